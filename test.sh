@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Checks the formatting and runs every test. Options go to `dotnet test`, for example --filter Cannon.
+set -euo pipefail
+source "$(dirname "$0")/scripts/setup.sh"
+
+require "${GAME_PACKAGES[@]}" "${VIRTUAL_SCREEN_PACKAGES[@]}" xdotool
+build Tornelo.slnx
+
+results=$(mktemp -d)
+trap 'rm -rf "$results"' EXIT
+
+other_failures=0
+if ! dotnet format Tornelo.slnx --verify-no-changes --no-restore; then
+  echo "The formatting is off: run dotnet format." >&2
+  other_failures=1
+fi
+
+run=(dotnet test tests --configuration Release --no-build
+  --results-directory "$results" --logger 'trx;LogFileName=tests.trx' "$@")
+# The window tests move the pointer and the focus, so they get a screen of their own even where there is a real one.
+if command -v xvfb-run >/dev/null; then
+  run=(on_virtual_screen env TORNELO_VIRTUAL_SCREEN=1 "${run[@]}")
+fi
+status=0
+"${run[@]}" || status=$?
+
+count() {
+  sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" "$results/tests.trx" 2>/dev/null | grep . || echo 0
+}
+passed=$(count passed)
+failed=$(count failed)
+skipped=$(($(count total) - passed - failed))
+if [ "$failed" -eq 0 ] && { [ "$status" -ne 0 ] || [ "$passed" -eq 0 ]; }; then
+  echo "The test run broke off or found no test." >&2
+  other_failures=$((other_failures + 1))
+fi
+failed=$((failed + other_failures))
+
+summary="$passed passed, $failed failed"
+[ "$skipped" -eq 0 ] || summary+=", $skipped skipped"
+echo "$summary"
+[ "$failed" -eq 0 ]
