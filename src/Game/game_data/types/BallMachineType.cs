@@ -1,0 +1,10 @@
+namespace Tornelo.GameData;
+
+public enum BallMachineType
+{
+    Normal,
+    Iron,
+    Bronze,
+    Silver,
+    Golden,
+}

@@ -1,0 +1,11 @@
+namespace Tornelo.GameData;
+
+public enum BallType
+{
+    Normal,
+    Iron,
+    Bronze,
+    Silver,
+    Golden,
+    RandomReward,
+}

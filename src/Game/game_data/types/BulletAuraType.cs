@@ -1,0 +1,9 @@
+namespace Tornelo.GameData;
+
+public enum BulletAuraType
+{
+    None,
+    Strong,
+    NormalUpgrade,
+    StrongUpgrade,
+}
