@@ -1,0 +1,95 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Tornelo.Services;
+
+/// <summary>
+/// One connection to a SQLite file in WAL mode, for one thread at a time. Statements take their values as the
+/// parameters ?1, ?2 and so on, and are prepared once.
+/// </summary>
+public sealed class Database : IDisposable
+{
+    readonly SqliteConnection connection;
+    readonly Dictionary<string, SqliteCommand> statements = [];
+
+    /// <param name="durable">Off, commits still survive the death of the process, but not that of the machine.</param>
+    /// <param name="lockWait">How long a transaction waits for another writer.</param>
+    public Database(string path, bool durable, TimeSpan lockWait = default)
+    {
+        var options = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
+        connection = new SqliteConnection(options.ToString());
+        try
+        {
+            connection.Open();
+            raw.sqlite3_busy_timeout(connection.Handle, (int)lockWait.TotalMilliseconds);
+            Script(durable ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = OFF");
+            Execute("PRAGMA journal_mode = WAL");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs statements that take no values. Unlike the others it never sleeps beyond the lock wait.</summary>
+    public void Script(string sql) =>
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(connection.Handle, sql), connection.Handle);
+
+    public void Execute(string sql, params object[] values) => Bind(sql, values).ExecuteNonQuery();
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    {
+        using var reader = Bind(sql, values).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        return rows;
+    }
+
+    /// <summary>Holds the write lock from the start, so that what the work reads stays true.</summary>
+    public void Transaction(Action work)
+    {
+        Script("BEGIN IMMEDIATE");
+        try
+        {
+            work();
+            Script("COMMIT");
+        }
+        catch
+        {
+            // The result is of no interest: after some faults SQLite has rolled back by itself.
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var statement in statements.Values)
+        {
+            statement.Dispose();
+        }
+
+        connection.Dispose();
+    }
+
+    SqliteCommand Bind(string sql, object[] values)
+    {
+        if (!statements.TryGetValue(sql, out var statement))
+        {
+            statement = statements[sql] = new SqliteCommand(sql, connection);
+        }
+
+        statement.Parameters.Clear();
+        for (var i = 0; i < values.Length; i++)
+        {
+            statement.Parameters.AddWithValue($"?{i + 1}", values[i]);
+        }
+
+        return statement;
+    }
+}

@@ -1,0 +1,121 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tornelo.Services;
+
+/// <summary>Every service, served from one data folder. Disposing it stores what is still unwritten.</summary>
+public sealed class LocalPlatform : IDisposable
+{
+    static readonly TimeSpan BackendLockWait = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan ReminderCheckPeriod = TimeSpan.FromSeconds(20);
+
+    readonly LocalPlatformOptions options;
+    readonly Stack<IDisposable> opened = new();
+
+    LocalPlatform(LocalPlatformOptions options)
+    {
+        this.options = options;
+        try
+        {
+            var config = ConfigFile.Read(ShippedConfig("platform.json"), InDataFolder("platform.json"));
+            Directory.CreateDirectory(options.DataFolder);
+            Log = Own(new ErrorLog(InDataFolder("logs"), options.Time, options.Background));
+            Services = OpenServices(config);
+        }
+        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Dispose();
+            throw new StartupException($"The game's data cannot be opened: {fault.Message}", fault);
+        }
+    }
+
+    public ErrorLog Log { get; }
+
+    public PlatformServices Services { get; }
+
+    /// <exception cref="StartupException">A setting is wrong, or the data folder cannot be used.</exception>
+    public static LocalPlatform Open(LocalPlatformOptions options) => new(options);
+
+    public void Dispose()
+    {
+        while (opened.TryPop(out var service))
+        {
+            service.Dispose();
+        }
+    }
+
+    PlatformServices OpenServices(PlatformConfig config)
+    {
+        // The backend and the remote configuration may hang, so neither shares a worker with the files.
+        var files = Own(NewWorker("Files"));
+        var settings = Own(new SqliteSettingsStore(InDataFolder("settings.db"), options.Background, files, Log.Write));
+        var backend = Own(OpenBackend(InDataFolder(config.BackendPath)));
+        var remote = new JsonRemoteConfig(
+            new(ShippedConfig("remote.json"), InDataFolder("remote.json"), config.RemoteConfigAddress),
+            options.Time,
+            Own(NewWorker("Remote configuration")),
+            options.Mailbox,
+            Log.Write);
+        return new PlatformServices
+        {
+            Config = config,
+            Settings = settings,
+            Backend = backend,
+            RemoteConfig = remote,
+            Analytics = new AnalyticsFile(InDataFolder("analytics.jsonl"), options.Time, files, options.Mailbox),
+            Reminders = OpenReminders(files),
+            Device = OpenDevice(files, () => backend.IsAnswering || remote.IsAnswering),
+            Attribution = new LoggedAttribution(Log.Write),
+        };
+    }
+
+    SqliteBackend OpenBackend(string path)
+    {
+        var lockWait = options.Background ? BackendLockWait : TimeSpan.Zero;
+        return new SqliteBackend(
+            () => new BackendFile(path, options.Time, options.Background, lockWait),
+            options.Time,
+            NewWorker("Backend"),
+            options.Mailbox,
+            Log.Write);
+    }
+
+    ReminderPlan OpenReminders(Worker worker)
+    {
+        var plan = new ReminderPlan(InDataFolder("reminders.json"), options.Time, worker, DesktopShell.Notify);
+        if (options.Background)
+        {
+            Own(options.Time.CreateTimer(_ => plan.DeliverDue(), null, ReminderCheckPeriod, ReminderCheckPeriod));
+        }
+
+        return plan;
+    }
+
+    DesktopDevice OpenDevice(Worker worker, Func<bool> servicesAnswer)
+    {
+        return new DesktopDevice(InDataFolder("device_id"), options.Mailbox, servicesAnswer, Browse)
+        {
+            Language = options.Background ? DesktopShell.Language() : SystemLanguage.English,
+        };
+
+        void Browse(Uri address)
+        {
+            if (options.Background)
+            {
+                worker.Run(() => DesktopShell.Browse(address));
+            }
+        }
+    }
+
+    Worker NewWorker(string name) => new(name, options.Background, fault => Log.Write($"{name}: {fault.Message}"));
+
+    string InDataFolder(string name) => Path.Combine(options.DataFolder, name);
+
+    string ShippedConfig(string name) => Path.Combine(options.AssetsFolder, "config", name);
+
+    T Own<T>(T service)
+        where T : IDisposable
+    {
+        opened.Push(service);
+        return service;
+    }
+}
