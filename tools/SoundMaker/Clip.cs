@@ -1,0 +1,27 @@
+namespace Tornelo.SoundMaker;
+
+/// <summary>A file of assets/audio, and how to render its channels.</summary>
+public sealed record Clip(string Id, Func<Signal[]> Render)
+{
+    /// <summary>Below this share of the peak a tail is not heard, and would only keep a voice busy.</summary>
+    const double TailFloor = 0.003;
+
+    const double RumbleHertz = 35;
+
+    /// <summary>A sound that plays once, with its loudest moment at the given decibels.</summary>
+    public static Clip Effect(string id, double level, Func<Signal> recipe) =>
+        new(id, () => [Trim(recipe().HighPass(RumbleHertz)).AtLevel(level)]);
+
+    /// <summary>A sound that repeats after the given seconds; the recipe should ring on past them.</summary>
+    public static Clip Loop(string id, double level, double seconds, Func<Signal> recipe) =>
+        new(id, () => [recipe().Fold(seconds).AtLevel(level)]);
+
+    public static Clip Music(string id, double level, Func<Song> score) => new(id, () => score().Mix(level));
+
+    static Signal Trim(Signal signal)
+    {
+        var floor = signal.Peak * TailFloor;
+        var last = Array.FindLastIndex(signal.Samples, sample => Math.Abs(sample) > floor);
+        return new Signal(signal.Samples[..last]).Held(0.0005, 0.005);
+    }
+}
