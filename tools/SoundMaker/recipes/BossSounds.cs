@@ -77,7 +77,7 @@ public static class BossSounds
     /// <summary>Every slam shakes the world alike, so all stand on the same boom.</summary>
     static Clip[] Boss(int chapter, Func<Signal> slam, Func<Signal> release, Func<Signal> fire) =>
     [
-        Effect($"boss{chapter:00}_attack", -17, () => (Boom(0.6, 1000) + slam()).InRoom(0.2)),
+        Effect($"boss{chapter:00}_attack", -19, () => (Boom(0.6, 1000) + slam()).InRoom(0.2)),
         Effect($"boss{chapter:00}_release", -26, release),
         Effect($"boss{chapter:00}_fire", -22, fire),
     ];

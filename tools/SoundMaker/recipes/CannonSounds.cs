@@ -22,7 +22,6 @@ public static class CannonSounds
         Effect("item_pickup", -19, () =>
             (Run(Marimba, "C5 E5 G5 C6 E6", 0.045) + Bell(Hertz("G6"), 0.05).After(0.225) * 0.6
             + Whoosh(Glide(600, 3000, 0.3), 0.3) * 0.25).InRoom(0.25)),
-        Effect("coin_pickup", -30, () =>
-            Chink(Hertz("E6"), 0.09) * 0.7 + Chink(Hertz("A6"), 0.26).After(0.05)),
+        Effect("coin_pickup", -30, () => Chink(Hertz("E6"), 0.09) * 0.7 + Chink(Hertz("A6"), 0.26).After(0.05)),
     ];
 }

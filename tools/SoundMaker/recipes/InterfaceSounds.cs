@@ -12,7 +12,8 @@ public static class InterfaceSounds
         Effect("ui_click", -28, () => Bloop(520, 880, 0.06) + Knock(1320, 0.025) * 0.25),
         Effect("ui_popup", -26, () =>
             Whoosh(Glide(500, 1800, 0.16), 0.16) * 0.4 + Bloop(330, 523, 0.1) + Bloop(523, 784, 0.16).After(0.07)),
-        Effect("ui_fade", -29, () => Whoosh(Glide(380, 1700, 0.3), 0.32) + Sine(Glide(262, 523, 0.3), 0.3).Swell() * 0.1),
+        Effect("ui_fade", -29, () =>
+            Whoosh(Glide(380, 1700, 0.3), 0.32) + Sine(Glide(262, 523, 0.3), 0.3).Swell() * 0.1),
 
         // Ticks once for each counted coin, many times a second.
         Effect("ui_collide", -33, () => Chink(Hertz("G6"), 0.08) + Knock(Hertz("G5"), 0.03) * 0.4),
@@ -25,7 +26,8 @@ public static class InterfaceSounds
             (Run(Bell, "G5 C6", 0.09) + Together(Bell, "E6 G6", 0.3).After(0.18) * 0.6
             + Together(Marimba, "C4 G4", 0.2).After(0.18) * 0.5).InRoom(0.3)),
         Effect("reward_claimed", -20, () =>
-            (Bloop(330, 784, 0.09) + Run(Bell, "C5 G5 C6 E6", 0.06, 0.15).After(0.04) * 0.7 + Glitter(0.25)).InRoom(0.3)),
+            (Bloop(330, 784, 0.09) + Run(Bell, "C5 G5 C6 E6", 0.06, 0.15).After(0.04) * 0.7
+            + Glitter(0.25)).InRoom(0.3)),
         Effect("reward_received", -19, () =>
             (Run(Pluck, "C4 E4 G4 A4 C5 E5 G5 A5", 0.04) + Together(Bell, "C5 G5 C6 E6", 0.6).After(0.33) * 0.45
             + Together(Strings, "C4 G4 E5", 0.6).After(0.25) * 0.15 + Glitter(0.4)).InRoom(0.35, 1.1)),

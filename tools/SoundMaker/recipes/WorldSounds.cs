@@ -10,18 +10,18 @@ public static class WorldSounds
     public static Clip[] All =>
     [
         Effect("ball_bounce", -29, () => Thump(240, 120, 0.13).Drive(1.5) + Puff(500, 0.04) * 0.3),
-        Effect("ball_pop", -25, () => Bloop(420, 1150, 0.08) + Puff(2000, 0.06) * 0.35),
-        Effect("ball_burst", -22, () =>
+        Effect("ball_pop", -27, () => Bloop(420, 1150, 0.08) + Puff(2000, 0.06) * 0.35),
+        Effect("ball_burst", -25, () =>
             Bloop(280, 820, 0.1) + Thump(220, 90, 0.18) * 0.7 + Puff(1700, 0.16) * 0.5
             + Debris(4, 0.14, 1100, (hertz, seconds) => Bloop(hertz, hertz * 1.6, seconds / 2)).After(0.04) * 0.22),
         Effect("item_ball_bounce", -29, () => Thump(280, 150, 0.11) + Clang(Hertz("G5"), 0.18) * 0.35),
-        Effect("item_ball_burst", -20, () =>
+        Effect("item_ball_burst", -22, () =>
             (Bloop(300, 900, 0.1) + Puff(2400, 0.14) * 0.6 + Debris(7, 0.25, 2000, Chink) * 0.3
             + Run(Bell, "G5 C6 G6", 0.05).After(0.04) * 0.4).InRoom(0.2)),
 
         Effect("machine_release", -28, () => Bloop(170, 430, 0.14) + Puff(800, 0.12) * 0.35),
         Effect("machine_fire", -24, () => Zap(880, 240, 0.2) + Puff(1400, 0.1) * 0.4),
-        Effect("machine_slam", -19, () => Boom(0.4, 1000) + Knock(190, 0.16) * 0.6 + Debris(4, 0.25, 520, Knock) * 0.2),
+        Effect("machine_slam", -21, () => Boom(0.4, 1000) + Knock(190, 0.16) * 0.6 + Debris(4, 0.25, 520, Knock) * 0.2),
 
         // Explosions come in chains a tenth of a second apart, which add up.
         Effect("machine_explosion", -22, () => Boom(0.4, 2600) + Debris(5, 0.28, 800, Clang) * 0.2),

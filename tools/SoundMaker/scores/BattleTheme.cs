@@ -43,7 +43,7 @@ public static class BattleTheme
         var kick = Track.Drum(Drums.Kick, -7);
         var clap = Track.Drum(Drums.Clap, -13, room: 0.3);
         var snare = Track.Drum(Drums.Snare, -11, room: 0.2);
-        var shaker = Track.Drum(Drums.Shaker, -21, pan: 0.4);
+        var shaker = Track.Drum(Drums.Shaker, -18, pan: 0.4);
         var crash = Track.Drum(Drums.Crash, -17, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 126);

@@ -42,7 +42,7 @@ public static class BossTheme
         var timpani = new Track(Instruments.Timpani, -5, Room: 0.3);
         var kick = Track.Drum(Drums.Kick, -6);
         var snare = Track.Drum(Drums.Snare, -8, room: 0.25);
-        var hat = Track.Drum(Drums.Hat, -21, pan: 0.35);
+        var hat = Track.Drum(Drums.Hat, -19, pan: 0.35);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 150);
