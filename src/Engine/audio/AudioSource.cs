@@ -1,0 +1,58 @@
+namespace Tornelo.Engine;
+
+/// <summary>Plays one lasting clip, which stops with its object, and any number of one-shot effects.</summary>
+public sealed class AudioSource : Component
+{
+    static IAudioDevice? Device => Stage.Current.Options.Audio;
+
+    /// <summary>Choosing another clip stops the one that plays.</summary>
+    public AudioClip? Clip
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Stop();
+            field = value;
+        }
+    }
+
+    public bool Loop { get; set; }
+
+    public float Volume { get; set; } = 1;
+
+    /// <summary>True from <see cref="Play"/> until it is paused or stopped.</summary>
+    public bool IsPlaying { get; private set; }
+
+    bool paused;
+
+    /// <summary>A paused clip or a running loop goes on; anything else starts over.</summary>
+    public void Play()
+    {
+        if (Clip is null || !Node.IsActive || (IsPlaying && Loop))
+            return;
+        if (IsPlaying)
+            Stop();
+        (IsPlaying, paused) = (true, false);
+        Device?.Play(this);
+    }
+
+    public void Pause()
+    {
+        if (!IsPlaying)
+            return;
+        (IsPlaying, paused) = (false, true);
+        Device?.Pause(this);
+    }
+
+    public void Stop()
+    {
+        if (IsPlaying || paused)
+            Device?.Stop(this);
+        (IsPlaying, paused) = (false, false);
+    }
+
+    public void PlayOnce(AudioClip clip) => Device?.PlayOnce(clip, Volume);
+
+    protected override void OnDisable() => Stop();
+}

@@ -1,0 +1,21 @@
+namespace Tornelo.Engine;
+
+/// <summary>Where sound goes. A game without one runs silent.</summary>
+public interface IAudioDevice
+{
+    /// <summary>Plays a clip to its end, over whatever else is playing.</summary>
+    void PlayOnce(AudioClip clip, float volume);
+
+    /// <summary>
+    /// Plays the source's clip, going on from where it was paused. The device follows the source's volume and
+    /// loop flag for as long as it plays.
+    /// </summary>
+    void Play(AudioSource source);
+
+    void Pause(AudioSource source);
+
+    void Stop(AudioSource source);
+
+    /// <summary>Holds everything that is playing while the game stands still.</summary>
+    void SetSuspended(bool suspended);
+}

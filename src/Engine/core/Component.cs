@@ -1,0 +1,155 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tornelo.Engine;
+
+/// <summary>A behaviour on a node. The engine calls its steps; an exception in one is logged and the game goes on.</summary>
+public abstract class Component : SceneObject
+{
+    static readonly ConcurrentDictionary<Type, (bool Frame, bool LateFrame)> Overrides = new();
+
+    bool created;
+    bool started;
+
+    public Node Node { get; internal set; } = null!;
+
+    /// <summary>The node of a component that is part of the interface.</summary>
+    public RectNode Rect => (RectNode)Node;
+
+    /// <summary>A disabled component gets no frames; its routines go on.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            if (created)
+                MatchRunning();
+        }
+    } = true;
+
+    /// <summary>Enabled, on an active node.</summary>
+    public bool IsRunning { get; private set; }
+
+    internal override Node Home => Node;
+
+    /// <summary>Routines started under an earlier number have ended.</summary>
+    internal int RoutineEra { get; private set; }
+
+    /// <summary>Counts the times it began to run, so that a list can tell an entry left from an earlier time.</summary>
+    internal int RunEra { get; private set; }
+
+    /// <summary>Runs a routine up to its first wait. On an inactive node it does not run at all.</summary>
+    public Routine Run(IEnumerable<Wait> steps) => Stage.Current.Routines.Start(this, steps);
+
+    public void StopRoutines() => RoutineEra++;
+
+    /// <summary>Once, when the node is first active; the builder has set all fields by then.</summary>
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnable() { }
+
+    /// <summary>Once, before the first frame.</summary>
+    protected virtual void OnStart() { }
+
+    protected virtual void OnFrame() { }
+
+    /// <summary>After the frames, routines and tweens of the step.</summary>
+    protected virtual void OnLateFrame() { }
+
+    protected virtual void OnDisable() { }
+
+    /// <summary>Only for a component that was created.</summary>
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The application was paused or resumed.</summary>
+    protected virtual void OnPause(bool paused) { }
+
+    /// <summary>A collider of this node began to overlap another, and one of them is a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    protected virtual void OnCollisionEnter(Contact contact) { }
+
+    protected virtual void OnCollisionExit(Contact contact) { }
+
+    internal void Create()
+    {
+        if (created || IsDestroyed || !Node.IsActive)
+            return;
+        created = true;
+        Log.Guard(this, static c => c.OnCreate());
+    }
+
+    internal void MatchRunning()
+    {
+        var running = created && Enabled && Node.IsActive && !IsDestroyed;
+        if (running == IsRunning)
+            return;
+        IsRunning = running;
+        RunEra++;
+        if (!running)
+        {
+            Log.Guard(this, static c => c.OnDisable());
+            return;
+        }
+        var stage = Stage.Current;
+        var (frame, lateFrame) = Overrides.GetOrAdd(GetType(), FindOverrides);
+        if (!started)
+            stage.Starting.Add(this);
+        if (frame)
+            stage.Frames.Add(this);
+        if (lateFrame)
+            stage.LateFrames.Add(this);
+        Log.Guard(this, static c => c.OnEnable());
+    }
+
+    internal void Start()
+    {
+        if (started)
+            return;
+        started = true;
+        Log.Guard(this, static c => c.OnStart());
+    }
+
+    internal void Frame()
+    {
+        Start();
+        if (IsRunning)
+            OnFrame();
+    }
+
+    internal void LateFrame()
+    {
+        Start();
+        if (IsRunning)
+            OnLateFrame();
+    }
+
+    internal void End()
+    {
+        if (created && !IsDestroyed)
+            Log.Guard(this, static c => c.OnDestroy());
+        IsDestroyed = true;
+    }
+
+    internal void Pause(bool paused) => Log.Guard((this, paused), static p => p.Item1.OnPause(p.paused));
+
+    internal void Touch(ContactKind kind, in Contact contact)
+    {
+        if (kind == ContactKind.TriggerEnter)
+            OnTriggerEnter(contact.Other);
+        else if (kind == ContactKind.CollisionEnter)
+            OnCollisionEnter(contact);
+        else
+            OnCollisionExit(contact);
+    }
+
+    static (bool, bool) FindOverrides(Type type)
+    {
+        return (Has(nameof(OnFrame)), Has(nameof(OnLateFrame)));
+
+        bool Has(string step) => type
+            .GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!
+            .DeclaringType != typeof(Component);
+    }
+}

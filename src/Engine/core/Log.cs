@@ -1,0 +1,28 @@
+namespace Tornelo.Engine;
+
+/// <summary>The error log, which also takes progress messages.</summary>
+public static class Log
+{
+    public static void Write(string message) => Stage.Current.Options.Log?.Invoke(message);
+
+    /// <summary>Reports an exception that nothing was there to handle; the step goes on.</summary>
+    public static void Fault(Exception exception)
+    {
+        Write(exception.ToString());
+        Stage.Current.Options.Faulted?.Invoke(exception);
+    }
+
+    internal static void Guard(Action? action) => Guard(action, static a => a?.Invoke());
+
+    internal static void Guard<T>(T subject, Action<T> action)
+    {
+        try
+        {
+            action(subject);
+        }
+        catch (Exception exception)
+        {
+            Fault(exception);
+        }
+    }
+}

@@ -1,0 +1,151 @@
+namespace Tornelo.Engine;
+
+// Where a node stands. In the world the unit is 100 px of art; under a canvas it is the screen pixel, from the
+// bottom left. Depth (z) only orders sprites, adds up along the tree and is never scaled.
+public partial class Node
+{
+    Vector3 localPosition;
+    Matrix3x2 toWorld;
+    float worldZ;
+    bool stale = true;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    } = Vector3.One;
+
+    /// <summary>Degrees about each axis. A turn about x or y foreshortens the picture.</summary>
+    public Vector3 LocalAngles
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The local turn in the picture's plane, in degrees counter-clockwise.</summary>
+    public float Angle
+    {
+        get => LocalAngles.Z;
+        set => LocalAngles = LocalAngles with { Z = value };
+    }
+
+    /// <summary>Reads the local x scale and sets all three.</summary>
+    public float Scale
+    {
+        get => LocalScale.X;
+        set => LocalScale = new(value);
+    }
+
+    public Vector3 Position
+    {
+        get => new(ToWorld.Translation, worldZ);
+        set => LocalPosition = Parent is null ? value : new(Parent.ToLocalPoint(value.XY()), value.Z - Parent.Z);
+    }
+
+    public Vector2 XY
+    {
+        get => ToWorld.Translation;
+        set => LocalXY = Parent?.ToLocalPoint(value) ?? value;
+    }
+
+    public float X
+    {
+        get => XY.X;
+        set => XY = XY with { X = value };
+    }
+
+    public float Y
+    {
+        get => XY.Y;
+        set => XY = XY with { Y = value };
+    }
+
+    public float Z
+    {
+        get => Position.Z;
+        set => LocalZ = value - (Parent?.Z ?? 0);
+    }
+
+    public Vector2 LocalXY
+    {
+        get => LocalPosition.XY();
+        set => LocalPosition = new(value, LocalZ);
+    }
+
+    public float LocalX
+    {
+        get => LocalPosition.X;
+        set => LocalPosition = LocalPosition with { X = value };
+    }
+
+    public float LocalY
+    {
+        get => LocalPosition.Y;
+        set => LocalPosition = LocalPosition with { Y = value };
+    }
+
+    public float LocalZ
+    {
+        get => LocalPosition.Z;
+        set => LocalPosition = LocalPosition with { Z = value };
+    }
+
+    public Matrix3x2 ToWorld
+    {
+        get
+        {
+            if (stale)
+                Recompute();
+            return toWorld;
+        }
+    }
+
+    public Vector2 ToWorldPoint(Vector2 local) => Vector2.Transform(local, ToWorld);
+
+    /// <summary>A node scaled to nothing maps every point to its origin.</summary>
+    public Vector2 ToLocalPoint(Vector2 world) =>
+        Matrix3x2.Invert(ToWorld, out var toLocal) ? Vector2.Transform(world, toLocal) : default;
+
+    private protected void Invalidate()
+    {
+        if (stale)
+            return;
+        stale = true;
+        foreach (var child in children)
+            child.Invalidate();
+    }
+
+    void Recompute()
+    {
+        var (position, scale, angles) = (LocalPosition, LocalScale.XY(), LocalAngles * Maths.RadiansPerDegree);
+        if (angles.X != 0 || angles.Y != 0)
+            scale *= new Vector2(MathF.Cos(angles.Y), MathF.Cos(angles.X));
+        var (sin, cos) = angles.Z == 0 ? (0, 1) : MathF.SinCos(angles.Z);
+        toWorld = new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, position.X, position.Y);
+        worldZ = position.Z;
+        if (Parent is not null)
+        {
+            toWorld *= Parent.ToWorld;
+            worldZ += Parent.worldZ;
+        }
+        stale = false;
+    }
+}

@@ -1,0 +1,118 @@
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Dynamics;
+using SimBody = nkast.Aether.Physics2D.Dynamics.Body;
+using SimContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+
+namespace Tornelo.Engine;
+
+/// <summary>Steps the physics library and delivers its contacts afterwards, when handlers may change anything.</summary>
+public sealed class PhysicsWorld
+{
+    readonly List<Touch> touches = [];
+
+    internal PhysicsWorld()
+    {
+        World.ContactManager.BeginContact = contact =>
+        {
+            Record(contact, began: true);
+            return true;
+        };
+        World.ContactManager.EndContact = contact => Record(contact, began: false);
+    }
+
+    public Vector2 Gravity { get; set; } = new(0, -9.8f);
+
+    public IPhysicsProbe? Probe { get; set; }
+
+    /// <summary>The colliders that are running.</summary>
+    public IEnumerable<Collider> Running => Enumerable.Range(0, Colliders.Count).Select(i => Colliders[i]).OfType<Collider>();
+
+    // Gravity is applied per body, which the library cannot scale.
+    internal World World { get; } = new(Vector2.Zero.ToSim());
+
+    internal RunList<Collider> Colliders { get; } = new();
+
+    internal ProbedScope InLibrary() => new(Probe);
+
+    internal void Step(float delta)
+    {
+        Colliders.Sweep();
+        if (delta <= 0 || Colliders.Count == 0)
+            return;
+        SimBody? moved = null;
+        for (var i = 0; i < Colliders.Count; i++)
+            moved = Colliders[i]!.Push(this, delta) ?? moved;
+        // Switching a body off or changing its type ends its contacts too; those are not partings.
+        touches.Clear();
+        using (InLibrary())
+        {
+            // This form of the call finds the new pairs of every body moved so far.
+            moved?.SetTransform(moved.Position, moved.Rotation);
+            World.Step(delta);
+        }
+        for (var i = 0; i < Colliders.Count; i++)
+            Colliders[i]!.Pull();
+        for (int i = 0, count = touches.Count; i < count; i++)
+            Deliver(touches[i]);
+    }
+
+    void Record(SimContact contact, bool began)
+    {
+        var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+        if (a.IsTrigger || b.IsTrigger)
+        {
+            if (began)
+                touches.Add(new(ContactKind.TriggerEnter, a, b));
+        }
+        else if (began)
+        {
+            contact.GetWorldManifold(out var normal, out var points);
+            var closing = (contact.FixtureA.Body.LinearVelocity - contact.FixtureB.Body.LinearVelocity).FromSim();
+            touches.Add(new(ContactKind.CollisionEnter, a, b, points[0].FromSim(), normal.FromSim(), closing));
+        }
+        else
+        {
+            touches.Add(new(ContactKind.CollisionExit, a, b));
+        }
+    }
+
+    static void Deliver(in Touch touch)
+    {
+        if (!touch.A.IsRunning || !touch.B.IsRunning)
+            return;
+        if (touch.Kind == ContactKind.CollisionEnter)
+        {
+            var approach = Vector2.Dot(touch.Closing, touch.Normal);
+            Strike(touch.A, touch.B, -touch.Normal, approach);
+            Strike(touch.B, touch.A, touch.Normal, approach);
+        }
+        Tell(touch.A, touch.Kind, new(touch.B, touch.Point, -touch.Normal));
+        Tell(touch.B, touch.Kind, new(touch.A, touch.Point, touch.Normal));
+    }
+
+    static void Strike(Collider striker, Collider surface, Vector2 outward, float approach)
+    {
+        if (striker.Mover is not { IsKinematic: false } body)
+            return;
+        var away = Vector2.Dot(body.Velocity, outward);
+        var along = (body.Velocity - outward * away) * (1 - surface.ImpactDrag);
+        // The library lets a slow body come to rest; against a perfectly springy wall it would stick there.
+        if (MathF.Max(striker.Bounce, surface.Bounce) >= 1 && approach <= Settings.VelocityThreshold)
+            away = MathF.Max(away, approach);
+        body.Velocity = along + outward * away;
+    }
+
+    static void Tell(Collider collider, ContactKind kind, Contact contact)
+    {
+        var components = collider.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsRunning)
+                Log.Guard((to: components[i], kind, contact), static news => news.to.Touch(news.kind, news.contact));
+        }
+    }
+
+    /// <summary>The normal points from A to B.</summary>
+    readonly record struct Touch(
+        ContactKind Kind, Collider A, Collider B, Vector2 Point = default, Vector2 Normal = default, Vector2 Closing = default);
+}
