@@ -15,14 +15,9 @@ if ! dotnet format Tornelo.slnx --verify-no-changes --no-restore; then
   other_failures=1
 fi
 
-run=(dotnet test tests --configuration Release --no-build
-  --results-directory "$results" --logger 'trx;LogFileName=tests.trx' "$@")
-# The window tests move the pointer and the focus, so they get a screen of their own even where there is a real one.
-if command -v xvfb-run >/dev/null; then
-  run=(on_virtual_screen env TORNELO_VIRTUAL_SCREEN=1 "${run[@]}")
-fi
 status=0
-"${run[@]}" || status=$?
+dotnet test tests --configuration Release --no-build \
+  --results-directory "$results" --logger 'trx;LogFileName=tests.trx' "$@" || status=$?
 
 count() {
   sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" "$results/tests.trx" 2>/dev/null | grep . || echo 0

@@ -1,0 +1,49 @@
+using Tornelo.Platforms;
+using Tornelo.Services;
+
+namespace Tornelo.Desktop;
+
+static class Program
+{
+    static int Main(string[] arguments) => Options.Run(arguments, options =>
+    {
+        try
+        {
+            Play(options);
+            return 0;
+        }
+        catch (Exception fault) when (fault is StartupException or DataException)
+        {
+            return Failure.Report(fault.Message);
+        }
+    });
+
+    static void Play(Options options)
+    {
+        // The window comes first, so that a start without a display leaves nothing on the disk.
+        using var window = GameWindow.Open();
+        using var folderLock = DataFolderLock.Take(options.DataFolder);
+        using var sound = SoundDevice.Open();
+        var mailbox = new Mailbox();
+        using var local = LocalPlatform.Open(
+            new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
+            {
+                Background = true,
+            });
+        using var painter = new WindowPainter(window, local.Log.Write);
+        using var stage = new Stage(new StageOptions
+        {
+            Time = TimeProvider.System,
+            Seed = options.Seed,
+            Mailbox = mailbox,
+            Typeface = new SystemTypeface(),
+            Audio = sound,
+            Log = local.Log.Write,
+        });
+
+        // PENDING: the application shell's start
+        Platform.Use(local.Services);
+        window.Show();
+        new GameLoop(stage, window, painter, sound).Run();
+    }
+}

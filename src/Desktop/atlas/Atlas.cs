@@ -1,0 +1,104 @@
+using Raylib_cs;
+
+namespace Tornelo.Desktop;
+
+/// <summary>
+/// The textures that hold every sprite and glyph. The first page is meant to hold them all, since each change of
+/// texture costs a draw call. Only backdrops, which are drawn once a frame, get a texture to themselves.
+/// </summary>
+/// <param name="pixelScale">Pixels of the window for one of the game's screen.</param>
+sealed class Atlas(float pixelScale) : IDisposable
+{
+    /// <summary>The group of everything that stays for as long as the atlas does.</summary>
+    public const string Lasting = "";
+
+    const int PageWidth = 4096;
+    const int MinPageHeight = 1024;
+    const int MaxPageHeight = 8192;
+
+    /// <summary>At a pixel scale of 1, as is <see cref="BackdropArea"/>.</summary>
+    const int PageHeight = 4096;
+
+    const int BackdropArea = 600 * 600;
+
+    readonly List<Page> pages = [];
+
+    public unsafe AtlasRegion Add(Raster raster, string group)
+    {
+        var page = Place(raster, group, out var x, out var y);
+        fixed (uint* pixels = raster.Pixels)
+        {
+            Rlgl.UpdateTexture(
+                page.Texture, x, y, raster.Width, raster.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+        }
+
+        var border = new Vector2(Raster.Border);
+        return new AtlasRegion(
+            page.Texture,
+            (new Vector2(x, y) + border) / page.Size,
+            (new Vector2(raster.Width, raster.Height) - 2 * border) / page.Size);
+    }
+
+    /// <summary>The group's regions must not be drawn afterwards.</summary>
+    public void Release(string group)
+    {
+        foreach (var page in pages.ToArray())
+        {
+            page.Packer.Release(group);
+            if (page.Packer.IsEmpty)
+            {
+                page.Dispose();
+                pages.Remove(page);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        pages.ForEach(page => page.Dispose());
+        pages.Clear();
+    }
+
+    Page Place(Raster raster, string group, out int x, out int y)
+    {
+        var areaScale = pixelScale * pixelScale;
+        var pageHeight = Math.Clamp((int)(PageHeight * areaScale), MinPageHeight, MaxPageHeight);
+        var alone = raster.Width * raster.Height > BackdropArea * areaScale
+            || raster.Width > PageWidth
+            || raster.Height > pageHeight;
+        foreach (var page in pages)
+        {
+            if (!alone && page.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y))
+            {
+                return page;
+            }
+        }
+
+        var fresh = alone ? new Page(raster.Width, raster.Height) : new Page(PageWidth, pageHeight);
+        pages.Add(fresh);
+        fresh.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y);
+        return fresh;
+    }
+
+    sealed class Page : IDisposable
+    {
+        public unsafe Page(int width, int height)
+        {
+            Size = new Vector2(width, height);
+            Packer = new ShelfPacker(width, height);
+            Texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+            Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        }
+
+        public uint Texture { get; }
+
+        public Vector2 Size { get; }
+
+        public ShelfPacker Packer { get; }
+
+        public void Dispose() => Rlgl.UnloadTexture(Texture);
+    }
+}

@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Tornelo.Desktop;
+
+/// <summary>
+/// A drawing as premultiplied RGBA pixels, inside a border that repeats its edge, so that filtering never reaches a
+/// neighbour in the atlas. Can be made on any thread.
+/// </summary>
+public sealed class Raster : IDisposable
+{
+    public const int Border = 1;
+
+    readonly SKBitmap bitmap;
+
+    public Raster(int width, int height, Action<SKCanvas> draw)
+    {
+        bitmap = new SKBitmap(width + 2 * Border, height + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(Border, Border);
+            draw(canvas);
+        }
+
+        RepeatEdges();
+    }
+
+    /// <summary>With the border.</summary>
+    public int Width => bitmap.Width;
+
+    /// <summary>With the border.</summary>
+    public int Height => bitmap.Height;
+
+    public unsafe Span<uint> Pixels => new((void*)bitmap.GetPixels(), Width * Height);
+
+    public void Dispose() => bitmap.Dispose();
+
+    Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
+
+    void RepeatEdges()
+    {
+        for (var y = Border; y < Height - Border; y++)
+        {
+            var row = Row(y);
+            row[0] = row[1];
+            row[^1] = row[^2];
+        }
+
+        Row(1).CopyTo(Row(0));
+        Row(Height - 2).CopyTo(Row(Height - 1));
+    }
+}

@@ -1,0 +1,246 @@
+using System.Collections.Concurrent;
+
+namespace Tornelo.Desktop;
+
+/// <summary>
+/// Brings sprites into the atlas, in the background where their need can be foreseen. A folder with a background is a
+/// scenery: it is loaded when that background is first drawn, and gives way to later ones. All other folders are
+/// loaded from the start and stay.
+/// </summary>
+sealed class SpriteStore : IDisposable
+{
+    const string BackgroundName = "background";
+    const int UploadsPerFrame = 12;
+    const int FramesUntilUnused = 60;
+
+    /// <summary>Larger art, in pixels, is too costly to keep a second time at double size.</summary>
+    const float MaxEnlargedArea = 280 * 280;
+
+    readonly Atlas atlas;
+    readonly float pixelScale;
+    readonly Action<string> log;
+    readonly Dictionary<string, Folder> folders = [];
+    readonly Dictionary<Sprite, Entry> entries = [];
+    readonly List<Picture> needed = [];
+    readonly ConcurrentQueue<Picture> finished = new();
+    readonly CancellationTokenSource closing = new();
+
+    /// <summary>Leaves most of the processor to the game.</summary>
+    readonly TaskScheduler background = new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 4)).ConcurrentScheduler;
+
+    long frame;
+
+    public SpriteStore(Atlas atlas, float pixelScale, Action<string> log) =>
+        (this.atlas, this.pixelScale, this.log) = (atlas, pixelScale, log);
+
+    /// <summary>Whether a frame waits for each sprite's best size, rather than make do with the natural one.</summary>
+    public bool Exact { get; init; }
+
+    public void LoadLastingFolders()
+    {
+        foreach (var path in Directory.EnumerateDirectories(ArtFolder))
+        {
+            var folder = FolderNamed(Path.GetFileName(path));
+            if (!folder.IsScenery)
+            {
+                LoadAhead(folder);
+            }
+        }
+    }
+
+    /// <summary>Returns when every sprite among the quads has a region.</summary>
+    public void Prepare(ReadOnlySpan<Quad> quads)
+    {
+        frame++;
+        Folder? newScenery = null;
+        foreach (ref readonly var quad in quads)
+        {
+            if (quad.Sprite is { } sprite)
+            {
+                var entry = EntryOf(sprite);
+                Want(entry, LevelOf(quad, sprite));
+                entry.Folder.LastDrawn = frame;
+                if (entry.IsBackground && !entry.Folder.IsLoaded)
+                {
+                    newScenery = entry.Folder;
+                }
+            }
+        }
+
+        if (newScenery != null)
+        {
+            ReleaseUnusedScenery();
+            LoadAhead(newScenery);
+        }
+
+        MakeNeeded();
+        for (var i = 0; i < UploadsPerFrame && finished.TryDequeue(out var picture); i++)
+        {
+            Upload(picture);
+        }
+    }
+
+    public AtlasRegion RegionOf(in Quad quad, Sprite sprite)
+    {
+        var levels = entries[sprite].Levels;
+        return levels[LevelOf(quad, sprite)]?.Region ?? levels[Detail.Natural]!.Region!.Value;
+    }
+
+    public void Dispose() => closing.Cancel();
+
+    static string ArtFolder => Path.Combine(Assets.Shipped, "art");
+
+    static int LevelOf(in Quad quad, Sprite sprite)
+    {
+        // Slices have to meet without a seam, however each is stretched.
+        if (sprite.IsSliced)
+        {
+            return Detail.Natural;
+        }
+
+        var (place, source) = (quad.Place, quad.Source);
+        var across = (place.B - place.A).Length() / ((source.B - source.A) * sprite.Size).Length();
+        var down = (place.D - place.A).Length() / ((source.D - source.A) * sprite.Size).Length();
+        var scale = Math.Max(across, down);
+        var enlarged = Math.Min(across, down) > 1 && sprite.Size.X * sprite.Size.Y <= MaxEnlargedArea;
+        return Detail.For(enlarged ? scale : Math.Min(scale, 1));
+    }
+
+    void Want(Entry entry, int level)
+    {
+        if (entry.Levels[level]?.Region != null)
+        {
+            return;
+        }
+
+        Schedule(entry, level);
+        var picture = Schedule(entry, Exact ? level : Detail.Natural);
+        if (picture.Region == null && !needed.Contains(picture))
+        {
+            needed.Add(picture);
+        }
+    }
+
+    void MakeNeeded()
+    {
+        if (needed.Count > 0)
+        {
+            Parallel.ForEach(needed, static picture => _ = picture.Raster.Value);
+            needed.ForEach(Upload);
+            needed.Clear();
+        }
+    }
+
+    Picture Schedule(Entry entry, int level) => entry.Levels[level] ??= Start(entry, Detail.Factor(level));
+
+    Picture Start(Entry entry, float factor)
+    {
+        var picture = new Picture(entry.Folder, new(() => Rasterise(entry.Sprite, factor)));
+        Task.Factory.StartNew(Make, closing.Token, TaskCreationOptions.None, background);
+        return picture;
+
+        void Make()
+        {
+            _ = picture.Raster.Value;
+            finished.Enqueue(picture);
+        }
+    }
+
+    Raster Rasterise(Sprite sprite, float factor)
+    {
+        try
+        {
+            return SvgRasteriser.Rasterise(sprite.File, pixelScale * factor);
+        }
+        catch (Exception fault)
+        {
+            // The game can be played with a picture missing.
+            log($"{sprite.File} cannot be drawn: {fault}");
+            return new Raster(1, 1, _ => { });
+        }
+    }
+
+    void Upload(Picture picture)
+    {
+        using var raster = picture.Raster.Value;
+        if (picture.Region == null && !picture.Folder.IsReleased)
+        {
+            picture.Region = atlas.Add(raster, picture.Folder.IsScenery ? picture.Folder.Name : Atlas.Lasting);
+        }
+    }
+
+    void LoadAhead(Folder folder)
+    {
+        folder.IsLoaded = true;
+        if (Exact)
+        {
+            return;
+        }
+
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ArtFolder, folder.Name), "*.svg"))
+        {
+            Schedule(EntryOf($"{folder.Name}/{Path.GetFileNameWithoutExtension(file)}"), Detail.Natural);
+        }
+    }
+
+    void ReleaseUnusedScenery()
+    {
+        foreach (var folder in folders.Values.Where(IsUnused).ToList())
+        {
+            folder.IsReleased = true;
+            folders.Remove(folder.Name);
+            atlas.Release(folder.Name);
+        }
+
+        foreach (var entry in entries.Values.Where(entry => entry.Folder.IsReleased).ToList())
+        {
+            entries.Remove(entry.Sprite);
+        }
+
+        // Exact frames are single pictures, with any amount of play between them.
+        bool IsUnused(Folder folder) => folder.IsScenery && frame - folder.LastDrawn > (Exact ? 0 : FramesUntilUnused);
+    }
+
+    Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry)
+        ? entry
+        : entries[sprite] = new Entry(sprite, FolderNamed(sprite.Folder));
+
+    Folder FolderNamed(string name) => folders.TryGetValue(name, out var folder)
+        ? folder
+        : folders[name] = new Folder(name);
+
+    sealed class Folder(string name)
+    {
+        public string Name => name;
+
+        public bool IsScenery { get; } = File.Exists(Path.Combine(ArtFolder, name, $"{BackgroundName}.svg"));
+
+        public bool IsLoaded { get; set; }
+
+        public bool IsReleased { get; set; }
+
+        public long LastDrawn { get; set; }
+    }
+
+    sealed class Entry(Sprite sprite, Folder folder)
+    {
+        public Sprite Sprite => sprite;
+
+        public Folder Folder => folder;
+
+        public bool IsBackground { get; } = Path.GetFileName(sprite.Id) == BackgroundName;
+
+        public Picture?[] Levels { get; } = new Picture?[Detail.Count];
+    }
+
+    /// <summary>A sprite at one size. Whichever thread asks for its raster first makes it.</summary>
+    sealed class Picture(Folder folder, Lazy<Raster> raster)
+    {
+        public Folder Folder => folder;
+
+        public Lazy<Raster> Raster => raster;
+
+        public AtlasRegion? Region { get; set; }
+    }
+}

@@ -1,0 +1,87 @@
+using Raylib_cs;
+
+namespace Tornelo.Desktop;
+
+/// <summary>
+/// The one window of the process, and its OpenGL context. Where none can be opened, the process ends with a message.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    const string Title = "Tornelo";
+    const string Icon = "brand/icon";
+    const float ShareOfMonitor = 0.9f;
+    const float SmallestScale = 0.25f;
+    const int IconPixels = 128;
+
+    GameWindow(ConfigFlags flags)
+    {
+        WindowFailure.Watch();
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Display.Width, Display.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>In real pixels.</summary>
+    public int Width => Raylib.GetRenderWidth();
+
+    /// <summary>In real pixels.</summary>
+    public int Height => Raylib.GetRenderHeight();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public bool IsInUse => Raylib.IsWindowFocused() && !IsMinimised;
+
+    /// <summary>True only until the window's events are polled again.</summary>
+    public bool IsAskedToClose => Raylib.WindowShouldClose();
+
+    /// <summary>As large as the game's screen, and without waiting for the display between frames.</summary>
+    public static GameWindow Hidden() => new(0);
+
+    /// <summary>The player's window, out of sight until <see cref="Show"/>.</summary>
+    public static GameWindow Open()
+    {
+        // Without "always run" the library blocks while minimised, before the game has heard of its pause.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+
+        // The other systems measure windows in real pixels anyway.
+        var window = new GameWindow(OperatingSystem.IsMacOS() ? flags | ConfigFlags.HighDpiWindow : flags);
+        FitMonitor();
+        SetIcon();
+        return window;
+    }
+
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    static void FitMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var box = Letterbox.In((int)room.X, (int)(room.Y * ShareOfMonitor));
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - new Vector2(box.Width, box.Height)) / 2;
+        var smallest = Display.Size * SmallestScale;
+        Raylib.SetWindowMinSize((int)smallest.X, (int)smallest.Y);
+        Raylib.SetWindowSize(box.Width, box.Height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    static unsafe void SetIcon()
+    {
+        var sprite = Sprite.Named(Icon);
+        using var raster = SvgRasteriser.Rasterise(sprite.File, (IconPixels - 2 * Raster.Border) / sprite.Size.X);
+        fixed (uint* pixels = raster.Pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = raster.Width,
+                Height = raster.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+}

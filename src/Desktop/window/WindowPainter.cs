@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Tornelo.Desktop;
+
+/// <summary>Shows the game in a window, and rasterises its art anew once the window has settled at a new size.</summary>
+public sealed class WindowPainter(GameWindow window, Action<string> log) : IDisposable
+{
+    static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.4);
+
+    readonly DrawList drawList = new();
+    readonly Stopwatch sinceResize = new();
+    Renderer? renderer;
+    (int Width, int Height) size;
+
+    /// <summary>Whether the last frame no longer suits the window, even if the game has stood still.</summary>
+    public bool IsOutdated => size != (window.Width, window.Height) || sinceResize.Elapsed > SettlingTime;
+
+    /// <summary>Of the last frame.</summary>
+    public int DrawCalls => renderer?.DrawCalls ?? 0;
+
+    public void Paint(Stage stage)
+    {
+        if (size != (window.Width, window.Height))
+        {
+            size = (window.Width, window.Height);
+            sinceResize.Restart();
+        }
+
+        FittingRenderer().Draw(Frame.Of(stage, drawList), size.Width, size.Height);
+        window.Present();
+    }
+
+    public void Dispose() => renderer?.Dispose();
+
+    Renderer FittingRenderer()
+    {
+        var scale = Letterbox.In(size.Width, size.Height).Scale;
+        if (sinceResize.Elapsed > SettlingTime)
+        {
+            sinceResize.Reset();
+            if (renderer?.PixelScale != scale)
+            {
+                renderer?.Dispose();
+                renderer = null;
+            }
+        }
+
+        return renderer ??= new Renderer(scale, log);
+    }
+}

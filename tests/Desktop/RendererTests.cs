@@ -1,0 +1,200 @@
+using SkiaSharp;
+using Tornelo.Desktop;
+
+namespace Tornelo.Tests;
+
+public class RendererTests
+{
+    static readonly Color Navy = new(0, 0, 0.5f);
+
+    [ScreenTheory]
+    [InlineData(Material.Normal, 128, 0, 64)]
+    [InlineData(Material.Additive, 128, 0, 128)]
+    [InlineData(Material.Hue, 255, 0, 0)]
+    public void Each_material_blends_in_its_own_way(Material material, byte red, byte green, byte blue)
+    {
+        var disc = QuadOf("ui/circle", 100, 100) with { Color = new(1, 0, 0, 0.5f), Material = material };
+        using var picture = Studio.Take(Navy, disc);
+        AssertNear(new(red, green, blue), picture.GetPixel(164, 164));
+        AssertNear(new(0, 0, 128), picture.GetPixel(102, 102));
+    }
+
+    [ScreenTheory]
+    [InlineData(0.15f)]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void The_hue_material_turns_a_ball_and_leaves_its_outline(float turns)
+    {
+        var ball = QuadOf("balls/normal_solid", 0, 0);
+        var (x, y) = ((int)ball.Place.C.X / 2, (int)ball.Place.C.Y / 2);
+        using var plain = Studio.Take(Navy, ball);
+        using var turned = Studio.Take(Navy, ball with { Material = Material.Hue, Color = new(1, 1, 1, turns) });
+
+        plain.GetPixel(x, y).ToHsv(out var hue, out var saturation, out var value);
+        AssertNear(SKColor.FromHsv((hue + turns * 360) % 360, saturation, value), turned.GetPixel(x, y));
+        AssertNear(new(0x2b, 0x1b, 0x3f), turned.GetPixel(x, 5));
+    }
+
+    [ScreenFact]
+    public void A_clip_cuts_a_turned_and_mirrored_sprite_without_moving_what_is_left()
+    {
+        var logo = QuadOf("brand/logo", -200, -100);
+        logo.Place = logo.Place.Through(
+            Matrix3x2.CreateScale(-1, 1) * Matrix3x2.CreateRotation(0.5f) * Matrix3x2.CreateTranslation(400, 400));
+        var clip = new Area(new(300, 350), new(450, 430));
+        using var whole = Studio.Take(Navy, logo);
+        using var cut = Studio.Take(Navy, logo with { Clip = clip });
+
+        Assert.True(Covered(cut).Count > 5000);
+        foreach (var (x, y) in Points(cut, step: 3))
+        {
+            var inside = clip.Contains(new(x + 0.5f, y + 0.5f));
+            AssertNear(inside ? whole.GetPixel(x, y) : new(0, 0, 128), cut.GetPixel(x, y));
+        }
+    }
+
+    [ScreenFact]
+    public void A_sliced_sprite_keeps_its_corners_and_shows_no_seam()
+    {
+        using var natural = Studio.Take(Navy, QuadOf("ui/rounded", 100, 100));
+        using var stretched = Photograph(new RectNode("Panel").Sized(520, 1080).With(new Image { Sprite = "ui/rounded" }));
+
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.InRange(stretched.GetPixel(100 + i, 103).Red - natural.GetPixel(100 + i, 103).Red, -3, 3);
+        }
+
+        for (var i = 0; i < 500; i++)
+        {
+            AssertNear(SKColors.White, stretched.GetPixel(110 + i, 110 + 2 * i));
+        }
+    }
+
+    [ScreenTheory]
+    [InlineData('H')]
+    [InlineData('ữ')]
+    [InlineData('Ж')]
+    [InlineData('語')]
+    public void A_glyph_stands_at_its_pen_and_its_outline_reaches_evenly_round_it(char character)
+    {
+        var (fill, outline) = (Extent(outline: 0), Extent(outline: 8));
+
+        Assert.DoesNotContain(character, SystemTypeface.Missing);
+        Assert.InRange(fill.Min.X, 200, 212);
+        Assert.InRange(fill.Max.X - 200 - 100 * new SystemTypeface().Advance(character), -12, 8);
+        Assert.InRange(fill.Max.Y, 298, 312);
+        Assert.True(Vector2.Distance(fill.Grown(8).Min, outline.Min) < 1.5f);
+        Assert.True(Vector2.Distance(fill.Grown(8).Max, outline.Max) < 1.5f);
+
+        Area Extent(float outline)
+        {
+            using var picture = Studio.Take(Navy, new Quad
+            {
+                Place = Corners.Of(200, 200, 300, 300),
+                Glyph = new(character, 100, outline),
+                Color = Color.White,
+                Clip = Display.Bounds,
+            });
+            var covered = Covered(picture);
+            return new(covered.Aggregate(Vector2.Min), covered.Aggregate(Vector2.Max));
+        }
+    }
+
+    [Fact]
+    public void A_character_that_no_font_has_is_counted()
+    {
+        const int Unassigned = 0x3fff0;
+        new SystemTypeface().Advance(Unassigned);
+        Assert.Contains(Unassigned, SystemTypeface.Missing);
+    }
+
+    [ScreenFact]
+    public void Sprites_glyphs_materials_and_clips_share_one_draw_call()
+    {
+        string[] sprites = ["balls/normal_solid", "fx/glow", "ui/circle", "chapter01/boss_icon"];
+        var quads = Enumerable.Range(0, 600).Select(i => QuadOf(sprites[i % sprites.Length], i, i) with
+        {
+            Sprite = i % 5 == 0 ? null : Sprite.Named(sprites[i % sprites.Length]),
+            Glyph = new('A' + i % 26, 100, 0),
+            Material = (Material)(i % 3),
+            Clip = new(new(i + 10), Display.Size),
+        });
+        using var picture = Studio.Take(Navy, [.. quads]);
+        Assert.Equal(1, Studio.Use(photographer => photographer.DrawCalls));
+    }
+
+    [ScreenFact]
+    public void Scenery_that_made_way_for_another_comes_back_whole_and_harms_nothing_else()
+    {
+        using var before = Scenery("chapter01");
+        Scenery("chapter02").Dispose();
+        Scenery("chapter03").Dispose();
+        using var after = Scenery("chapter01");
+
+        foreach (var (x, y) in Points(before, step: 3))
+        {
+            AssertNear(before.GetPixel(x, y), after.GetPixel(x, y));
+        }
+
+        static SKBitmap Scenery(string folder) => Studio.Take(
+            Navy,
+            QuadOf($"{folder}/background", 0, 0),
+            QuadOf($"{folder}/thumbnail", 50, 50),
+            QuadOf("balls/normal_solid", 300, 600));
+    }
+
+    [Fact]
+    public void Every_drawing_comes_out_at_its_size_and_shows_something()
+    {
+        var files = Directory.GetFiles(Assets.PathOf("art"), "*.svg", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        Assert.Empty(files.AsParallel().Where(file =>
+        {
+            var sprite = Sprite.Named(Path.GetRelativePath(Assets.PathOf("art"), file)[..^".svg".Length].Replace('\\', '/'));
+            using var raster = SvgRasteriser.Rasterise(file, density: 1);
+            var size = new Vector2(raster.Width, raster.Height) - new Vector2(2 * Raster.Border);
+            return Vector2.Distance(size, sprite.Size) > 1 || !raster.Pixels.ContainsAnyExcept(0u);
+        }));
+    }
+
+    static Quad QuadOf(Sprite sprite, float left, float top) => new()
+    {
+        Place = Corners.Of(left, top, left + sprite.Size.X, top + sprite.Size.Y),
+        Sprite = sprite,
+        Source = Corners.Of(0, 0, 1, 1),
+        Color = Color.White,
+        Clip = Display.Bounds,
+    };
+
+    static SKBitmap Photograph(Node content)
+    {
+        using var stage = new Stage(new StageOptions { Time = TimeProvider.System });
+        stage.Scenes.Register("Scene", () => new RectNode("Canvas", content).With(new Canvas()));
+        stage.Scenes.LoadNow("Scene");
+        stage.Step();
+        return Studio.Use(photographer => photographer.Take(new Frame(Frame.Of(stage, new()).Quads, Navy)));
+    }
+
+    static IEnumerable<(int X, int Y)> Points(SKBitmap picture, int step) =>
+        from y in Enumerable.Range(0, picture.Height / step)
+        from x in Enumerable.Range(0, picture.Width / step)
+        select (x * step, y * step);
+
+    /// <summary>The pixels that are brighter in red than the background.</summary>
+    static List<Vector2> Covered(SKBitmap picture) =>
+    [
+        .. picture.Pixels.Index()
+            .Where(pixel => pixel.Item.Red > 20)
+            .Select(pixel => new Vector2(pixel.Index % picture.Width, pixel.Index / picture.Width)),
+    ];
+
+    static void AssertNear(SKColor expected, SKColor actual)
+    {
+        if (Math.Abs(expected.Red - actual.Red) > 4
+            || Math.Abs(expected.Green - actual.Green) > 4
+            || Math.Abs(expected.Blue - actual.Blue) > 4)
+        {
+            Assert.Fail($"Expected {expected}, found {actual}.");
+        }
+    }
+}
