@@ -12,7 +12,8 @@ public static class Log
         Stage.Current.Options.Faulted?.Invoke(exception);
     }
 
-    internal static void Guard(Action? action) => Guard(action, static a => a?.Invoke());
+    /// <summary>Runs an action, reporting what it throws as a fault.</summary>
+    public static void Guard(Action? action) => Guard(action, static a => a?.Invoke());
 
     internal static void Guard<T>(T subject, Action<T> action)
     {
