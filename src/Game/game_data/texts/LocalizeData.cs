@@ -10,6 +10,7 @@ public sealed class LocalizeData
     public UpgradeLocalize upgradeLocalize = new();
     public InGameUILocalize inGameUILocalize = new();
     public MenuUILocalize menuUILocalize = new();
+    public LabelLocalize labels = new();
 
     public CommmonLocalize commmonLocalize => field ??= new CommmonLocalize(this);
 

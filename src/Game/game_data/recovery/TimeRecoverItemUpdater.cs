@@ -1,0 +1,101 @@
+namespace Quendra.Data;
+
+/// <summary>Counts the running unit of a <see cref="TimeRecoverItem"/> down. It never writes the save.</summary>
+public sealed class TimeRecoverItemUpdater : Component
+{
+    static readonly DateTime originTime = new(1970, 1, 1);
+
+    readonly Listeners OnItemRecoveryListener = new();
+    readonly Listeners OnQuantityUpdatedListener = new();
+    TimeRecoverItem mItem = new();
+    RecoverState state;
+    long _timeRecoverRemain;
+
+    public enum RecoverState
+    {
+        Full,
+        Recovering,
+    }
+
+    public static long secondsFromOrigin => (long)(Clock.LocalNow - originTime).TotalSeconds;
+
+    /// <summary>Seconds left of the running unit; 0 when full.</summary>
+    public long timeRecoverRemain => _timeRecoverRemain;
+
+    public bool IsRecovering => state == RecoverState.Recovering;
+    public long recoverSessionDuration => mItem.recoverDuration;
+    public int nItemCurrent => mItem.nCurrent;
+    public int nMaxItem => mItem.nMax;
+
+    public void AddRecoveredListener(Action pListener) => OnItemRecoveryListener.Add(pListener);
+
+    public void RemoveRecoveredListener(Action pListener) => OnItemRecoveryListener.Remove(pListener);
+
+    public void AddQuantityUpdatedListener(Action pListener) => OnQuantityUpdatedListener.Add(pListener);
+
+    public void RemoveQuantityUpdatedListener(Action pListener) => OnQuantityUpdatedListener.Remove(pListener);
+
+    public void SetupData(TimeRecoverItem pItem)
+    {
+        mItem = pItem;
+        var now = secondsFromOrigin;
+
+        // A unit that ends in this very second is left to the next frame.
+        mItem.CatchUp(now - 1, now);
+        _timeRecoverRemain = mItem.IsFull ? 0 : RemainingAt(now);
+        state = RecoverState.Recovering;
+    }
+
+    /// <summary>Call after changing the count: below the maximum the running unit starts over.</summary>
+    public void CheckUpdateWhenUseItemFromFull()
+    {
+        if (mItem.IsFull)
+        {
+            StopRecover();
+        }
+        else
+        {
+            mItem.timeStart = secondsFromOrigin;
+            _timeRecoverRemain = mItem.recoverDuration;
+            state = RecoverState.Recovering;
+        }
+
+        OnQuantityUpdatedListener.Raise();
+    }
+
+    public void StopRecover()
+    {
+        state = RecoverState.Full;
+        _timeRecoverRemain = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsRecovering)
+        {
+            return;
+        }
+
+        if (mItem.IsFull)
+        {
+            StopRecover();
+            return;
+        }
+
+        _timeRecoverRemain = RemainingAt(secondsFromOrigin);
+        if (_timeRecoverRemain > 0)
+        {
+            return;
+        }
+
+        mItem.DoRecover();
+        if (mItem.IsFull)
+        {
+            StopRecover();
+        }
+
+        OnItemRecoveryListener.Raise();
+    }
+
+    long RemainingAt(long now) => mItem.timeStart + mItem.recoverDuration - now;
+}

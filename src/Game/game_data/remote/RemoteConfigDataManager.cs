@@ -1,0 +1,99 @@
+using Quendra.Data;
+using Tornelo.Foundation;
+using static Quendra.Data.RemoteConfigData;
+
+namespace Tornelo.GameData;
+
+/// <summary>The remote records in force. A fetch changes their fields, so a record once obtained stays live.</summary>
+public sealed class RemoteConfigDataManager : Service<RemoteConfigDataManager>
+{
+    static readonly Listeners OnTenjinDataAvailableListener = new();
+    static readonly Listeners OnPlayfabSyncDataLoadedListener = new();
+
+    readonly BaseConfigData base_config = new();
+    readonly PlayfabSyncData playfab_syncdata = new();
+    readonly LuckyWheelData lucky_wheel_data = new();
+    readonly FightWithSkillData fight_with_skill_data = new();
+    readonly InGameBuffSkillData ingame_buff_skill_data = new();
+    readonly ReviveControlData revivie_control_data = new();
+    readonly SurvivalControlData survival_control_data = new();
+    readonly EnergyControlData energy_control_data = new();
+    readonly TenjinControlData tenjin_control_data = new();
+    readonly ArtConfigData art_config_data = new();
+    bool tenjinDataAvailable;
+
+    public static BaseConfigData baseConfig => Registered.base_config;
+    public static PlayfabSyncData playfabSyncData => Registered.playfab_syncdata;
+    public static LuckyWheelData luckyWheelData => Registered.lucky_wheel_data;
+    public static FightWithSkillData fightWithSkillData => Registered.fight_with_skill_data;
+    public static InGameBuffSkillData inGameBuffSkillData => Registered.ingame_buff_skill_data;
+    public static ReviveControlData reviveControlData => Registered.revivie_control_data;
+    public static SurvivalControlData survivalControlData => Registered.survival_control_data;
+    public static EnergyControlData energyControlData => Registered.energy_control_data;
+    public static TenjinControlData tenjinControlData => Registered.tenjin_control_data;
+    public static ArtConfigData artConfigData => Registered.art_config_data;
+
+    /// <summary>Whether the install-attribution record has arrived in this run.</summary>
+    public static bool IsTenjinAvailable => Instance is { tenjinDataAvailable: true };
+
+    static RemoteConfigDataManager Registered =>
+        Instance ?? throw new InvalidOperationException("The first scene has not been loaded.");
+
+    public static void AddTenjinAvailableListener(Action pListener) => OnTenjinDataAvailableListener.Add(pListener);
+
+    public static void AddPlayfabSyncListener(Action pListener) => OnPlayfabSyncDataLoadedListener.Add(pListener);
+
+    public static void SetupBaseData(BaseConfigData data) => CopyFields(data, baseConfig);
+
+    public static void SetupFightWithSkillData(FightWithSkillData data) => CopyFields(data, fightWithSkillData);
+
+    public static void SetupInGameBuffSkillData(InGameBuffSkillData data) => CopyFields(data, inGameBuffSkillData);
+
+    public static void SetupReviveControlData(ReviveControlData data) => CopyFields(data, reviveControlData);
+
+    public static void SetupSurvivalData(SurvivalControlData data) => CopyFields(data, survivalControlData);
+
+    public static void SetupArtConfigData(ArtConfigData data) => CopyFields(data, artConfigData);
+
+    public static void SetupLuckyWheelData(LuckyWheelData data)
+    {
+        CopyFields(data, luckyWheelData);
+        DataManager.UpdateLuckyWheelMaxTime(data.daily_lucky_count);
+    }
+
+    public static void SetupPlayfabSyncData(PlayfabSyncData data)
+    {
+        CopyFields(data, playfabSyncData);
+        OnPlayfabSyncDataLoadedListener.Raise();
+    }
+
+    public static void SetupTenjinControlData(TenjinControlData data)
+    {
+        CopyFields(data, tenjinControlData);
+        Registered.tenjinDataAvailable = true;
+        OnTenjinDataAvailableListener.Raise();
+    }
+
+    /// <summary>Takes effect a frame later, or as soon after that as the save is loaded.</summary>
+    public static void SetupEnergyControlData(EnergyControlData data) => Registered.Run(HandOverEnergy(data));
+
+    static IEnumerable<Wait> HandOverEnergy(EnergyControlData data)
+    {
+        do
+        {
+            yield return Wait.Frames(1);
+        }
+        while (!DataManager.IsAvailable);
+
+        CopyFields(data, energyControlData);
+        DataManager.SetupEnergyMasterData(data.max, data.duration, data.daily_limit, data.bonus_value);
+    }
+
+    static void CopyFields<T>(T from, T to)
+    {
+        foreach (var field in typeof(T).GetFields())
+        {
+            field.SetValue(to, field.GetValue(from));
+        }
+    }
+}

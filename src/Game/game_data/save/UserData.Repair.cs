@@ -1,0 +1,144 @@
+using Tornelo.GameData;
+
+namespace Quendra.Data;
+
+public sealed partial class UserData
+{
+    /// <summary>An offline counter that holds less is the blank that older saves have in its place.</summary>
+    const int LeastOffCoinMax = 60;
+
+    /// <summary>Makes a loaded save playable and keeps whatever in it is valid.</summary>
+    public void CheckInitNullData()
+    {
+        var tables = DataManager.masterData;
+        FillMissingRecords();
+        RepairProgress(tables.arena_master_datas);
+        RepairCannons(tables.cannon_table_datas);
+        RepairItems();
+        ReplaceBlankCounters();
+        RepairAmounts();
+    }
+
+    void FillMissingRecords()
+    {
+        var first = new UserData();
+        first.InitFirstData();
+        energy_data ??= first.energy_data;
+        energy_data.energy ??= first.energy_data.energy;
+        energy_data.free_bonus ??= first.energy_data.free_bonus;
+        free_coin_data ??= first.free_coin_data;
+        free_gem_data ??= first.free_gem_data;
+        daily_play_progress ??= first.daily_play_progress;
+        tutorial_data ??= first.tutorial_data;
+        tracking_data ??= first.tracking_data;
+        unlocked_cannon_datas ??= [];
+        unlocked_area_datas ??= [];
+        unlocked_item_ids ??= [];
+    }
+
+    void RepairProgress(ArenaMasterData chapters)
+    {
+        unlocked_area_datas.RemoveAll(area => area == null || chapters.GetArenaData(area.area_id) == null);
+        if (fighting_arena_data == null || chapters.GetArenaData(fighting_arena_data.arena_id) == null)
+        {
+            var furthest = unlocked_area_datas.MaxBy(area => area.area_id) ?? new UnlockedAreaData();
+            fighting_arena_data = new FightingArenaData(furthest.area_id) { level_id = furthest.processed_level };
+        }
+
+        // Only the last chapter, having none to move on to, stays current once it has been won.
+        var chapter = chapters.GetArenaData(fighting_arena_data.arena_id)!;
+        var highestLevel = chapter == chapters.arena_datas[^1] ? chapter.n_level + 1 : chapter.n_level;
+        fighting_arena_data.level_id = Math.Clamp(fighting_arena_data.level_id, 1, highestLevel);
+
+        if (unlocked_area_datas.Count == 0)
+        {
+            RebuildUnlockedAreas();
+        }
+        else if (!IsUnlockedArea(chapter.m_id))
+        {
+            UnlockArea(chapter.m_id);
+        }
+    }
+
+    void RebuildUnlockedAreas()
+    {
+        Log.Error("Unlocked Area Data null -> create from fighting area data");
+        var current = fighting_arena_data;
+        for (var id = 0; id < current.arena_id; id++)
+        {
+            unlocked_area_datas.Add(new UnlockedAreaData(id, isCompleted: true));
+            Log.Error($"Create unlocked area {id} completed");
+        }
+
+        unlocked_area_datas.Add(
+            new UnlockedAreaData(current.arena_id, current.IsCompleted) { processed_level = current.level_id });
+        Log.Error($"Create unlocked area {current.arena_id} completed = {current.IsCompleted}");
+    }
+
+    void RepairCannons(CannonTableData table)
+    {
+        // The levels were paid for, so they outlive a cannon that does not exist.
+        var starter = new UnlockedCannonData((int)CannonType.Normal);
+        foreach (var cannon in unlocked_cannon_datas.Where(cannon => cannon != null))
+        {
+            starter.speed_lvl = Math.Max(starter.speed_lvl, cannon.speed_lvl);
+            starter.power_lvl = Math.Max(starter.power_lvl, cannon.power_lvl);
+        }
+
+        unlocked_cannon_datas.RemoveAll(
+            cannon => cannon == null || !table.cannon_datas.Exists(known => known.m_id == cannon.cannon_id));
+        if (IndexOfCannon(starter.cannon_id) < 0)
+        {
+            unlocked_cannon_datas.Insert(0, starter);
+        }
+
+        SyncUnlockedCannonData(starter, forceSave: true);
+        using_cannon_id = usingCannonData.cannon_id;
+    }
+
+    void RepairItems()
+    {
+        var known = unlocked_item_ids.Where(id => Enum.IsDefined((ItemType)id) && id != (int)ItemType.I_99_None);
+        unlocked_item_ids = [.. known.Union(StartingItems())];
+    }
+
+    void ReplaceBlankCounters()
+    {
+        if (off_coin is null or { nMax: < LeastOffCoinMax })
+        {
+            Log.Error("Init off_coin data because " + (off_coin == null ? " null " : "blank data"));
+            off_coin = FirstOffCoin();
+        }
+
+        if (start_with_skill_data is null or { max_times: 0 })
+        {
+            Log.Error("Init start with skill data because " + (start_with_skill_data == null ? "null" : "blank data"));
+            start_with_skill_data = FirstTurns();
+        }
+
+        if (lucky_wheel_data is null or { max_times: 0 })
+        {
+            lucky_wheel_data = FirstTurns();
+        }
+    }
+
+    void RepairAmounts()
+    {
+        n_coin = Math.Max(n_coin, 0);
+        n_gem = Math.Max(n_gem, 0);
+        offline_earning_lvl = Math.Max(offline_earning_lvl, 1);
+        daily_play_progress.n_day_in_row = Math.Max(daily_play_progress.n_day_in_row, 0);
+        RepairCounter(energy_data.energy, DataManager.energyMasterData.recover_duration);
+        RepairCounter(off_coin, DataManager.offCoinMasterData.recover_duration);
+    }
+
+    static void RepairCounter(TimeRecoverItem counter, long usualDuration)
+    {
+        counter.nCurrent = Math.Max(counter.nCurrent, 0);
+        counter.timeStart = Math.Max(counter.timeStart, 0);
+        if (counter.recoverDuration <= 0)
+        {
+            counter.recoverDuration = usualDuration;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Mirkan.Playfab;
+using Tornelo.Platforms;
+
+namespace Tornelo.Online;
+
+public static partial class AnalyticsUtils
+{
+    static AnalyticsParameter UserTypeParameter => new("user_type", userType.ToString());
+
+    public static void LogRewardedVideo(EventRewardedVideo pEvent)
+    {
+        LogEvent("Rewarded_Video", new("rewarded_type", pEvent.ToString()), UserTypeParameter);
+        LogDayEvents("RewardVideo", "Track_Day: rewa ");
+        if (pEvent is >= EventRewardedVideo.Survive_Revive and <= EventRewardedVideo.Survive_By_Skill)
+        {
+            LogEvent("Rewarded_Video_Survival");
+        }
+
+        PlayfabLeaderboard.PostShowRewardedVideo();
+    }
+
+    public static void LogInterShow()
+    {
+        LogEvent("Inter_Show", UserTypeParameter);
+        LogDayEvents("Inter", "Track_Day: Inter ");
+        PlayfabLeaderboard.PostShowInter();
+    }
+
+    // PENDING: LogInterFail(InterState pEventState): Fail_NetworkOff is Network_Off, Fail_DelayThreshold TimeThreshold,
+    // Fail_Version VersionNotAllow, Fail_NoAdsLoad AdsNotAvailable, anything else Unknow.
+    public static void LogInterFail(EventInterFail pEvent) =>
+        LogEvent("Inter_Fail", new("fail_type", $"{NetworkState}_{pEvent}"), UserTypeParameter);
+
+    public static void LogMRECShow() => LogEvent("MREC_Show");
+}

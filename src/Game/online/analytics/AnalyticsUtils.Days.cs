@@ -1,0 +1,69 @@
+using System.Globalization;
+using Tornelo.Platforms;
+
+namespace Tornelo.Online;
+
+// Play days are local dates, stored as the number yyyymmdd.
+public static partial class AnalyticsUtils
+{
+    const string FirstDayKey = "FIRST_DAY_PLAY_KEY";
+    const string LastDayKey = "LAST_TIME_PLAY_KEY";
+    const int NotRead = -1;
+
+    static readonly (int Days, DayThreshold Threshold)[] Thresholds =
+    [
+        (30, DayThreshold.In_30_Days),
+        (28, DayThreshold.In_28_Days),
+        (14, DayThreshold.In_14_Days),
+        (7, DayThreshold.In_7_Days),
+    ];
+
+    static int firstDayPlayValue = NotRead;
+
+    public static int Today_YYYYMMDD => NumberOf(Clock.LocalNow);
+
+    /// <summary>Whole days since the first play day, which itself is 0.</summary>
+    public static int DayPlayCount => Math.Max(DaysSinceFirstPlay, 0);
+
+    static int DaysSinceFirstPlay => (Clock.LocalNow.Date - DateOf(GetFirstDayPlay_YYYYMMDD())!.Value).Days;
+
+    /// <summary>Always a real date: today when none is stored, or when what is stored is no date.</summary>
+    public static int GetFirstDayPlay_YYYYMMDD()
+    {
+        if (firstDayPlayValue == NotRead)
+        {
+            var stored = Platform.Settings.GetInt(FirstDayKey);
+            Log.Error("First day play = " + stored);
+            firstDayPlayValue = DateOf(stored) >= DateTime.UnixEpoch ? stored : Today_YYYYMMDD;
+        }
+
+        return firstDayPlayValue;
+    }
+
+    /// <summary>0 before the first visit.</summary>
+    public static int GetLastDayPlay_YYYYMMDD() => Platform.Settings.GetInt(LastDayKey);
+
+    public static DayCount ToDayCount() => (DayCount)Math.Min(DayPlayCount, (int)DayCount.Day_5);
+
+    /// <summary>Tells how long the player has been with the game when doing something.</summary>
+    static void LogDayEvents(string activity, string logPrefix)
+    {
+        var dayEvent = $"Track_{activity}_{ToDayCount()}";
+        Log.Error(logPrefix + dayEvent);
+        LogEvent(dayEvent);
+
+        var days = DayPlayCount;
+        var within = Thresholds.Where(limit => days < limit.Days).Select(limit => limit.Threshold);
+        foreach (var threshold in within.DefaultIfEmpty(DayThreshold.Over_30Day))
+        {
+            LogEvent($"Track_Threshold_{activity}_{threshold}");
+        }
+    }
+
+    static int NumberOf(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;
+
+    static DateTime? DateOf(int yyyymmdd) =>
+        DateTime.TryParseExact($"{yyyymmdd}", "yyyyMMdd", CultureInfo.InvariantCulture, default, out var date)
+            ? date
+            : null;
+}
