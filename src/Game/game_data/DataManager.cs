@@ -38,13 +38,13 @@ public sealed partial class DataManager : Service<DataManager>
     {
         if (SaveStore.Read() is { } stored)
         {
-            Log.Error("Exist Userdata");
+            Log.Write("Exist Userdata");
             Registered.m_userData = stored;
             stored.CheckInitNullData();
         }
         else
         {
-            Log.Error("Userdata first create");
+            Log.Write("Userdata first create");
             Registered.m_userData = new UserData();
             Save.InitFirstData();
         }
@@ -81,11 +81,11 @@ public sealed partial class DataManager : Service<DataManager>
     {
         if (Instance != this)
         {
-            Log.Error("Destroy unuse DataManager gameobject");
+            Log.Write("Destroy unuse DataManager gameobject");
             return;
         }
 
-        Log.Error("Start schedule when exit game");
+        Log.Write("Start schedule when exit game");
         NotificationScheduler.Schedule();
     }
 

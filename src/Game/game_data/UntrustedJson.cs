@@ -20,7 +20,7 @@ public static class UntrustedJson
         }
         catch (JsonException error)
         {
-            Log.Error($"{key} cannot be read: {error.Message}");
+            Log.Write($"{key} cannot be read: {error.Message}");
             return null;
         }
     }

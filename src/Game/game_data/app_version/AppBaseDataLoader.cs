@@ -42,12 +42,12 @@ public sealed class AppBaseDataLoader : Service<AppBaseDataLoader>
     {
         var marked = NewestKnownVersion;
         var offered = masterData?.versionNumber ?? marked;
-        Log.Error($"MarkedVersion = {marked}, this code version = {GAME_VERSION_CODE}, curVersion = {offered}");
+        Log.Write($"MarkedVersion = {marked}, this code version = {GAME_VERSION_CODE}, curVersion = {offered}");
         Platform.Settings.SetInt(MARKED_VERSION_KEY, offered);
         Platform.Settings.Flush();
     }
 
-    protected override void OnRegistered() => Log.Error("Marked Version: " + MarkedVersion);
+    protected override void OnRegistered() => Log.Write("Marked Version: " + MarkedVersion);
 
     protected override void OnStart() => PlayfabLogin.Instance?.AddLoginSuccessListner(OnLoggedIn);
 

@@ -20,7 +20,7 @@ public sealed class ArenaMasterData
             return arena_datas[index + 1];
         }
 
-        Log.Error("Data not exist next stage of stage id: " + id);
+        Log.Write("Data not exist next stage of stage id: " + id);
         return null;
     }
 
@@ -31,7 +31,7 @@ public sealed class ArenaMasterData
         var left = RankCurve(start);
         var right = RankCurve(start + RankShareOfChapter);
         var ratio = Math.Clamp(levelPoint / (GetArenaData(arena_id)?.n_level ?? 1), 0, 1);
-        Log.Error($"Rank percent: left = {left}  Right = {right}  ratio = {ratio}");
+        Log.Write($"Rank percent: left = {left}  Right = {right}  ratio = {ratio}");
         return float.Lerp(left, right, (ratio + RankCurve(ratio)) / 2);
     }
 

@@ -94,7 +94,7 @@ public sealed partial class FirebaseDataLoader
         var record = UntrustedJson.Parse<T>(key, text);
         if (record is EnergyControlData and ({ max: <= 0 } or { duration: <= 0 }))
         {
-            Log.Error($"{key} cannot be read: max and duration must be above 0");
+            Log.Write($"{key} cannot be read: max and duration must be above 0");
             return null;
         }
 

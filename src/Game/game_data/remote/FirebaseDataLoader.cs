@@ -19,14 +19,14 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
 
     protected override void OnStart()
     {
-        Log.Error("RemoteConfig: Start Check and fix dependecies");
+        Log.Write("RemoteConfig: Start Check and fix dependecies");
         try
         {
             BeginCycle();
         }
         catch (Exception error)
         {
-            Log.Error("RemoteConfig: Firebase load remote config error: " + error.Message);
+            Log.Write("RemoteConfig: Firebase load remote config error: " + error.Message);
         }
     }
 
@@ -40,7 +40,7 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
 
     void BeginCycle()
     {
-        Log.Error("RemoteConfig: Check and fix dependecies");
+        Log.Write("RemoteConfig: Check and fix dependecies");
         lastFetchTime = Clock.RealTime;
         if (onCheckingDependencies)
         {
@@ -48,7 +48,7 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
         }
 
         onCheckingDependencies = true;
-        Log.Error("RemoteConfig: Call Check and fix dependecies");
+        Log.Write("RemoteConfig: Call Check and fix dependecies");
         Platform.RemoteConfig.CheckDependencies(OnDependenciesChecked);
     }
 
@@ -56,29 +56,29 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
     {
         if (status != DependencyStatus.Available)
         {
-            Log.Error("RemoteConfig: Could not resolve all Firebase dependencies: " + status);
+            Log.Write("RemoteConfig: Could not resolve all Firebase dependencies: " + status);
             AnalyticsUtils.LogServiceLoad(AnalyticsUtils.EventServiceLoad.Firebase_asyn_error);
             return;
         }
 
-        Log.Error("RemoteConfig: Firebase DependencyStatus = Available");
-        Log.Error("RemoteConfig: Init firebase");
+        Log.Write("RemoteConfig: Firebase DependencyStatus = Available");
+        Log.Write("RemoteConfig: Init firebase");
         var defaults = RemoteKeys.All.ToDictionary(key => key, RemoteCache.Read);
-        Log.Error("Loaded buff skill json = " + defaults[RemoteKeys.BuffSkill]);
+        Log.Write("Loaded buff skill json = " + defaults[RemoteKeys.BuffSkill]);
         Platform.RemoteConfig.SetDefaults(defaults, Fetch);
-        Log.Error("RemoteConfig: configured and ready!");
+        Log.Write("RemoteConfig: configured and ready!");
     }
 
     void Fetch()
     {
-        Log.Error("RemoteConfig: Fetching data...");
+        Log.Write("RemoteConfig: Fetching data...");
         Platform.RemoteConfig.Fetch(OnFetched);
     }
 
     void OnFetched(FetchResult result)
     {
         onCheckingDependencies = false;
-        Log.Error(result.Outcome switch
+        Log.Write(result.Outcome switch
         {
             FetchOutcome.Canceled => "RemoteConfig: Fetch canceled.",
             FetchOutcome.Faulted => "RemoteConfig: Fetch encountered an error.",
@@ -88,7 +88,7 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
         switch (result.Status)
         {
             case FetchStatus.Pending:
-                Log.Error("RemoteConfig: Latest Fetch call still pending.");
+                Log.Write("RemoteConfig: Latest Fetch call still pending.");
                 break;
             case FetchStatus.Failure:
                 OnFetchFailed(result);
@@ -103,11 +103,11 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
     {
         if (result.FailureReason == FetchFailureReason.Throttled)
         {
-            Log.Error("RemoteConfig: Fetch throttled until " + result.ThrottledUntil);
+            Log.Write("RemoteConfig: Fetch throttled until " + result.ThrottledUntil);
         }
         else if (result.FailureReason == FetchFailureReason.Error)
         {
-            Log.Error("RemoteConfig: Fetch failed for unknown reason");
+            Log.Write("RemoteConfig: Fetch failed for unknown reason");
         }
 
         AnalyticsUtils.LogServiceLoad(AnalyticsUtils.EventServiceLoad.Firebase_error);
@@ -116,13 +116,13 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
 
     static void OnActivated(FetchResult result)
     {
-        Log.Error("RemoteConfig: Fetching data... Success");
+        Log.Write("RemoteConfig: Fetching data... Success");
         var adsApplied = ApplyAdsRecords();
         ApplyGameRecords();
         AnalyticsUtils.LogServiceLoad(adsApplied
             ? AnalyticsUtils.EventServiceLoad.Firebase_loaded
             : AnalyticsUtils.EventServiceLoad.Firebase_error);
-        Log.Error("RemoteConfig: appName = " + JsonDataOf("app_name"));
-        Log.Error($"RemoteConfig: Remote data loaded and ready (last fetch time {result.FetchTime}).");
+        Log.Write("RemoteConfig: appName = " + JsonDataOf("app_name"));
+        Log.Write($"RemoteConfig: Remote data loaded and ready (last fetch time {result.FetchTime}).");
     }
 }

@@ -22,11 +22,11 @@ static class RemoteCache
         Platform.Settings.Flush();
         if (key == RemoteKeys.BuffSkill)
         {
-            Log.Error("Saved buff skill json = " + text);
+            Log.Write("Saved buff skill json = " + text);
         }
         else if (key == RemoteKeys.Energy)
         {
-            Log.Error("Saved energy control json = " + text);
+            Log.Write("Saved energy control json = " + text);
         }
     }
 }

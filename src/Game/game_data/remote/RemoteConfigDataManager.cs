@@ -7,8 +7,8 @@ namespace Tornelo.GameData;
 /// <summary>The remote records in force. A fetch changes their fields, so a record once obtained stays live.</summary>
 public sealed class RemoteConfigDataManager : Service<RemoteConfigDataManager>
 {
-    static readonly Listeners OnTenjinDataAvailableListener = new();
-    static readonly Listeners OnPlayfabSyncDataLoadedListener = new();
+    static readonly PerRun<Listeners> OnTenjinDataAvailableListener = new(() => new());
+    static readonly PerRun<Listeners> OnPlayfabSyncDataLoadedListener = new(() => new());
 
     readonly BaseConfigData base_config = new();
     readonly PlayfabSyncData playfab_syncdata = new();
@@ -39,9 +39,11 @@ public sealed class RemoteConfigDataManager : Service<RemoteConfigDataManager>
     static RemoteConfigDataManager Registered =>
         Instance ?? throw new InvalidOperationException("The first scene has not been loaded.");
 
-    public static void AddTenjinAvailableListener(Action pListener) => OnTenjinDataAvailableListener.Add(pListener);
+    public static void AddTenjinAvailableListener(Action pListener) =>
+        OnTenjinDataAvailableListener.Value.Add(pListener);
 
-    public static void AddPlayfabSyncListener(Action pListener) => OnPlayfabSyncDataLoadedListener.Add(pListener);
+    public static void AddPlayfabSyncListener(Action pListener) =>
+        OnPlayfabSyncDataLoadedListener.Value.Add(pListener);
 
     public static void SetupBaseData(BaseConfigData data) => CopyFields(data, baseConfig);
 
@@ -64,14 +66,14 @@ public sealed class RemoteConfigDataManager : Service<RemoteConfigDataManager>
     public static void SetupPlayfabSyncData(PlayfabSyncData data)
     {
         CopyFields(data, playfabSyncData);
-        OnPlayfabSyncDataLoadedListener.Raise();
+        OnPlayfabSyncDataLoadedListener.Value.Raise();
     }
 
     public static void SetupTenjinControlData(TenjinControlData data)
     {
         CopyFields(data, tenjinControlData);
         Registered.tenjinDataAvailable = true;
-        OnTenjinDataAvailableListener.Raise();
+        OnTenjinDataAvailableListener.Value.Raise();
     }
 
     /// <summary>Takes effect a frame later, or as soon after that as the save is loaded.</summary>
@@ -81,7 +83,7 @@ public sealed class RemoteConfigDataManager : Service<RemoteConfigDataManager>
     {
         do
         {
-            yield return Wait.Frames(1);
+            yield return Wait.Frame;
         }
         while (!DataManager.IsAvailable);
 

@@ -62,17 +62,17 @@ public sealed partial class UserData
 
     void RebuildUnlockedAreas()
     {
-        Log.Error("Unlocked Area Data null -> create from fighting area data");
+        Log.Write("Unlocked Area Data null -> create from fighting area data");
         var current = fighting_arena_data;
         for (var id = 0; id < current.arena_id; id++)
         {
             unlocked_area_datas.Add(new UnlockedAreaData(id, isCompleted: true));
-            Log.Error($"Create unlocked area {id} completed");
+            Log.Write($"Create unlocked area {id} completed");
         }
 
         unlocked_area_datas.Add(
             new UnlockedAreaData(current.arena_id, current.IsCompleted) { processed_level = current.level_id });
-        Log.Error($"Create unlocked area {current.arena_id} completed = {current.IsCompleted}");
+        Log.Write($"Create unlocked area {current.arena_id} completed = {current.IsCompleted}");
     }
 
     void RepairCannons(CannonTableData table)
@@ -106,13 +106,13 @@ public sealed partial class UserData
     {
         if (off_coin is null or { nMax: < LeastOffCoinMax })
         {
-            Log.Error("Init off_coin data because " + (off_coin == null ? " null " : "blank data"));
+            Log.Write("Init off_coin data because " + (off_coin == null ? " null " : "blank data"));
             off_coin = FirstOffCoin();
         }
 
         if (start_with_skill_data is null or { max_times: 0 })
         {
-            Log.Error("Init start with skill data because " + (start_with_skill_data == null ? "null" : "blank data"));
+            Log.Write("Init start with skill data because " + (start_with_skill_data == null ? "null" : "blank data"));
             start_with_skill_data = FirstTurns();
         }
 

@@ -41,7 +41,7 @@ public sealed class LocalizeManager : Service<LocalizeManager>
 
     public static void CheckLanguageDataAtFirstTimeLogin()
     {
-        Log.Error("Tornelo: first time login. System Language = " + Platform.Device.Language);
+        Log.Write("Tornelo: first time login. System Language = " + Platform.Device.Language);
         var language = Platform.Device.Language switch
         {
             SystemLanguage.Czech => LocalizeLanguage.L_07_Cz,
@@ -73,17 +73,17 @@ public sealed class LocalizeManager : Service<LocalizeManager>
             return found;
         }
 
-        Log.Error("Item localize Not found");
+        Log.Write("Item localize Not found");
         return items.FirstOrDefault();
     }
 
     protected override void OnRegistered()
     {
-        Log.Error("Setup localize");
+        Log.Write("Setup localize");
         ReLoadData();
     }
 
-    protected override void OnStart() => Log.Error("Tornelo: System Language = " + Platform.Device.Language);
+    protected override void OnStart() => Log.Write("Tornelo: System Language = " + Platform.Device.Language);
 
     void Load(LocalizeLanguage language) =>
         localizeData = (FileOf(language) ?? FileOf(LocalizeLanguage.L_01_English))?.textAsset ?? localizeData;

@@ -5,7 +5,7 @@ namespace Tornelo.Online;
 
 public static partial class AnalyticsUtils
 {
-    static AnalyticsParameter UserTypeParameter => new("user_type", userType.ToString());
+    static AnalyticsParameter UserTypeParameter => new("user_type", userType.Value.ToString());
 
     public static void LogRewardedVideo(EventRewardedVideo pEvent)
     {

@@ -15,8 +15,8 @@ public static partial class AnalyticsUtils
     {
         var chapter = ChapterText(chapterId);
         var level = LevelText(levelId, subId);
-        LogEvent($"Play_{userType}");
-        Log.Error($"LogPlay: {chapter}_{level} subId = {subId}");
+        LogEvent($"Play_{userType.Value}");
+        Log.Write($"LogPlay: {chapter}_{level} subId = {subId}");
         LogEvent(
             "Play",
             new(chapter, level),
@@ -78,7 +78,7 @@ public static partial class AnalyticsUtils
     static void LogResult(string logPrefix, int chapterId, string outcome, string detail)
     {
         var chapter = ChapterText(chapterId);
-        Log.Error($"{logPrefix}{chapter}_{detail}");
+        Log.Write($"{logPrefix}{chapter}_{detail}");
         LogEvent("Play_Result", new("chapter", $"{chapter}_{outcome}"), new AnalyticsParameter(chapter, detail));
     }
 
@@ -93,7 +93,7 @@ public static partial class AnalyticsUtils
         }
         catch (Exception error)
         {
-            Log.Error("Track UserData error : " + error.Message);
+            Log.Write("Track UserData error : " + error.Message);
         }
     }
 

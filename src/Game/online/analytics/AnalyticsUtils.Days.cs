@@ -8,7 +8,6 @@ public static partial class AnalyticsUtils
 {
     const string FirstDayKey = "FIRST_DAY_PLAY_KEY";
     const string LastDayKey = "LAST_TIME_PLAY_KEY";
-    const int NotRead = -1;
 
     static readonly (int Days, DayThreshold Threshold)[] Thresholds =
     [
@@ -18,7 +17,7 @@ public static partial class AnalyticsUtils
         (7, DayThreshold.In_7_Days),
     ];
 
-    static int firstDayPlayValue = NotRead;
+    static readonly PerRun<int> firstDayPlayValue = new(ReadFirstDay);
 
     public static int Today_YYYYMMDD => NumberOf(Clock.LocalNow);
 
@@ -28,17 +27,7 @@ public static partial class AnalyticsUtils
     static int DaysSinceFirstPlay => (Clock.LocalNow.Date - DateOf(GetFirstDayPlay_YYYYMMDD())!.Value).Days;
 
     /// <summary>Always a real date: today when none is stored, or when what is stored is no date.</summary>
-    public static int GetFirstDayPlay_YYYYMMDD()
-    {
-        if (firstDayPlayValue == NotRead)
-        {
-            var stored = Platform.Settings.GetInt(FirstDayKey);
-            Log.Error("First day play = " + stored);
-            firstDayPlayValue = DateOf(stored) >= DateTime.UnixEpoch ? stored : Today_YYYYMMDD;
-        }
-
-        return firstDayPlayValue;
-    }
+    public static int GetFirstDayPlay_YYYYMMDD() => firstDayPlayValue.Value;
 
     /// <summary>0 before the first visit.</summary>
     public static int GetLastDayPlay_YYYYMMDD() => Platform.Settings.GetInt(LastDayKey);
@@ -49,7 +38,7 @@ public static partial class AnalyticsUtils
     static void LogDayEvents(string activity, string logPrefix)
     {
         var dayEvent = $"Track_{activity}_{ToDayCount()}";
-        Log.Error(logPrefix + dayEvent);
+        Log.Write(logPrefix + dayEvent);
         LogEvent(dayEvent);
 
         var days = DayPlayCount;
@@ -58,6 +47,13 @@ public static partial class AnalyticsUtils
         {
             LogEvent($"Track_Threshold_{activity}_{threshold}");
         }
+    }
+
+    static int ReadFirstDay()
+    {
+        var stored = Platform.Settings.GetInt(FirstDayKey);
+        Log.Write("First day play = " + stored);
+        return DateOf(stored) >= DateTime.UnixEpoch ? stored : Today_YYYYMMDD;
     }
 
     static int NumberOf(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;

@@ -16,29 +16,29 @@ public static partial class AnalyticsUtils
     const int LastWakingHour = 21;
     const string UsualPlayTimeKey = "FIRST_SECOND_PLAY_KEY";
 
-    static DateTime pausedTime = DateTime.UnixEpoch;
-    static bool opened;
-    static UserType userType = UserType.User_New;
+    static readonly PerRun<DateTime> pausedTime = new(() => DateTime.UnixEpoch);
+    static readonly PerRun<bool> opened = new();
+    static readonly PerRun<UserType> userType = new(() => UserType.User_New);
 
     static int SecondOfDay => (int)Clock.LocalNow.TimeOfDay.TotalSeconds;
 
     /// <summary>Called at the start and at every resume.</summary>
     public static void LogOpen()
     {
-        var minutesAway = (Clock.LocalNow - pausedTime).TotalMinutes;
+        var minutesAway = (Clock.LocalNow - pausedTime.Value).TotalMinutes;
         if (minutesAway <= MinutesAwayForNewVisit)
         {
             return;
         }
 
-        opened = true;
+        opened.Value = true;
         try
         {
             OpenVisit();
         }
         catch (Exception error)
         {
-            Log.Error("Firebase Exception: " + error.Message);
+            Log.Write("Firebase Exception: " + error.Message);
         }
 
         if (minutesAway < MinutesAwayForAdsReload && PlayfabLogin.IsAvailable)
@@ -49,9 +49,9 @@ public static partial class AnalyticsUtils
 
     public static void LogPause()
     {
-        if (opened)
+        if (opened.Value)
         {
-            pausedTime = Clock.LocalNow;
+            pausedTime.Value = Clock.LocalNow;
         }
     }
 
@@ -71,7 +71,7 @@ public static partial class AnalyticsUtils
             Store(LastDayKey, today);
             Store(FirstDayKey, today);
             Welcome(UserType.User_New, "User_New: first time", "OpenGame_NewUser");
-            Log.Error("Tornelo: First day play");
+            Log.Write("Tornelo: First day play");
             LocalizeManager.CheckLanguageDataAtFirstTimeLogin();
         }
         else if (today == first)
@@ -105,8 +105,8 @@ public static partial class AnalyticsUtils
 
     static void Welcome(UserType type, string logLine, string eventName)
     {
-        userType = type;
-        Log.Error(logLine);
+        userType.Value = type;
+        Log.Write(logLine);
         LogEvent(eventName);
     }
 

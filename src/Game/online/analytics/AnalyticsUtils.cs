@@ -11,9 +11,9 @@ public static partial class AnalyticsUtils
 {
     const string RatedKey = "RATED_KEY";
 
-    static Screen currentScreen = Screen.LoadScene;
+    static readonly PerRun<Screen> currentScreen = new(() => Screen.LoadScene);
 
-    public static bool IsOnMenu => currentScreen == Screen.Menu;
+    public static bool IsOnMenu => currentScreen.Value == Screen.Menu;
     public static bool IsOnline => Platform.Device.IsOnline;
     public static bool IsShownRatePopup => Platform.Settings.GetInt(RatedKey) != 0;
     public static bool isAllowRate => !IsShownRatePopup;
@@ -23,7 +23,7 @@ public static partial class AnalyticsUtils
     public static void NoteRated() => Store(RatedKey, 1);
 
     /// <summary>Only remembers the screen; nothing is sent.</summary>
-    public static void LogScreen(Screen pScreen) => currentScreen = pScreen;
+    public static void LogScreen(Screen pScreen) => currentScreen.Value = pScreen;
 
     public static string ScreenName(Screen screen) => screen switch
     {
@@ -47,7 +47,7 @@ public static partial class AnalyticsUtils
         }
         catch (Exception error)
         {
-            Log.Error("Firebase Exception: " + error.Message);
+            Log.Write("Firebase Exception: " + error.Message);
         }
     }
 
@@ -76,7 +76,7 @@ public static partial class AnalyticsUtils
         }
         catch (Exception error)
         {
-            Log.Error("Track user data ex: " + error.Message);
+            Log.Write("Track user data ex: " + error.Message);
         }
     }
 
