@@ -25,27 +25,26 @@ public sealed partial class DataManager : Service<DataManager>
     /// <summary>Everything else here may be used only while this is true.</summary>
     public static bool IsAvailable => Instance != null;
 
-    public static MasterData masterData => Registered.m_masterData;
-    public static TimeRecoverItemUpdater energyUpdater => Registered.m_energyUpdater;
-    public static TimeRecoverItemUpdater offCoinUpdater => Registered.m_offCoinUpdater;
+    public static MasterData masterData => Required.m_masterData;
+    public static TimeRecoverItemUpdater energyUpdater => Required.m_energyUpdater;
+    public static TimeRecoverItemUpdater offCoinUpdater => Required.m_offCoinUpdater;
     public static int SavedDataVersion => Save.saved_data_version;
     public static bool Intro_IsFinished => Platform.Settings.GetInt(INTRO_KEY) == 1;
 
-    static DataManager Registered => Instance ?? throw new InvalidOperationException("No save has been loaded.");
-    static UserData Save => Registered.m_userData;
+    static UserData Save => Required.m_userData;
 
     public static void LoadUserData()
     {
         if (SaveStore.Read() is { } stored)
         {
             Log.Write("Exist Userdata");
-            Registered.m_userData = stored;
+            Required.m_userData = stored;
             stored.CheckInitNullData();
         }
         else
         {
             Log.Write("Userdata first create");
-            Registered.m_userData = new UserData();
+            Required.m_userData = new UserData();
             Save.InitFirstData();
         }
 
@@ -77,17 +76,13 @@ public sealed partial class DataManager : Service<DataManager>
 
     protected override void OnRegistered() => LoadUserData();
 
-    protected override void OnDestroy()
+    protected override void OnShutDown()
     {
-        if (Instance != this)
-        {
-            Log.Write("Destroy unuse DataManager gameobject");
-            return;
-        }
-
         Log.Write("Start schedule when exit game");
         NotificationScheduler.Schedule();
     }
+
+    protected override void OnDiscarded() => Log.Write("Destroy unuse DataManager gameobject");
 
     static void SetupAfterLoad()
     {

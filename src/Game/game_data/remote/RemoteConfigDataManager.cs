@@ -22,22 +22,19 @@ public sealed class RemoteConfigDataManager : Service<RemoteConfigDataManager>
     readonly ArtConfigData art_config_data = new();
     bool tenjinDataAvailable;
 
-    public static BaseConfigData baseConfig => Registered.base_config;
-    public static PlayfabSyncData playfabSyncData => Registered.playfab_syncdata;
-    public static LuckyWheelData luckyWheelData => Registered.lucky_wheel_data;
-    public static FightWithSkillData fightWithSkillData => Registered.fight_with_skill_data;
-    public static InGameBuffSkillData inGameBuffSkillData => Registered.ingame_buff_skill_data;
-    public static ReviveControlData reviveControlData => Registered.revivie_control_data;
-    public static SurvivalControlData survivalControlData => Registered.survival_control_data;
-    public static EnergyControlData energyControlData => Registered.energy_control_data;
-    public static TenjinControlData tenjinControlData => Registered.tenjin_control_data;
-    public static ArtConfigData artConfigData => Registered.art_config_data;
+    public static BaseConfigData baseConfig => Required.base_config;
+    public static PlayfabSyncData playfabSyncData => Required.playfab_syncdata;
+    public static LuckyWheelData luckyWheelData => Required.lucky_wheel_data;
+    public static FightWithSkillData fightWithSkillData => Required.fight_with_skill_data;
+    public static InGameBuffSkillData inGameBuffSkillData => Required.ingame_buff_skill_data;
+    public static ReviveControlData reviveControlData => Required.revivie_control_data;
+    public static SurvivalControlData survivalControlData => Required.survival_control_data;
+    public static EnergyControlData energyControlData => Required.energy_control_data;
+    public static TenjinControlData tenjinControlData => Required.tenjin_control_data;
+    public static ArtConfigData artConfigData => Required.art_config_data;
 
     /// <summary>Whether the install-attribution record has arrived in this run.</summary>
     public static bool IsTenjinAvailable => Instance is { tenjinDataAvailable: true };
-
-    static RemoteConfigDataManager Registered =>
-        Instance ?? throw new InvalidOperationException("The first scene has not been loaded.");
 
     public static void AddTenjinAvailableListener(Action pListener) =>
         OnTenjinDataAvailableListener.Value.Add(pListener);
@@ -72,12 +69,12 @@ public sealed class RemoteConfigDataManager : Service<RemoteConfigDataManager>
     public static void SetupTenjinControlData(TenjinControlData data)
     {
         CopyFields(data, tenjinControlData);
-        Registered.tenjinDataAvailable = true;
+        Required.tenjinDataAvailable = true;
         OnTenjinDataAvailableListener.Value.Raise();
     }
 
     /// <summary>Takes effect a frame later, or as soon after that as the save is loaded.</summary>
-    public static void SetupEnergyControlData(EnergyControlData data) => Registered.Run(HandOverEnergy(data));
+    public static void SetupEnergyControlData(EnergyControlData data) => Required.Run(HandOverEnergy(data));
 
     static IEnumerable<Wait> HandOverEnergy(EnergyControlData data)
     {

@@ -85,8 +85,14 @@ public sealed class LocalizeManager : Service<LocalizeManager>
 
     protected override void OnStart() => Log.Write("Tornelo: System Language = " + Platform.Device.Language);
 
-    void Load(LocalizeLanguage language) =>
-        localizeData = (FileOf(language) ?? FileOf(LocalizeLanguage.L_01_English))?.textAsset ?? localizeData;
+    void Load(LocalizeLanguage language)
+    {
+        if ((FileOf(language) ?? FileOf(LocalizeLanguage.L_01_English)) is { } file)
+        {
+            localizeData = file.textAsset;
+            Stage.Current.Options.Typeface.Language = LanguageFiles.Codes[file.language];
+        }
+    }
 
     LocalizeRes? FileOf(LocalizeLanguage language) => localizeRes.Find(file => file.language == language);
 
