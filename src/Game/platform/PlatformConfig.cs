@@ -37,4 +37,7 @@ public sealed record PlatformConfig
     public string BannerServiceName { get; init; } = "";
 
     public string BannerFormatName { get; init; } = "";
+
+    /// <summary>The game's page in the store; empty where there is no store.</summary>
+    public string StorePage => StoreAddress.Length == 0 ? "" : StoreAddress + ApplicationId;
 }
