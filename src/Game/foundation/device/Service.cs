@@ -18,6 +18,9 @@ public abstract class Service<T> : Component
     /// <summary>The end step of the one instance.</summary>
     protected virtual void OnShutDown() { }
 
+    /// <summary>The end step of a later copy.</summary>
+    protected virtual void OnDiscarded() { }
+
     protected sealed override void OnCreate()
     {
         if (Instance is not null)
@@ -34,5 +37,7 @@ public abstract class Service<T> : Component
     {
         if (Instance == this)
             OnShutDown();
+        else
+            OnDiscarded();
     }
 }

@@ -1,3 +1,4 @@
+using Mirkan.Playfab;
 using Tornelo.Platforms;
 
 namespace Tornelo.Foundation;
@@ -26,14 +27,12 @@ public sealed class TimeUtils : Service<TimeUtils>
     /// <summary>The date of the last answer as yyyymmdd.</summary>
     public int todayTimeDebug { get; private set; } = 19700000;
 
-    static bool IsLoggedIn => false; // PENDING: PlayfabLogin.IsAvailable (inline this property)
-
     /// <summary>Without success the callback gets the device's time.</summary>
     public static void GetInternetLocalTime(Action<DateTime, bool> callback)
     {
         if (Instance is null)
             return;
-        if (IsLoggedIn)
+        if (PlayfabLogin.IsAvailable)
             Platform.Backend.GetServerTime(Answer, _ => callback(DateTimeNow, false));
         else
             callback(DateTimeNow, false);
@@ -73,7 +72,7 @@ public sealed class TimeUtils : Service<TimeUtils>
         isCheckingTime = true;
         yield return Wait.Frame;
         Loaded.Value = false;
-        yield return Wait.Until(() => IsLoggedIn);
+        yield return Wait.Until(() => PlayfabLogin.IsAvailable);
         Log.Write("Start Get Internet Local Time");
         GetInternetLocalTime(OnAnswer);
     }

@@ -1,4 +1,5 @@
 using Mirkan.Scene;
+using Quendra.Localize;
 
 namespace Tornelo.Foundation;
 
@@ -20,7 +21,7 @@ public sealed class FadeLoad : BaseFadeLoad
     public override void FadeIn(float duration)
     {
         tween.Complete();
-        // PENDING: loadingText.Value = LocalizeManager.commonLocalize.loading;
+        loadingText.Value = LocalizeManager.commonLocalize.loading;
         fog.Node.SetActive(true);
         tween = Fade(0, 1, duration);
         percent = 0;

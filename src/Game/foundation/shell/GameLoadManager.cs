@@ -1,4 +1,5 @@
 using Mirkan.Scene;
+using Tornelo.Online;
 using Tornelo.Platforms;
 
 namespace Tornelo.Foundation;
@@ -32,7 +33,7 @@ public sealed class GameLoadManager : Service<GameLoadManager>
     protected override void OnShutDown()
     {
         Log.Write("Start schedule when exit game");
-        // PENDING: NotificationScheduler.Schedule();
+        NotificationScheduler.Schedule();
     }
 
     static void OnDependenciesChecked(DependencyStatus status)
@@ -57,7 +58,7 @@ public sealed class GameLoadManager : Service<GameLoadManager>
     {
         yield return Wait.Frame;
         Log.Write("Notification start schedule wait token");
-        // PENDING: NotificationScheduler.Schedule();
+        NotificationScheduler.Schedule();
     }
 
     void TrackOpenPauseEvent(bool pauseStatus)
@@ -71,12 +72,12 @@ public sealed class GameLoadManager : Service<GameLoadManager>
         StopRoutines();
         if (pauseStatus)
         {
-            // PENDING: Attempt(AnalyticsUtils.LogPause, "AnalyticsUtils log pause error ");
-            // PENDING: NotificationScheduler.Schedule();
+            Attempt(AnalyticsUtils.LogPause, "AnalyticsUtils log pause error ");
+            NotificationScheduler.Schedule();
         }
         else
         {
-            // PENDING: Attempt(AnalyticsUtils.LogOpen, "AnalyticsUtils log open error ");
+            Attempt(AnalyticsUtils.LogOpen, "AnalyticsUtils log open error ");
             Run(ScheduleNextFrame());
         }
     }

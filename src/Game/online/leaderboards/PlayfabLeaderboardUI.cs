@@ -58,7 +58,7 @@ public sealed class PlayfabLeaderboardUI : Service<PlayfabLeaderboardUI>
 
     protected override void OnDisable() => BackPressEvent.RemoveSwallowBackPressListener(OnCloseLeaderboardClick);
 
-    protected override void OnDestroy()
+    protected override void OnShutDown()
     {
         typeNameUI?.RemoveUpdatedNameListener(OnUpdatedName);
         base.OnDestroy();
