@@ -57,7 +57,8 @@ public class RendererTests
     public void A_sliced_sprite_keeps_its_corners_and_shows_no_seam()
     {
         using var natural = Studio.Take(Navy, QuadOf("ui/rounded", 100, 100));
-        using var stretched = Photograph(new RectNode("Panel").Sized(520, 1080).With(new Image { Sprite = "ui/rounded" }));
+        var panel = new RectNode("Panel").Sized(520, 1080).With(new Image { Sprite = "ui/rounded" });
+        using var stretched = Photograph(panel);
 
         for (var i = 0; i < 20; i++)
         {
@@ -126,20 +127,20 @@ public class RendererTests
     [ScreenFact]
     public void Scenery_that_made_way_for_another_comes_back_whole_and_harms_nothing_else()
     {
-        using var before = Scenery("chapter01");
-        Scenery("chapter02").Dispose();
-        Scenery("chapter03").Dispose();
-        using var after = Scenery("chapter01");
+        using var before = Scenery("chapter01", "sergeant");
+        Scenery("chapter02", "kiln").Dispose();
+        Scenery("chapter03", "bat").Dispose();
+        using var after = Scenery("chapter01", "sergeant");
 
         foreach (var (x, y) in Points(before, step: 3))
         {
             AssertNear(before.GetPixel(x, y), after.GetPixel(x, y));
         }
 
-        static SKBitmap Scenery(string folder) => Studio.Take(
+        static SKBitmap Scenery(string folder, string prop) => Studio.Take(
             Navy,
             QuadOf($"{folder}/background", 0, 0),
-            QuadOf($"{folder}/thumbnail", 50, 50),
+            QuadOf($"{folder}/{prop}", 50, 50),
             QuadOf("balls/normal_solid", 300, 600));
     }
 
@@ -150,7 +151,7 @@ public class RendererTests
         Assert.NotEmpty(files);
         Assert.Empty(files.AsParallel().Where(file =>
         {
-            var sprite = Sprite.Named(Path.GetRelativePath(Assets.PathOf("art"), file)[..^".svg".Length].Replace('\\', '/'));
+            var sprite = Sprite.Named($"{Directory.GetParent(file)!.Name}/{Path.GetFileNameWithoutExtension(file)}");
             using var raster = SvgRasteriser.Rasterise(file, density: 1);
             var size = new Vector2(raster.Width, raster.Height) - new Vector2(2 * Raster.Border);
             return Vector2.Distance(size, sprite.Size) > 1 || !raster.Pixels.ContainsAnyExcept(0u);

@@ -12,14 +12,17 @@ sealed class Atlas(float pixelScale) : IDisposable
     /// <summary>The group of everything that stays for as long as the atlas does.</summary>
     public const string Lasting = "";
 
-    const int PageWidth = 4096;
-    const int MinPageHeight = 1024;
-    const int MaxPageHeight = 8192;
+    /// <summary>What cards with OpenGL 3.3 allow for a texture.</summary>
+    const int LongestSide = 8192;
 
-    /// <summary>At a pixel scale of 1, as is <see cref="BackdropArea"/>.</summary>
-    const int PageHeight = 4096;
+    const int NarrowestPage = 1024;
 
-    const int BackdropArea = 600 * 600;
+    // Both at a pixel scale of 1. A page is tall and narrow, which wastes least at the ends of its shelves.
+    const int PageArea = 2048 * LongestSide;
+    const int BackdropArea = 640 * 640;
+
+    /// <summary>A later page takes only what spills over, so it gets this fraction of the first one's height.</summary>
+    const int SpillDivisor = 4;
 
     readonly List<Page> pages = [];
 
@@ -62,9 +65,10 @@ sealed class Atlas(float pixelScale) : IDisposable
     Page Place(Raster raster, string group, out int x, out int y)
     {
         var areaScale = pixelScale * pixelScale;
-        var pageHeight = Math.Clamp((int)(PageHeight * areaScale), MinPageHeight, MaxPageHeight);
+        var pageWidth = Math.Clamp((int)(PageArea * areaScale / LongestSide), NarrowestPage, LongestSide);
+        var pageHeight = pages.Exists(page => page.Size.Y == LongestSide) ? LongestSide / SpillDivisor : LongestSide;
         var alone = raster.Width * raster.Height > BackdropArea * areaScale
-            || raster.Width > PageWidth
+            || raster.Width > pageWidth
             || raster.Height > pageHeight;
         foreach (var page in pages)
         {
@@ -74,7 +78,7 @@ sealed class Atlas(float pixelScale) : IDisposable
             }
         }
 
-        var fresh = alone ? new Page(raster.Width, raster.Height) : new Page(PageWidth, pageHeight);
+        var fresh = alone ? new Page(raster.Width, raster.Height) : new Page(pageWidth, pageHeight);
         pages.Add(fresh);
         fresh.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y);
         return fresh;

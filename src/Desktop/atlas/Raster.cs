@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tornelo.Desktop;
@@ -10,19 +11,34 @@ public sealed class Raster : IDisposable
 {
     public const int Border = 1;
 
+    // A background is drawn in bands side by side, because a scene waits for it.
+    const int LargeArea = 700 * 700;
+    const int BandHeight = 128;
+
     readonly SKBitmap bitmap;
 
     public Raster(int width, int height, Action<SKCanvas> draw)
     {
         bitmap = new SKBitmap(width + 2 * Border, height + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        if (width * height < LargeArea)
         {
+            DrawRows(0, Height);
+        }
+        else
+        {
+            Parallel.ForEach(Partitioner.Create(0, Height, BandHeight), band => DrawRows(band.Item1, band.Item2));
+        }
+
+        RepeatEdges();
+
+        void DrawRows(int top, int bottom)
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new SKRect(0, top, Width, bottom));
             canvas.Clear();
             canvas.Translate(Border, Border);
             draw(canvas);
         }
-
-        RepeatEdges();
     }
 
     /// <summary>With the border.</summary>

@@ -37,17 +37,10 @@ sealed class SpriteStore : IDisposable
     /// <summary>Whether a frame waits for each sprite's best size, rather than make do with the natural one.</summary>
     public bool Exact { get; init; }
 
-    public void LoadLastingFolders()
-    {
-        foreach (var path in Directory.EnumerateDirectories(ArtFolder))
-        {
-            var folder = FolderNamed(Path.GetFileName(path));
-            if (!folder.IsScenery)
-            {
-                LoadAhead(folder);
-            }
-        }
-    }
+    public void LoadLastingFolders() => LoadAhead(new DirectoryInfo(ArtFolder)
+        .EnumerateDirectories()
+        .Select(directory => FolderNamed(directory.Name))
+        .Where(folder => !folder.IsScenery));
 
     /// <summary>Returns when every sprite among the quads has a region.</summary>
     public void Prepare(ReadOnlySpan<Quad> quads)
@@ -71,7 +64,8 @@ sealed class SpriteStore : IDisposable
         if (newScenery != null)
         {
             ReleaseUnusedScenery();
-            LoadAhead(newScenery);
+            newScenery.IsLoaded = true;
+            LoadAhead([newScenery]);
         }
 
         MakeNeeded();
@@ -90,6 +84,9 @@ sealed class SpriteStore : IDisposable
     public void Dispose() => closing.Cancel();
 
     static string ArtFolder => Path.Combine(Assets.Shipped, "art");
+
+    /// <summary>These appear without their scenery, so they do not leave with it.</summary>
+    static bool IsShownInMenus(Sprite sprite) => Path.GetFileName(sprite.Id) is "thumbnail" or "boss_icon";
 
     static int LevelOf(in Quad quad, Sprite sprite)
     {
@@ -170,17 +167,17 @@ sealed class SpriteStore : IDisposable
         }
     }
 
-    void LoadAhead(Folder folder)
+    void LoadAhead(IEnumerable<Folder> wanted)
     {
-        folder.IsLoaded = true;
         if (Exact)
         {
             return;
         }
 
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(ArtFolder, folder.Name), "*.svg"))
+        // In order of height they fill the atlas's shelves best.
+        foreach (var sprite in wanted.SelectMany(folder => folder.Sprites).OrderByDescending(sprite => sprite.Size.Y))
         {
-            Schedule(EntryOf($"{folder.Name}/{Path.GetFileNameWithoutExtension(file)}"), Detail.Natural);
+            Schedule(EntryOf(sprite), Detail.Natural);
         }
     }
 
@@ -204,7 +201,7 @@ sealed class SpriteStore : IDisposable
 
     Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry)
         ? entry
-        : entries[sprite] = new Entry(sprite, FolderNamed(sprite.Folder));
+        : entries[sprite] = new Entry(sprite, FolderNamed(IsShownInMenus(sprite) ? Atlas.Lasting : sprite.Folder));
 
     Folder FolderNamed(string name) => folders.TryGetValue(name, out var folder)
         ? folder
@@ -215,6 +212,10 @@ sealed class SpriteStore : IDisposable
         public string Name => name;
 
         public bool IsScenery { get; } = File.Exists(Path.Combine(ArtFolder, name, $"{BackgroundName}.svg"));
+
+        public IEnumerable<Sprite> Sprites => Directory
+            .EnumerateFiles(Path.Combine(ArtFolder, name), "*.svg")
+            .Select(file => Sprite.Named($"{name}/{Path.GetFileNameWithoutExtension(file)}"));
 
         public bool IsLoaded { get; set; }
 

@@ -5,9 +5,6 @@ namespace Tornelo.Desktop;
 
 public sealed class SoundDevice : IAudioDevice, IDisposable
 {
-    /// <summary>Leaves room for the music and several effects to add up.</summary>
-    const float MasterVolume = 0.8f;
-
     /// <summary>Two such buffers carry the music over a third of a second without a frame.</summary>
     const int StreamBufferFrames = 16384;
 
@@ -15,11 +12,7 @@ public sealed class SoundDevice : IAudioDevice, IDisposable
     readonly Dictionary<AudioSource, Track> tracks = [];
     bool isSuspended;
 
-    SoundDevice()
-    {
-        Raylib.SetMasterVolume(MasterVolume);
-        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
-    }
+    SoundDevice() => Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
 
     /// <summary>Null where there is nothing to play on.</summary>
     public static SoundDevice? Open()

@@ -4,7 +4,7 @@ namespace Tornelo.Desktop;
 
 sealed record Options(string DataFolder, int Seed)
 {
-    /// <summary>Plays with what the command line asks for, or answers it with the help, the version or an error.</summary>
+    /// <summary>Plays as the command line asks, or answers it with the help, the version or an error.</summary>
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Func<Options, int> play)
     {
@@ -30,6 +30,7 @@ sealed record Options(string DataFolder, int Seed)
     }
 
     static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Tornelo");
 }

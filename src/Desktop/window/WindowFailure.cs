@@ -6,10 +6,22 @@ namespace Tornelo.Desktop;
 
 /// <summary>
 /// Keeps the window library's messages off the terminal, and ends the process with one line when no window can be had.
-/// The library only logs that failure and then crashes on its first OpenGL call, so it has to be caught in the log.
+/// The library only logs that failure and then crashes, so it has to be caught in the log.
 /// </summary>
 static unsafe class WindowFailure
 {
+    const string NoOpenGl = "This display does not offer OpenGL 3.3.";
+
+    static readonly (string Message, string Reason)[] Fatal =
+    [
+        ("GLFW: Failed to initialize GLFW", "There is no display to open a window on."),
+        ("GLFW: Failed to get primary monitor", "This display has no monitor."),
+        ("GLFW: Failed to initialize Window", NoOpenGl),
+        ("GLFW: Error: 65542", NoOpenGl), // API unavailable
+        ("GLFW: Error: 65543", NoOpenGl), // version unavailable
+        ("GLFW: Error: 65545", NoOpenGl), // pixel format unavailable
+    ];
+
     public static void Watch()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -19,16 +31,18 @@ static unsafe class WindowFailure
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnMessage(int level, sbyte* format, sbyte* arguments)
     {
-        var reason = new string(format) switch
+        if (Raylib.IsWindowReady())
         {
-            "GLFW: Failed to initialize GLFW" => "There is no display to open a window on.",
-            "GLFW: Failed to initialize Window" => "This display does not offer OpenGL 3.3.",
-            var text when text.StartsWith("GLFW: Failed to get primary monitor") => "This display has no monitor.",
-            _ => null,
-        };
-        if (reason != null)
+            return;
+        }
+
+        var text = Logging.GetLogMessage((nint)format, (nint)arguments);
+        foreach (var (message, reason) in Fatal)
         {
-            Environment.Exit(Failure.Report(reason));
+            if (text.StartsWith(message, StringComparison.Ordinal))
+            {
+                Environment.Exit(Failure.Report(reason));
+            }
         }
     }
 }

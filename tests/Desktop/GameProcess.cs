@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Tornelo.Tests;
+
+/// <summary>The real program, started as a player would start it.</summary>
+sealed class GameProcess : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly Process process;
+    readonly Task<string> output;
+    readonly Task<string> errors;
+
+    public GameProcess(string? display, params string[] arguments)
+    {
+        var program = typeof(Desktop.Renderer).Assembly.Location;
+        process = Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display },
+        })!;
+        output = process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public bool IsRunning => !process.HasExited;
+
+    public (int Code, string Output, string Errors) WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), "The game did not end.");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(IsRunning, IsRunning ? null : $"The game ended before {what}: {errors.Result}");
+            Assert.True(waited.Elapsed < Patience, $"Waited in vain until {what}.");
+            Thread.Sleep(10);
+        }
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
