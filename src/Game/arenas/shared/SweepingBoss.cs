@@ -1,0 +1,189 @@
+using Tornelo.BattleWorld;
+
+namespace Tornelo.Arenas;
+
+/// <summary>
+/// A boss that sweeps from side to side and releases something once in most sweeps. At the end of a sweep it may
+/// call its machines in or slam down; otherwise it turns round.
+/// </summary>
+public abstract class SweepingBoss : BaseBoss
+{
+    public enum BattleState
+    {
+        Idle,
+        MoveLeft,
+        MoveRight,
+        Attack,
+        GenMachine,
+    }
+
+    /// <summary>Seconds of a sweep before its release may fall due.</summary>
+    protected const float EarliestRelease = 0.1f;
+
+    const float FirstSweepShare = 0.75f;
+    const float MachineGrowSeconds = 0.75f;
+
+    /// <summary>It may slam.</summary>
+    public bool canAttack;
+
+    /// <summary>It calls its machines in, once, when its hp is below <see cref="hpWarningRatio"/> of the whole.</summary>
+    public bool canGenMachine;
+
+    public float hpWarningRatio = 0.75f;
+    public BattleState battleState;
+
+    /// <summary>Seconds to the next release; at or below 0 none is due.</summary>
+    protected float timeRemainGenBall = -1;
+
+    bool shownMachine;
+
+    protected bool CanShowMachineNow => canGenMachine && !shownMachine && hpPercent < hpWarningRatio;
+
+    /// <summary>Whether a slam is announced by a second of shaking.</summary>
+    protected virtual bool WindsUp => false;
+
+    protected override void UpdateOnBattle()
+    {
+        if (battleState == BattleState.Idle)
+            DecideMoveFromCenter();
+
+        if (timeRemainGenBall <= 0)
+            return;
+        timeRemainGenBall -= Clock.GameDelta;
+        if (timeRemainGenBall <= 0)
+            OnReleaseDue();
+    }
+
+    /// <summary>At the start of each sweep: sets <see cref="timeRemainGenBall"/>, or leaves the sweep empty.</summary>
+    protected abstract void KickGenBall(float duration);
+
+    protected abstract void OnReleaseDue();
+
+    /// <summary>The usual <see cref="KickGenBall"/>: only with room in the budget, and when a draw in [-1, 1] is high enough.</summary>
+    protected void KickGenBallAbove(float threshold, float duration)
+    {
+        if (randomAbs1 > threshold && !IsActingBallFull())
+            timeRemainGenBall = Chance.Range(EarliestRelease, 0.8f * duration);
+    }
+
+    /// <summary>The first ball always goes out, the second one time in two, the third one time in three.</summary>
+    protected void GenBallBurst(int most)
+    {
+        for (var i = 1; i <= most; i++)
+        {
+            if (RandFloat01 <= 1f / i)
+                GenBall();
+        }
+    }
+
+    protected void DecideMoveFromCenter() => Sweep(toLeft: randomBool, SweepTime() * FirstSweepShare);
+
+    protected virtual void MoveLeft(float duration) =>
+        StartSweep(BattleState.MoveLeft, rangeMoveX.X, duration, OnReachLeft);
+
+    protected virtual void MoveRight(float duration) =>
+        StartSweep(BattleState.MoveRight, rangeMoveX.Y, duration, OnReachRight);
+
+    protected virtual void OnReachLeft() => EndSweep(nextToLeft: false);
+
+    protected virtual void OnReachRight() => EndSweep(nextToLeft: true);
+
+    /// <summary>The local x at which a sweep towards this limit turns.</summary>
+    protected virtual float TurnPoint(float limit) => limit;
+
+    /// <summary>Just after it has turned round without a slam or a call for machines.</summary>
+    protected virtual void OnTurned() { }
+
+    protected virtual float DropTime() => Slam.DropTime(Node, size);
+
+    protected virtual void Attack()
+    {
+        Node.KillTweens();
+        battleState = BattleState.Attack;
+        var seconds = DropTime();
+        Slam.Settle(floatMove, seconds);
+        if (WindsUp)
+            Slam.WindUp(Node.Parent!, auraCollect);
+        Move(Slam.Drop(Node, size, seconds, WindsUp ? Slam.WindUpSeconds : 0).OnComplete(OnAttacked));
+    }
+
+    protected virtual void OnAttacked()
+    {
+        PlayLandingSE();
+        Move(Slam.LandAndRise(Node, appearPosition.Y).OnComplete(OnMoveBacked));
+    }
+
+    protected virtual void PlayLandingSE() => mAudio.OnAttack();
+
+    protected virtual void OnMoveBacked()
+    {
+        floatMove.Enabled = true;
+        Sweep(toLeft: Node.X > 0, SweepTime());
+    }
+
+    /// <summary>Goes to the middle, shakes, and lets its machines grow out to their parents' places.</summary>
+    protected IEnumerable<Wait> ShowMachine()
+    {
+        battleState = BattleState.GenMachine;
+        shownMachine = true;
+        yield return Wait.Frame;
+
+        var seconds = SweepTime() / 2;
+        Move(Node.LocalMoveX((rangeMoveX.X + rangeMoveX.Y) / 2, seconds).Ease(Ease.Linear));
+        yield return Wait.GameSeconds(seconds);
+
+        floatMove.Enabled = false;
+        Move(Node.Tremble(TrembleAmplitude, TrembleSeconds));
+        yield return Wait.GameSeconds(TrembleSeconds / 2);
+        if (!IsFighting)
+            yield break;
+
+        floatMove.Enabled = true;
+        machines.ForEach(BringOut);
+        yield return Wait.GameSeconds(MachineGrowSeconds);
+        DecideMoveFromCenter();
+    }
+
+    static void BringOut(BaseBallMachine machine)
+    {
+        machine.Node.SetActive(true);
+        machine.Node.Scale = 0.01f;
+        machine.Node.LocalMoveTo(Vector3.Zero, MachineGrowSeconds).Ease(Ease.InOutBack);
+        machine.Node.ScaleTo(1, MachineGrowSeconds).Ease(Ease.InOutSine);
+        machine.StartWorking();
+    }
+
+    float SweepTime() => moveDuration * (1 + 0.1f * randomAbs1);
+
+    void Sweep(bool toLeft, float duration)
+    {
+        if (toLeft)
+            MoveLeft(duration);
+        else
+            MoveRight(duration);
+    }
+
+    void StartSweep(BattleState direction, float limit, float duration, Action onReached)
+    {
+        battleState = direction;
+        KickGenBall(duration);
+        Move(Node.LocalMoveX(TurnPoint(limit), duration).Ease(Ease.Linear).OnComplete(onReached));
+    }
+
+    void EndSweep(bool nextToLeft)
+    {
+        if (CanShowMachineNow)
+        {
+            Run(ShowMachine());
+        }
+        else if (canAttack && randomBool)
+        {
+            Attack();
+        }
+        else
+        {
+            Sweep(nextToLeft, SweepTime());
+            OnTurned();
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tornelo.BattleWorld;
+
+public sealed class BossBaseAudio : EnemyAudio
+{
+    public override void OnReleaseBall()
+    {
+        if (isReleaseBallByPort)
+            base.OnReleaseBall();
+    }
+}

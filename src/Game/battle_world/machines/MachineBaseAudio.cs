@@ -1,0 +1,3 @@
+namespace Tornelo.BattleWorld;
+
+public sealed class MachineBaseAudio : EnemyAudio;
