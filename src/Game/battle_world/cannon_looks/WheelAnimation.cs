@@ -1,0 +1,16 @@
+namespace Tornelo.BattleWorld;
+
+/// <summary>Rolls the wheels with the distance travelled.</summary>
+public sealed class WheelAnimation : Component
+{
+    public sealed record Wheel(Node wheel, float originAngle, float circumference = 1.068f);
+
+    public required Node movingTrans;
+    public required List<Wheel> wheels;
+
+    protected override void OnFrame()
+    {
+        foreach (var (wheel, originAngle, circumference) in wheels)
+            wheel.Angle = originAngle - movingTrans.X * 360 / circumference;
+    }
+}

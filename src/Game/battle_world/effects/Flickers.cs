@@ -1,0 +1,29 @@
+namespace Tornelo.BattleWorld;
+
+/// <summary>A set of short animations, each hidden until chance starts it at a random spot.</summary>
+static class Flickers
+{
+    public static void HideAtEnd(IReadOnlyList<BaseSpriteAnimation> animations)
+    {
+        foreach (var animation in animations)
+            animation.AddEndAnimationListener(() => animation.Node.SetActive(false));
+    }
+
+    /// <summary>Every hidden animation draws in turn; the first to win is started and returned.</summary>
+    public static BaseSpriteAnimation? StartOne(
+        IReadOnlyList<BaseSpriteAnimation> animations, float probability, Vector2 spread)
+    {
+        for (var i = 0; i < animations.Count; i++)
+        {
+            var animation = animations[i];
+            if (animation.Node.IsActiveSelf || URandUtils.R_0_1 >= probability)
+                continue;
+            animation.Node.LocalPosition = new(URandUtils.R_Abs1 * spread.X, URandUtils.R_Abs1 * spread.Y, 0);
+            animation.Node.SetActive(true);
+            animation.StartAnimation();
+            return animation;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Tornelo.BattleWorld;
+
+/// <summary>The clock and the snowfall of a freeze; the world stops its enemies on the start and end events.</summary>
+public sealed class FreezeItemUpdater : TimeCountItemUpdater
+{
+    /// <summary>The snow dies out over this many seconds, as a warning that the thaw is near.</summary>
+    const float ThawWarningSeconds = 1;
+
+    public required List<Particles> snowParticles;
+
+    /// <summary>A second pickup in the last second brings the snow back.</summary>
+    public override void SetData(float pValueMax, float pValueRemain, Quendra.Data.SuperGunItemData pData)
+    {
+        base.SetData(pValueMax, pValueRemain, pData);
+        StartSnow();
+    }
+
+    public override void SetupAppear()
+    {
+        base.SetupAppear();
+        StartSnow();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (IsDisabled && !snowParticles.Exists(static snow => snow.IsPlaying))
+            Node.SetActive(false);
+    }
+
+    public override void OnFinished()
+    {
+        StopSnow();
+        base.OnFinished();
+    }
+
+    protected override void UpdateTimeRemain()
+    {
+        base.UpdateTimeRemain();
+        if (valueRemain <= ThawWarningSeconds)
+            StopSnow();
+    }
+
+    void StartSnow()
+    {
+        foreach (var snow in snowParticles)
+        {
+            snow.Loop = true;
+            snow.Play();
+        }
+    }
+
+    void StopSnow()
+    {
+        foreach (var snow in snowParticles)
+            snow.Loop = false;
+    }
+}
