@@ -1,3 +1,5 @@
+using Tornelo.Foundation;
+
 namespace Tornelo.Arenas;
 
 /// <summary>Pulses a boss's lamps.</summary>
@@ -17,15 +19,11 @@ public sealed class Arena01BossLight : Component
     public float phi0;
     public bool randomPhi0 = true;
 
-    protected override void OnStart()
-    {
-        if (randomPhi0)
-            phi0 = Chance.Range(-MathF.PI, MathF.PI);
-    }
+    protected override void OnStart() => phi0 = SineWave.Phase(randomPhi0, phi0);
 
     protected override void OnFrame()
     {
-        var ratio = (MathF.Sin(phi0 + Clock.GameTime * f_blink * MathF.Tau) + 1) / 2;
+        var ratio = SineWave.Share(phi0, f_blink);
         var grey = Maths.Lerp(fillColorRange.X, fillColorRange.Y, ratio);
         coreLight.Color = new(grey, grey, grey, coreLight.Alpha);
         foreach (var cell in cellLights)

@@ -73,16 +73,11 @@ public partial class BaseBall
 
     protected override void OnCollisionEnter(Contact contact)
     {
-        if (!IsLand(contact))
-        {
-            // Or a resuming ball would be pressed back against the wall that has just turned it.
+        // At a wall the saved velocity turns too, or a resuming ball would be pressed back against it.
+        if (IsLand(contact))
+            (landing, framesToBounce) = (contact, FramesOnLand);
+        else
             savedVelocity.X = MathF.CopySign(savedVelocity.X, -Node.X);
-            return;
-        }
-
-        if (ballState == BallState.Falling)
-            m_rigidbody.Velocity *= new Vector2(WorldLand.SidewaysSpeedKept, 1);
-        (landing, framesToBounce) = (contact, FramesOnLand);
     }
 
     protected override void OnCollisionExit(Contact contact) => CheckCollideLand(contact);

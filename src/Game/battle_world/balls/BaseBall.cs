@@ -1,4 +1,3 @@
-using Mirkan.MathUtils;
 using MirkaUtils.Render2D;
 using Tornelo.Foundation;
 using Tornelo.GameData;

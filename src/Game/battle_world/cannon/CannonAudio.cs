@@ -1,3 +1,5 @@
+using Tornelo.Foundation;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>The sounds of picking things up.</summary>

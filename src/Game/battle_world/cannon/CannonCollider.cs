@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>Sorts what touches a trigger of the cannon, a clone or the shield into enemies, pickups and coins.</summary>

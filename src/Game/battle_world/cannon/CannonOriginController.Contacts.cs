@@ -1,3 +1,6 @@
+using Tornelo.Foundation;
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 // What happens when something touches the cannon.

@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>The player's cannon as the battle controllers see it. This file: its gun, its steering and its life.</summary>

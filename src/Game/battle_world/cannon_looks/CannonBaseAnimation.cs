@@ -1,3 +1,6 @@
+using Mirkan.Render2D;
+using Tornelo.Foundation;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>Recoil, muzzle flash and the sound of the shot, which plays at most once a cycle however fast the gun is.</summary>

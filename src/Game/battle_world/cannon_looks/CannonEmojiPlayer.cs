@@ -1,3 +1,6 @@
+using Tornelo.Foundation;
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>The face that pops up over the cannon after a battle. It plays on real time: a lost game stands still.</summary>

@@ -1,3 +1,6 @@
+using Mirkan.Common;
+using Mirkan.Render2D;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>A set of short animations, each hidden until chance starts it at a random spot.</summary>

@@ -1,3 +1,5 @@
+using Mirkan.MathUtils;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>Two sprites of rays that turn against each other and pulse out of step.</summary>

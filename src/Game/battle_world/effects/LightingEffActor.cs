@@ -1,3 +1,5 @@
+using Mirkan.Render2D;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>Small bolts of lightning that crackle round an object.</summary>

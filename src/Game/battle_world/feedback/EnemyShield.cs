@@ -1,5 +1,3 @@
-using Mirkan.MathUtils;
-
 namespace Tornelo.BattleWorld;
 
 /// <summary>The bubble round a machine or boss, and the colliders that stop bullets. Its owner keeps its hp.</summary>

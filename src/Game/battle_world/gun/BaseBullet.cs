@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>A bullet of the player's. It ends on the first enemy that takes its hit, or when its pool culls it.</summary>

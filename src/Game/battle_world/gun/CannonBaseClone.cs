@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>A small cannon that trails a point beside the gun and fires one bullet with each of its volleys.</summary>

@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>The part of the cannon that its type decides. Turns a fire rate into volleys of bullets.</summary>

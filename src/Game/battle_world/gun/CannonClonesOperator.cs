@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>Puts clones into the gun's slots, and keeps those that were lost for the next time.</summary>

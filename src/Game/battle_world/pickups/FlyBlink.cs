@@ -1,4 +1,5 @@
 using Mirkan.MathUtils;
+using Tornelo.Foundation;
 
 namespace Tornelo.BattleWorld;
 
@@ -25,8 +26,7 @@ public class FlyBlink : Component
 
     public virtual void StartBlink(Vector2 pos2D, float duration, float offsetY)
     {
-        if (randomPhi0)
-            phi0 = Chance.Range(-MathF.PI, MathF.PI);
+        phi0 = SineWave.Phase(randomPhi0, phi0);
 
         mRenderer.KillTweens();
         mRenderer.Alpha = 1;
@@ -44,7 +44,6 @@ public class FlyBlink : Component
 
     protected override void OnFrame()
     {
-        var wave = MathF.Sin(phi0 + Clock.GameTime * f_blink * MathF.Tau);
-        mRenderer.Color = gradient.At((wave + 1) / 2).WithAlpha(mRenderer.Alpha);
+        mRenderer.Color = gradient.At(SineWave.Share(phi0, f_blink)).WithAlpha(mRenderer.Alpha);
     }
 }

@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>Answers what the running power-ups mean for the cannon, and keeps their glow in step with them.</summary>

@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>Rays behind the cannon while it hits harder, and flames while it fires faster.</summary>

@@ -1,4 +1,5 @@
 using Quendra.Data;
+using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
 

@@ -1,3 +1,6 @@
+using Mirkan.Render2D;
+using Tornelo.Foundation;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>A bubble round the cannon that loses a life for each contact and breaks with the last.</summary>

@@ -1,3 +1,5 @@
+using Mirkan.Render2D;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>The ice that grows on the cannon while the world slows its fire.</summary>

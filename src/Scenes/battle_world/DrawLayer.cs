@@ -1,0 +1,25 @@
+namespace Tornelo.Scenes;
+
+/// <summary>The world's layers from back to front; within one, a lower z is nearer.</summary>
+public static class DrawLayer
+{
+    public const int Background = -10;
+    public const int Shadows = -5;
+
+    /// <summary>Portals, pipes, and whatever else a ball comes out in front of.</summary>
+    public const int Props = -2;
+
+    public const int Balls = -1;
+
+    /// <summary>Machines and bosses; also the layer of a sprite that names none.</summary>
+    public const int Enemies = 0;
+
+    public const int Bullets = 1;
+    public const int Cannon = 2;
+    public const int Loot = 3;
+    public const int EnemyBullets = 4;
+    public const int Effects = 5;
+
+    /// <summary>Hp bars, rising texts, emoji and snow.</summary>
+    public const int Overlay = 6;
+}
