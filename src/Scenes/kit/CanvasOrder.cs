@@ -1,0 +1,19 @@
+namespace Tornelo.Scenes;
+
+/// <summary>The canvases from back to front.</summary>
+public static class CanvasOrder
+{
+    public const int TouchPad = 0;
+    public const int Hud = 10;
+    public const int Menu = 20;
+    public const int Popups = 30;
+
+    /// <summary>Counters and the rewards that fly to them.</summary>
+    public const int Rewards = 40;
+
+    /// <summary>Windows that outlive a scene, like the leaderboard.</summary>
+    public const int Windows = 50;
+    public const int Banner = 60;
+    public const int Curtain = 70;
+    public const int FullScreenAd = 80;
+}
