@@ -1,4 +1,4 @@
-using Tornelo.Platforms;
+using Tornelo.Scenes;
 using Tornelo.Services;
 
 namespace Tornelo.Desktop;
@@ -31,7 +31,7 @@ static class Program
                 Background = true,
             });
         using var painter = new WindowPainter(window, local.Log.Write);
-        using var stage = new Stage(new StageOptions
+        var stageOptions = new StageOptions
         {
             Time = TimeProvider.System,
             Seed = options.Seed,
@@ -39,11 +39,9 @@ static class Program
             Typeface = new SystemTypeface(),
             Audio = sound,
             Log = local.Log.Write,
-        });
-
-        // PENDING: the application shell's start
-        Platform.Use(local.Services);
+        };
+        using var game = new GameApp(stageOptions, local.Services);
         window.Show();
-        new GameLoop(stage, window, painter, sound).Run();
+        new GameLoop(game.Stage, window, painter, sound).Run();
     }
 }

@@ -7,14 +7,15 @@ namespace Tornelo.Scenes;
 /// <summary>The first scene: the title picture, and the services that live for the whole run.</summary>
 public static class FirstLoadScene
 {
-    public static Node Build() => new Node(
-        SceneConst.S0_FIRST_LOAD,
-        Service(new SoundManager()),
-        Service(new DeviceVibrateManager()),
-        Service(new BackPressEvent()),
-        Service(new TimeUtils()),
-        ApplicationRoot(),
-        Kit.Canvas("Title", CanvasOrder.Menu, Kit.Picture("brand/curtain"), Kit.Picture("brand/logo").At(0, 110)));
+    public static Node Build() => new Node(SceneConst.S0_FIRST_LOAD)
+        .Holding(DataServices.Build())
+        .Holding(
+            Service(new SoundManager()),
+            Service(new DeviceVibrateManager()),
+            Service(new BackPressEvent()),
+            Service(new TimeUtils()),
+            ApplicationRoot(),
+            Kit.Canvas("Title", CanvasOrder.Menu, Kit.Picture("brand/curtain"), Kit.Picture("brand/logo").At(0, 110)));
 
     static Node Service(Component service) => new Node(service.GetType().Name).With(service);
 
