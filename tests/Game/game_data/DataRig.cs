@@ -1,0 +1,134 @@
+using Mirkan.Playfab;
+using Quendra.Data;
+using Tornelo.Foundation;
+using Tornelo.GameData;
+using Tornelo.Harness;
+using Tornelo.Platforms;
+using Tornelo.Scenes;
+using Tornelo.Services;
+
+namespace Tornelo.Tests;
+
+/// <summary>The data services alone, on a real data folder, so that no screen touches the save under test.</summary>
+public sealed class DataRig : IDisposable
+{
+    readonly TempFolder folder = new();
+    LocalPlatform local = null!;
+    Stage stage = null!;
+
+    public DataRig() => Open();
+
+    public SetClock Time { get; } = new();
+    public Switchboard Board { get; } = new();
+    public List<string> Log { get; } = [];
+
+    /// <summary>The save as it stood at each flush of this run.</summary>
+    public List<string> Flushed { get; } = [];
+
+    public UserData Stored => Json.Read<UserData>(Platform.Settings.GetString(DataManager.USER_DATA_KEY))!;
+
+    /// <summary>Creates the services; their start steps, and so the fetch, wait for <see cref="Step"/>.</summary>
+    public DataRig Start(PreparedSave? save = null, bool login = false)
+    {
+        save?.WriteTo(Platform.Settings, Time.Now);
+        stage.Scenes.Register("Data", () => new Node("Data").Holding([.. DataServices.Build(), .. Online(login)]));
+        stage.Scenes.LoadNow("Data");
+        Flushed.Clear();
+        return this;
+    }
+
+    public void StartWith(string saveText)
+    {
+        Platform.Settings.SetString(DataManager.USER_DATA_KEY, saveText);
+        Start();
+    }
+
+    /// <summary>Frames pass; the date does not.</summary>
+    public void Step(int frames = 10)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            stage.Step();
+        }
+    }
+
+    public void Restart(TimeSpan away = default)
+    {
+        Close();
+        Time.Now += away;
+        Open();
+        Start();
+    }
+
+    /// <summary>The analytics events since this was last asked.</summary>
+    public string[] TakeEvents()
+    {
+        var events = Board.Events.Select(sent => sent.ToString()).ToArray();
+        Board.Events.Clear();
+        return events;
+    }
+
+    public void Dispose()
+    {
+        Close();
+        folder.Dispose();
+    }
+
+    static Node[] Online(bool login) => !login
+        ? []
+        : [new Node("Login").With(new PlayfabLogin
+        {
+            platformAndroid = new PlayfabLoginAndroid(),
+            platformIos = new PlayfabLoginIos(),
+        }), new Node("Time").With(new TimeUtils())];
+
+    void Open()
+    {
+        var mailbox = new Mailbox();
+        local = LocalPlatform.Open(new LocalPlatformOptions(folder.Path, Assets.Shipped, Time, mailbox));
+        var services = Board.Wrap(local.Services, mailbox);
+        Platform.Use(services with { Settings = new WatchedSettings(services.Settings, Flushed) });
+        stage = new Stage(new StageOptions
+        {
+            Time = Time,
+            Mailbox = mailbox,
+            Log = Log.Add,
+            Faulted = fault => Assert.Fail(fault.ToString()),
+        });
+    }
+
+    void Close()
+    {
+        stage.Dispose();
+        Platform.Use(null);
+        local.Dispose();
+    }
+
+    public sealed class SetClock : TimeProvider
+    {
+        public DateTime Now { get; set; } = new(2031, 1, 30, 12, 0, 0);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
+    }
+
+    sealed class WatchedSettings(ISettingsStore real, List<string> flushed) : ISettingsStore
+    {
+        public bool HasKey(string key) => real.HasKey(key);
+
+        public int GetInt(string key, int fallback = 0) => real.GetInt(key, fallback);
+
+        public string GetString(string key, string fallback = "") => real.GetString(key, fallback);
+
+        public void SetInt(string key, int value) => real.SetInt(key, value);
+
+        public void SetString(string key, string value) => real.SetString(key, value);
+
+        public void Flush()
+        {
+            flushed.Add(GetString(DataManager.USER_DATA_KEY));
+            real.Flush();
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Quendra.Localize;
+using Tornelo.GameData;
+using Tornelo.Platforms;
+
+namespace Tornelo.Tests;
+
+public sealed class LanguageTests : IDisposable
+{
+    readonly DataRig rig = new();
+
+    public static TheoryData<LocalizeLanguage> Languages => [.. LanguageFiles.Codes.Keys];
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_language_has_every_text_with_the_same_placeholders(LocalizeLanguage language)
+    {
+        // Written back from its record, the English file also shows the keys that it lacks itself.
+        var english = DataFile.Load<LocalizeData>(LanguageFiles.FileOf(LocalizeLanguage.L_01_English));
+        var expected = Leaves(JsonNode.Parse(Json.Write(english))!).ToList();
+
+        var file = Leaves(JsonNode.Parse(File.ReadAllText(Assets.PathOf(LanguageFiles.FileOf(language))))!).ToList();
+
+        Assert.Equal(expected.Select(Shape).Order(), file.Select(Shape).Order());
+        Assert.All(file, leaf => Assert.False(string.IsNullOrWhiteSpace(leaf.ToString()), leaf.GetPath()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_texts_cover_the_balance_tables_and_quote_their_numbers(LocalizeLanguage language)
+    {
+        LocalizeManager.SetLanguage((int)language);
+        rig.Start();
+        var tables = DataManager.masterData;
+
+        Assert.Equal(LanguageFiles.Codes[language], Stage.Current.Options.Typeface.Language);
+        Assert.All(tables.arena_master_datas.arena_datas, chapter =>
+            Assert.Contains($"{chapter.m_id + 1}", LocalizeManager.GetArenaLocalize(chapter.m_id).area_id_name));
+        Assert.All(tables.cannon_table_datas.cannon_datas.Where(cannon => cannon.power_extra > 0), cannon =>
+            Assert.Contains(
+                $"+{cannon.power_extra * 100}%", LocalizeManager.GetCannonLocalize(cannon.m_id).combat_power_info));
+        Assert.All(tables.item_master_datas.item_datas.Where(item => item.max_value > 1), item =>
+            Assert.Contains($"{item.max_value}", LocalizeManager.GetItemLocalize(item.type)!.duration));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Czech, 7, "Pokračovat")]
+    [InlineData(SystemLanguage.Japanese, 1, "Continue")]
+    [InlineData(SystemLanguage.Unknown, 1, "Continue")]
+    public void The_first_open_picks_the_language_of_the_device(SystemLanguage device, int stored, string text)
+    {
+        rig.Board.Language = device;
+        rig.Start();
+
+        LocalizeManager.CheckLanguageDataAtFirstTimeLogin();
+
+        Assert.Equal((stored, text), (Platform.Settings.GetInt("LANGUAGE_KEY"), LocalizeManager.commonLocalize.cont));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99)]
+    [InlineData((int)LocalizeLanguage.L_04_Fr)]
+    public void A_language_that_is_unknown_or_has_no_file_reads_as_English_after_the_reload(int language)
+    {
+        LocalizeManager.SetLanguage((int)LocalizeLanguage.L_05_De);
+        rig.Start();
+        LocalizeManager.Required.localizeRes.RemoveAll(file => file.language == LocalizeLanguage.L_04_Fr);
+
+        LocalizeManager.SetLanguage(language);
+        Assert.Equal("Offline-Gewinn", LocalizeManager.menuUILocalize.offlineProfit.offline_profit);
+        LocalizeManager.ReLoadData();
+        Assert.Equal("Offline Profit", LocalizeManager.menuUILocalize.offlineProfit.offline_profit);
+    }
+
+    static IEnumerable<JsonNode> Leaves(JsonNode node) => node switch
+    {
+        JsonObject record => record.SelectMany(field => Leaves(field.Value!)),
+        JsonArray list => list.SelectMany(entry => Leaves(entry!)),
+        _ => [node],
+    };
+
+    /// <summary>What a translation must not change: the key, an id, the format placeholders.</summary>
+    static string Shape(JsonNode leaf) =>
+        leaf.GetPath() + "=" + string.Concat(Regex.Matches(leaf.ToJsonString(), @"^\d+$|\{[^}]*\}|[{}]"));
+}

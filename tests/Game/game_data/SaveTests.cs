@@ -1,0 +1,169 @@
+using Quendra.Data;
+using Tornelo.GameData;
+using Tornelo.Harness;
+using Tornelo.Platforms;
+
+namespace Tornelo.Tests;
+
+public sealed class SaveTests : IDisposable
+{
+    readonly DataRig rig = new();
+
+    static string StoredText => Platform.Settings.GetString("USER_DATA_KEY");
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_first_run_stores_the_save_format_and_a_second_start_changes_nothing()
+    {
+        rig.Time.Now = new DateTime(1970, 4, 11);
+        var expected = string.Concat("""
+            {"saved_data_version":1,"high_score":0,"n_coin":0,"n_gem":0,
+            "energy_data":{"energy":{"recoverDuration":180,"nMax":60,"timeStart":8640000,"nCurrent":60},
+            "free_bonus":{"max_times":3,"quantity":15,"processing_day":100,"used_today":0}},
+            "off_coin":{"recoverDuration":30,"nMax":180,"timeStart":8640000,"nCurrent":180},
+            "free_coin_data":{"max_times":3,"quantity":100,"processing_day":100,"used_today":0},
+            "free_gem_data":{"max_times":3,"quantity":5,"processing_day":100,"used_today":0},
+            "start_with_skill_data":{"max_times":6,"quantity":1,"processing_day":100,"used_today":0},
+            "lucky_wheel_data":{"max_times":3,"quantity":1,"processing_day":100,"used_today":0},
+            "offline_earning_lvl":1,
+            "unlocked_cannon_datas":[{"cannon_id":0,"speed_lvl":1,"power_lvl":1,"start_aura_power_lvl":0,
+            "max_aura_power_lvl":0,"start_aura_speed_lvl":0,"max_aura_speed_lvl":0}],
+            "unlocked_area_datas":[{"area_id":0,"processed_level":0,"is_completed":false}],
+            "unlocked_item_ids":[0,1,2,3,5],"using_cannon_id":0,
+            "fighting_arena_data":{"arena_id":0,"level_id":1,"n_lost":0,"n_win":0,"n_cur_level_lost":0,
+            "n_playing_level_lost":0},
+            "daily_play_progress":{"n_day_in_row":0,"last_login_date":99},
+            "tutorial_data":{"is_played_one_time":false,"is_guide_uprade_completed":false,"notice_upgrade_time":0,
+            "is_used_free_energy":false,"is_used_free_x2_off_coin":false,"is_used_free_x2_game_bonus_coin":false,
+            "is_used_free_start_skill":false},
+            "tracking_data":{"n_game_play":0,"n_game_play_win":0,"n_game_play_lose":0,"n_enter_survival":0,
+            "n_spin_lucky_wheel":0,"level":0,"n_day":0,"n_day_play":0,"n_day_gift":0,"n_day_gift_inrow":0,
+            "last_game_losed_or_start_with_skill":false,"count_game_deny_suggest_skill":0,"n_deny_time":0,
+            "n_start_with_skill_time":0,"n_buff_skill_time":0}}
+            """.Split('\n'));
+
+        rig.Start();
+        Assert.Equal(expected, StoredText);
+        rig.Restart();
+        Assert.Equal(expected, StoredText);
+    }
+
+    [Theory]
+    [InlineData("{\"n_coin\":12")]
+    [InlineData("{\"n_coin\":99999999999}")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData(" ")]
+    public void A_damaged_save_is_kept_aside_and_the_last_good_one_goes_on(string damaged)
+    {
+        rig.StartWith("first damage");
+        Assert.Equal(0, DataManager.nCoin);
+        DataManager.UpdateCoin(77, saveData: true);
+
+        Platform.Settings.SetString(DataManager.USER_DATA_KEY, damaged);
+        rig.Restart();
+
+        Assert.Equal(77, rig.Stored.n_coin);
+        Assert.Equal("first damage", Platform.Settings.GetString(SaveStore.DamagedKey));
+        Assert.Equal(damaged, Platform.Settings.GetString(SaveStore.DamagedKey + "_2"));
+        Assert.Contains(rig.Log, line => line.Contains("last good save"));
+    }
+
+    [Theory]
+    [InlineData("""  "unknown":1  """, 0, 1)]
+    [InlineData("""  "energy_data":{"energy":null,"free_bonus":null},"tutorial_data":null,"off_coin":null  """, 0, 1)]
+    [InlineData("""  "energy_data":{"energy":{"recoverDuration":0,"nCurrent":-4,"timeStart":-9}},"n_gem":-3  """, 0, 1)]
+    [InlineData("""  "unlocked_cannon_datas":[],"using_cannon_id":3,"unlocked_item_ids":[4000,99]  """, 0, 1)]
+    [InlineData("""  "unlocked_cannon_datas":[null],"unlocked_area_datas":[null,{"area_id":55}]  """, 0, 1)]
+    [InlineData("""  "fighting_arena_data":{"arena_id":2,"level_id":0},"unlocked_area_datas":[{}]  """, 2, 1)]
+    [InlineData("""  "fighting_arena_data":{"arena_id":2,"level_id":40}  """, 2, 5)]
+    [InlineData("""  "fighting_arena_data":{"arena_id":9,"level_id":2}  """, 9, 2)]
+    [InlineData("""
+        "fighting_arena_data":{"arena_id":77},"unlocked_area_datas":[{},{"area_id":1,"processed_level":3}]
+        """, 1, 3)]
+    public void A_save_with_holes_loads_playable_and_keeps_what_was_valid(string fields, int chapter, int level)
+    {
+        rig.StartWith($$"""{"n_coin":500,{{fields}}}""");
+        rig.Step();
+
+        Assert.Equal((chapter, level), (DataManager.fightingArenaData.arena_id, DataManager.fightingArenaData.level_id));
+        Assert.True(DataManager.IsAreaUnlocked(chapter));
+        Assert.Equal((500, 0, 60), (DataManager.nCoin, DataManager.nGem, DataManager.nEnergy));
+        Assert.Equal([0, 1, 2, 3, 5], DataManager.unlockedItems);
+        Assert.True(LawManager.UpgradeCannonPower(DataManager.usingCannonData));
+        Assert.Equal(0, rig.Stored.using_cannon_id);
+        Assert.DoesNotContain("null", StoredText);
+    }
+
+    [Fact]
+    public void Upgrades_outlive_a_cannon_that_does_not_exist()
+    {
+        rig.StartWith("""{"using_cannon_id":9,"unlocked_cannon_datas":[{"cannon_id":9,"speed_lvl":7,"power_lvl":-2}]}""");
+
+        var cannon = Assert.Single(rig.Stored.unlockedCannons);
+        Assert.Equal((0, 7, 1), (cannon.cannon_id, cannon.speed_lvl, cannon.power_lvl));
+    }
+
+    [Fact]
+    public void An_old_save_gets_its_chapter_list_from_the_current_chapter()
+    {
+        rig.StartWith("""{"fighting_arena_data":{"arena_id":3,"level_id":4},"off_coin":{"nMax":0,"nCurrent":0}}""");
+
+        Assert.Equal(
+            [(0, 0, true), (1, 0, true), (2, 0, true), (3, 4, false)],
+            rig.Stored.unlocked_area_datas.Select(area => (area.area_id, area.processed_level, area.is_completed)));
+        Assert.Equal(0, DataManager.SavedDataVersion);
+        Assert.Contains("Init off_coin data because blank data", rig.Log);
+    }
+
+    [Fact]
+    public void A_chapter_unlocked_twice_keeps_its_progress()
+    {
+        rig.Start(new PreparedSave { Chapter = 2 });
+
+        DataManager.UnlockArea(1);
+
+        Assert.True(DataManager.IsAreaCompleted(1));
+        Assert.True(DataManager.IsArrivedArea(1));
+    }
+
+    [Fact]
+    public void A_deferred_change_is_stored_by_the_next_write_and_a_refused_one_writes_nothing()
+    {
+        rig.Start(new PreparedSave { Edit = save => save.high_score = 90 });
+        DataManager.luckyWheelData.used_today = 3;
+
+        DataManager.UpdateCoin(500, saveData: false);
+        Assert.False(DataManager.UseLuckyWheelTurn());
+        Assert.Empty(rig.Flushed);
+
+        DataManager.UpdateBestScore(10, saveData: true);
+        Assert.Equal((500, 90), (rig.Stored.n_coin, rig.Stored.high_score));
+    }
+
+    [Theory]
+    [InlineData(true, 0, 0, 6)]
+    [InlineData(true, 10, 0, 9)]
+    [InlineData(true, 0, 10, 3)]
+    [InlineData(false, 0, 0, null)]
+    public void The_skill_offer_returns_later_after_refusals(bool lost, int refused, int taken, int? battles)
+    {
+        rig.Start();
+        var counters = new UserPlayTrackingData
+        {
+            last_game_losed_or_start_with_skill = lost,
+            n_deny_time = refused,
+            n_start_with_skill_time = taken,
+        };
+
+        int? offeredAfter = null;
+        for (var battle = 1; battle < 20 && offeredAfter == null; battle++)
+        {
+            counters.AddCountDenySuggestSKill(isLose: false);
+            offeredAfter = counters.CanSuggestStartWithSkill ? battle : null;
+        }
+
+        Assert.Equal(battles, offeredAfter);
+    }
+}
