@@ -1,0 +1,99 @@
+using Tornelo.Scenes;
+
+namespace Tornelo.Tests;
+
+public sealed class InterfaceTests : IDisposable
+{
+    static readonly Vector2 Middle = Display.Size / 2;
+
+    readonly TestGame game = TestGame.InEmptyScene();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Only_a_whole_click_on_the_topmost_unlocked_button_counts()
+    {
+        var clicks = 0;
+        Show(Kit.Button(Theme.Go, 200, 100, out var button).With(new Group(), out var group), Kit.Veil(out var veil));
+        button.Clicked.Add(() => clicks++);
+        game.Tap(Middle);
+        veil.Node.SetActive(false);
+        game.Drag(Middle, new(-50, 0));
+        group.Interactable = false;
+        game.Tap(Middle);
+        Assert.Equal(0, clicks);
+
+        group.Enabled = false;
+        game.Tap(Middle);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_list_takes_the_drag_from_its_button_glides_on_and_comes_back_within_its_ends()
+    {
+        var (view, clicked) = (new ScrollView(), false);
+        Show(Kit.Scroller(view, horizontal: false, 300, 400, Kit.Button(Theme.Go, 300, 1000, out var button)));
+        view.Content.Height = 1000;
+        button.Clicked.Add(() => clicked = true);
+        Assert.Null(Input.HitTest(Middle - new Vector2(0, 250)));
+
+        game.Drag(Middle, Middle + new Vector2(0, 190), steps: 5);
+        game.Wait(3);
+        Assert.False(clicked);
+        Assert.Equal(600, view.Content.AnchoredY, 0.01f);
+
+        game.Scroll(Middle, 20);
+        game.Wait(2);
+        Assert.Equal(1, view.NormalizedPosition.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("Go", 1, false, false)]
+    [InlineData("two words, two lines", 2, false, false)]
+    [InlineData("とてもながいぶんしょうです", 2, false, false)]
+    [InlineData("Unbreakablelongword", 1, true, false)]
+    [InlineData("Farfartoolongtoeverfitinthislittleboxatall", 1, true, true)]
+    public void Text_wraps_first_then_shrinks_and_says_when_that_is_not_enough(string value, int lines, bool shrunk, bool overflows)
+    {
+        Show(Kit.Label(Theme.Body, 240, 80, out var text, value));
+        var glyphs = Glyphs();
+        Assert.Equal(
+            (lines, shrunk, overflows),
+            (glyphs.DistinctBy(quad => quad.Place.D.Y).Count(), glyphs[0].Glyph.Size < text.Size, text.Overflows));
+    }
+
+    [Fact]
+    public void Tags_style_a_text_but_not_what_a_player_types()
+    {
+        const string Tagged = "a<size=20><color=#f00>b</color></size><c>";
+        Show(Kit.Label(Theme.Body, 600, 60, out var text, Tagged).At(0, 200), Kit.TextField(700, out var field));
+        Assert.Equal([30, 20, 30, 30, 30], Glyphs().Select(quad => quad.Glyph.Size));
+        Assert.Equal(new Color(1, 0, 0), Glyphs()[1].Color);
+
+        text.Enabled = false;
+        game.Tap(Middle);
+        game.Type(Tagged + "😀\b");
+        Assert.Equal((Tagged, Tagged.Length), (field.Value, Glyphs().Length));
+    }
+
+    [Fact]
+    public void The_world_is_drawn_by_layer_then_depth()
+    {
+        static Node At(string icon, float z, int layer = 0) =>
+            new Node(icon).At(0, 0, z).With(new SpriteRenderer { Sprite = $"icons/{icon}", Layer = layer });
+
+        new Node("World", At("gem", 900, layer: 1), At("coin", -5000), At("star", 3)).With(new Camera()).Attach();
+        Assert.Equal(["icons/star", "icons/coin", "icons/gem"], Quads().Take(3).Select(quad => quad.Sprite!.Id));
+    }
+
+    static void Show(params Node[] children) => Kit.Canvas("Test", CanvasOrder.Popups, children).Attach();
+
+    Quad[] Glyphs() => [.. Quads().Where(quad => quad.Sprite is null)];
+
+    Quad[] Quads()
+    {
+        var list = new DrawList();
+        game.Stage.Draw(list);
+        return list.Quads.ToArray();
+    }
+}

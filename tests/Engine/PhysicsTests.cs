@@ -1,0 +1,53 @@
+namespace Tornelo.Tests;
+
+public sealed class PhysicsTests : IDisposable
+{
+    readonly BareStage bare = new();
+
+    public void Dispose() => bare.Dispose();
+
+    [Fact]
+    public void A_trigger_meets_what_only_its_node_moves_or_grows_once_and_may_be_reused()
+    {
+        List<string> told = [];
+        var sensor = BareStage.Put(
+            new Node("Sensor").With(new CircleCollider { IsTrigger = true }, new Script { Told = told.Add }));
+        var boss = BareStage.Put(new Node("Boss").At(5, 0).With(new BoxCollider()));
+        boss.MoveX(1.5f, 0.2f);
+        bare.Step(20);
+        Assert.DoesNotContain("trigger", told);
+
+        boss.ScaleTo(3, 0.2f);
+        bare.Step(20);
+        Assert.Single(told, "trigger");
+        Assert.Equal(default, sensor.XY);
+
+        sensor.SetActive(false);
+        sensor.SetActive(true);
+        bare.Step();
+        Assert.Equal(2, told.Count(step => step == "trigger"));
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(4)]
+    public void A_springy_wall_returns_a_body_at_any_speed(float speed)
+    {
+        var body = new Body { Velocity = new(speed, 0), GravityScale = 0 };
+        BareStage.Put(new Node("Ball").With(body, new CircleCollider()));
+        BareStage.Put(new Node("Wall").At(1.2f, 0).With(new BoxCollider { Bounce = 1 }));
+        bare.Step(90);
+        Assert.Equal(-speed, body.Velocity.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_ground_stops_a_fall_and_takes_its_share_of_the_sideways_speed()
+    {
+        var body = new Body { Velocity = new(2, 0) };
+        var ball = BareStage.Put(new Node("Ball").At(0, 6).With(body, new CircleCollider()));
+        BareStage.Put(new Node("Ground").At(0, -0.5f).With(new BoxCollider { Size = new(40, 1), ImpactDrag = 0.25f }));
+        bare.Step(120);
+        Assert.Equal(0.5f, ball.Y, 0.03f);
+        Assert.Equal(1.5f, body.Velocity.X, 0.01f);
+    }
+}
