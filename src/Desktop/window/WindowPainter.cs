@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tornelo.Desktop;
 
-/// <summary>Shows the game in a window, and rasterises its art anew once the window has settled at a new size.</summary>
+/// <summary>Shows the game in a window, and rasterises its art anew once a new size has settled.</summary>
 public sealed class WindowPainter(GameWindow window, Action<string> log) : IDisposable
 {
     static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.4);
