@@ -9,8 +9,7 @@ static class Program
     {
         try
         {
-            Play(options);
-            return 0;
+            return Play(options);
         }
         catch (Exception fault) when (fault is StartupException or DataException)
         {
@@ -18,7 +17,7 @@ static class Program
         }
     });
 
-    static void Play(Options options)
+    static int Play(Options options)
     {
         // The window comes first, so that a start without a display leaves nothing on the disk.
         using var window = GameWindow.Open();
@@ -42,6 +41,16 @@ static class Program
         };
         using var game = new GameApp(stageOptions, local.Services);
         window.Show();
-        new GameLoop(game.Stage, window, painter, sound).Run();
+        try
+        {
+            new GameLoop(game.Stage, window, painter, sound).Run();
+            return 0;
+        }
+        catch (Exception fault)
+        {
+            // Left to the runtime, this would end the process before the game is saved.
+            local.Log.Write(fault.ToString());
+            return Failure.Report($"The game had to stop: {fault.Message} The log is in {options.DataFolder}.");
+        }
     }
 }

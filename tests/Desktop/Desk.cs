@@ -4,11 +4,11 @@ using SkiaSharp;
 
 namespace Tornelo.Tests;
 
-/// <summary>A virtual screen, with what a person at it can do to the game's window and see of it.</summary>
+/// <summary>A virtual screen of 1000 by 800, with what a person at it can see and do.</summary>
 sealed class Desk : IDisposable
 {
-    public const int Width = 1000;
-    public const int Height = 800;
+    const int Width = 1000;
+    const int Height = 800;
 
     readonly TempFolder folder = new();
     readonly VirtualScreen screen;
@@ -32,12 +32,25 @@ sealed class Desk : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
-    public SKColor[] Look()
+    /// <summary>The colours now on the screen, at a grid of points over an area.</summary>
+    public List<SKColor> Look(Area area)
     {
         // The server keeps its picture in a window dump: a header, a palette, then the pixels.
         var dump = File.ReadAllBytes(folder.File("Xvfb_screen0"));
-        var pixels = MemoryMarshal.Cast<byte, SKColor>(dump.AsSpan(^(Width * Height * sizeof(uint))));
-        return [.. pixels.ToArray().Select(pixel => pixel.WithAlpha(byte.MaxValue))];
+        var start = dump.Length - Width * Height * sizeof(uint);
+        return Sample(area, (x, y) => BitConverter.ToUInt32(dump, start + (y * Width + x) * sizeof(uint)));
+    }
+
+    public static List<SKColor> Sample(Area area, Func<int, int, SKColor> colourAt)
+    {
+        const int Side = 24;
+        return
+        [
+            .. from row in Enumerable.Range(0, Side)
+               from column in Enumerable.Range(0, Side)
+               let point = area.At(new Vector2(column + 0.5f, row + 0.5f) / Side)
+               select colourAt((int)point.X, (int)point.Y).WithAlpha(byte.MaxValue),
+        ];
     }
 
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
