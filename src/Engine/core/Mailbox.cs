@@ -9,7 +9,7 @@ public sealed class Mailbox
 
     public void Post(Action answer) => letters.Enqueue(answer);
 
-    internal void Deliver()
+    public void Deliver()
     {
         // What an answer posts in turn waits for the next step, so that a retry cannot spin.
         for (var due = letters.Count; due > 0 && letters.TryDequeue(out var answer); due--)

@@ -132,7 +132,9 @@ public sealed class PlayfabLeaderboardScroller : Component
     {
         var rows = normalCellStartPos.Y + normalCellHeight * Math.Max(0, mData.Count - MedalCount);
         var height = MathF.Abs(normalCellRoot.AnchoredY) + marginUI + rows;
-        bodyBackground.Rect.Height = height;
+
+        // A short board still fills the window.
+        bodyBackground.Rect.Height = MathF.Max(height, scrollRect.Viewport.Height + bodyBackground.Rect.AnchoredY);
         bodyBackground.Enabled = height <= offsetBogyBgSize;
         bodyBgOptimize.SetActive(height > offsetBogyBgSize);
         contentRoot.Height = height + MathF.Abs(bodyBackground.Rect.AnchoredY);

@@ -56,13 +56,13 @@ public sealed class PlayfabLeaderboardUI : Service<PlayfabLeaderboardUI>
         editNameButton.Clicked.Add(OnEditNameClick);
     }
 
-    protected override void OnDisable() => BackPressEvent.RemoveSwallowBackPressListener(OnCloseLeaderboardClick);
-
-    protected override void OnShutDown()
+    protected override void OnDisable()
     {
-        typeNameUI?.RemoveUpdatedNameListener(OnUpdatedName);
-        base.OnDestroy();
+        BackPressEvent.RemoveSwallowBackPressListener(OnCloseLeaderboardClick);
+        typeNameUI?.Close();
     }
+
+    protected override void OnShutDown() => typeNameUI?.RemoveUpdatedNameListener(OnUpdatedName);
 
     static void UpdateUserNameData(string playerId, List<BoardEntry> list, string name)
     {
@@ -169,7 +169,7 @@ public sealed class PlayfabLeaderboardUI : Service<PlayfabLeaderboardUI>
         {
             typeNameUI = typeNameUIPrefabs();
             typeNameUI.AddUpdatedNameListener(OnUpdatedName);
-            Node.AddChild(typeNameUI.Node);
+            typeNameUI.Node.KeepAcrossScenes();
         }
 
         typeNameUI.OpenUI(allowCancel: true, PlayfabLogin.OwnName);
@@ -186,9 +186,5 @@ public sealed class PlayfabLeaderboardUI : Service<PlayfabLeaderboardUI>
         scroller.SetupData(GetCurData());
     }
 
-    void OnCloseLeaderboardClick()
-    {
-        typeNameUI?.Close();
-        Node.SetActive(false);
-    }
+    void OnCloseLeaderboardClick() => Node.SetActive(false);
 }
