@@ -64,6 +64,8 @@ public partial class GameDriver : IDisposable
         ThrowFaults();
     }
 
+    public void Start(PreparedSave save) => Start(settings => save.WriteTo(settings, Time.GetLocalNow().DateTime));
+
     /// <summary>Closes the game as its window's close button would; the data folder stays.</summary>
     public void Quit()
     {

@@ -1,5 +1,7 @@
 using Quendra.Data;
+using Quendra.Localize;
 using Tornelo.GameData;
+using Tornelo.Online;
 using Tornelo.Platforms;
 
 namespace Tornelo.Harness;
@@ -27,6 +29,9 @@ public sealed record PreparedSave
     public bool GuideDone { get; init; } = true;
     public bool DailyRewardDue { get; init; }
 
+    /// <summary>When given, the game counts as opened before, so that the device's language does not replace it.</summary>
+    public LocalizeLanguage? Language { get; init; }
+
     /// <summary>Has the last word on the record.</summary>
     public Action<UserData>? Edit { get; init; }
 
@@ -35,6 +40,12 @@ public sealed record PreparedSave
     {
         settings.SetString(DataManager.USER_DATA_KEY, Json.Write(Build(localNow - DateTime.UnixEpoch)));
         settings.SetInt(DataManager.INTRO_KEY, IntroDone ? 1 : 0);
+        if (Language is { } language)
+        {
+            settings.SetInt(LocalizeManager.LANGUAGE_KEY, (int)language);
+            settings.SetInt(AnalyticsUtils.LastDayKey, int.Parse($"{localNow:yyyyMMdd}"));
+        }
+
         settings.Flush();
     }
 

@@ -16,6 +16,8 @@ public static class FirstLoadScene
             Service(new BackPressEvent()),
             Service(new TimeUtils()),
             ApplicationRoot(),
+            StartupPopups.GemMigration(),
+            StartupPopups.UpdateOffer(),
             Kit.Canvas("Title", CanvasOrder.Menu, Kit.Picture("brand/curtain"), Kit.Picture("brand/logo").At(0, 110)));
 
     static Node Service(Component service) => new Node(service.GetType().Name).With(service);

@@ -16,22 +16,28 @@ public sealed class DataRig : IDisposable
     LocalPlatform local = null!;
     Stage stage = null!;
 
-    public DataRig() => Open();
+    public DataRig()
+    {
+        Board.Flushing = () => Flushed.Add(StoredText);
+        Open();
+    }
 
-    public SetClock Time { get; } = new();
+    public SteppedTime Time { get; } = new() { Now = new(2031, 1, 30, 12, 0, 0, TimeSpan.Zero) };
     public Switchboard Board { get; } = new();
     public List<string> Log { get; } = [];
 
     /// <summary>The save as it stood at each flush of this run.</summary>
     public List<string> Flushed { get; } = [];
 
-    public UserData Stored => Json.Read<UserData>(Platform.Settings.GetString(DataManager.USER_DATA_KEY))!;
+    public string StoredText => Platform.Settings.GetString("USER_DATA_KEY");
+    public UserData Stored => Json.Read<UserData>(StoredText)!;
 
     /// <summary>Creates the services; their start steps, and so the fetch, wait for <see cref="Step"/>.</summary>
     public DataRig Start(PreparedSave? save = null, bool login = false)
     {
-        save?.WriteTo(Platform.Settings, Time.Now);
-        stage.Scenes.Register("Data", () => new Node("Data").Holding([.. DataServices.Build(), .. Online(login)]));
+        save?.WriteTo(Platform.Settings, Time.Now.DateTime);
+        stage.Scenes.Register("Data", () => new Node("Data")
+            .Holding(DataServices.Build()).Holding(login ? Online() : []));
         stage.Scenes.LoadNow("Data");
         Flushed.Clear();
         return this;
@@ -74,20 +80,21 @@ public sealed class DataRig : IDisposable
         folder.Dispose();
     }
 
-    static Node[] Online(bool login) => !login
-        ? []
-        : [new Node("Login").With(new PlayfabLogin
+    static IEnumerable<Node> Online()
+    {
+        var login = new PlayfabLogin
         {
             platformAndroid = new PlayfabLoginAndroid(),
             platformIos = new PlayfabLoginIos(),
-        }), new Node("Time").With(new TimeUtils())];
+        };
+        return [new Node("Login").With(login), new Node("Time").With(new TimeUtils())];
+    }
 
     void Open()
     {
         var mailbox = new Mailbox();
         local = LocalPlatform.Open(new LocalPlatformOptions(folder.Path, Assets.Shipped, Time, mailbox));
-        var services = Board.Wrap(local.Services, mailbox);
-        Platform.Use(services with { Settings = new WatchedSettings(services.Settings, Flushed) });
+        Platform.Use(Board.Wrap(local.Services, mailbox));
         stage = new Stage(new StageOptions
         {
             Time = Time,
@@ -102,33 +109,5 @@ public sealed class DataRig : IDisposable
         stage.Dispose();
         Platform.Use(null);
         local.Dispose();
-    }
-
-    public sealed class SetClock : TimeProvider
-    {
-        public DateTime Now { get; set; } = new(2031, 1, 30, 12, 0, 0);
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
-    }
-
-    sealed class WatchedSettings(ISettingsStore real, List<string> flushed) : ISettingsStore
-    {
-        public bool HasKey(string key) => real.HasKey(key);
-
-        public int GetInt(string key, int fallback = 0) => real.GetInt(key, fallback);
-
-        public string GetString(string key, string fallback = "") => real.GetString(key, fallback);
-
-        public void SetInt(string key, int value) => real.SetInt(key, value);
-
-        public void SetString(string key, string value) => real.SetString(key, value);
-
-        public void Flush()
-        {
-            flushed.Add(GetString(DataManager.USER_DATA_KEY));
-            real.Flush();
-        }
     }
 }

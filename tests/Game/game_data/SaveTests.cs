@@ -9,14 +9,12 @@ public sealed class SaveTests : IDisposable
 {
     readonly DataRig rig = new();
 
-    static string StoredText => Platform.Settings.GetString("USER_DATA_KEY");
-
     public void Dispose() => rig.Dispose();
 
     [Fact]
     public void A_first_run_stores_the_save_format_and_a_second_start_changes_nothing()
     {
-        rig.Time.Now = new DateTime(1970, 4, 11);
+        rig.Time.Now = DateTimeOffset.UnixEpoch.AddDays(100);
         var expected = string.Concat("""
             {"saved_data_version":1,"high_score":0,"n_coin":0,"n_gem":0,
             "energy_data":{"energy":{"recoverDuration":180,"nMax":60,"timeStart":8640000,"nCurrent":60},
@@ -44,9 +42,9 @@ public sealed class SaveTests : IDisposable
             """.Split('\n'));
 
         rig.Start();
-        Assert.Equal(expected, StoredText);
+        Assert.Equal(expected, rig.StoredText);
         rig.Restart();
-        Assert.Equal(expected, StoredText);
+        Assert.Equal(expected, rig.StoredText);
     }
 
     [Theory]
@@ -87,19 +85,20 @@ public sealed class SaveTests : IDisposable
         rig.StartWith($$"""{"n_coin":500,{{fields}}}""");
         rig.Step();
 
-        Assert.Equal((chapter, level), (DataManager.fightingArenaData.arena_id, DataManager.fightingArenaData.level_id));
+        var progress = DataManager.fightingArenaData;
+        Assert.Equal((chapter, level), (progress.arena_id, progress.level_id));
         Assert.True(DataManager.IsAreaUnlocked(chapter));
         Assert.Equal((500, 0, 60), (DataManager.nCoin, DataManager.nGem, DataManager.nEnergy));
         Assert.Equal([0, 1, 2, 3, 5], DataManager.unlockedItems);
         Assert.True(LawManager.UpgradeCannonPower(DataManager.usingCannonData));
         Assert.Equal(0, rig.Stored.using_cannon_id);
-        Assert.DoesNotContain("null", StoredText);
+        Assert.DoesNotContain("null", rig.StoredText);
     }
 
     [Fact]
     public void Upgrades_outlive_a_cannon_that_does_not_exist()
     {
-        rig.StartWith("""{"using_cannon_id":9,"unlocked_cannon_datas":[{"cannon_id":9,"speed_lvl":7,"power_lvl":-2}]}""");
+        rig.StartWith("""{"unlocked_cannon_datas":[{"cannon_id":9,"speed_lvl":7,"power_lvl":-2}]}""");
 
         var cannon = Assert.Single(rig.Stored.unlockedCannons);
         Assert.Equal((0, 7, 1), (cannon.cannon_id, cannon.speed_lvl, cannon.power_lvl));

@@ -55,7 +55,7 @@ public sealed class AnalyticsTests : IDisposable
     {
         foreach (var (day, time, usual) in new[] { (1, "23:10", 83400), (2, "06:30", 83400), (2, "07:00", 25200) })
         {
-            rig.Time.Now = new DateTime(2031, 3, day) + TimeSpan.Parse(time);
+            rig.Time.Now = DateTimeOffset.Parse($"2031-03-0{day}T{time}Z");
             LogOpen();
 
             Assert.Equal(usual, GetFirstSecondPlay());
@@ -128,7 +128,8 @@ public sealed class AnalyticsTests : IDisposable
         LogDailyReward(3);
 
         var counters = rig.Stored.tracking_data;
-        Assert.Equal((1, 1, 1, 0), (counters.n_day, counters.n_game_play, counters.n_game_play_win, counters.n_game_play_lose));
+        Assert.Equal(1, counters.n_day);
+        Assert.Equal((1, 1, 0), (counters.n_game_play, counters.n_game_play_win, counters.n_game_play_lose));
         Assert.Equal((2, 5), (counters.n_day_gift, counters.n_day_gift_inrow));
         Assert.Contains(rig.Log, line => line.StartsWith("Firebase Exception: "));
     }

@@ -46,6 +46,9 @@ public sealed class Switchboard
     /// <summary>Texts that stand in for the backend's title data.</summary>
     public Dictionary<string, string> TitleData { get; } = [];
 
+    /// <summary>Called before each flush of the settings: what they hold then is what a crash could leave.</summary>
+    public Action? Flushing { get; set; }
+
     public SystemLanguage? Language { get; set; }
 
     public string? SignedInUser { get; set; }

@@ -16,6 +16,7 @@ sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISetting
 
     public void Flush()
     {
+        board.Flushing?.Invoke();
         if (!board.Fails(Service.Settings))
         {
             real.Flush();

@@ -10,7 +10,7 @@ public static partial class AnalyticsUtils
     public static void LogRewardedVideo(EventRewardedVideo pEvent)
     {
         LogEvent("Rewarded_Video", new("rewarded_type", pEvent.ToString()), UserTypeParameter);
-        LogDayEvents("RewardVideo", "Track_Day: rewa ");
+        LogDayEvents("Track_Day: rewa ", "Track_RewardVideo_{0}", "Track_Threshold_RewardVideo_{0}");
         if (pEvent is >= EventRewardedVideo.Survive_Revive and <= EventRewardedVideo.Survive_By_Skill)
         {
             LogEvent("Rewarded_Video_Survival");
@@ -22,7 +22,7 @@ public static partial class AnalyticsUtils
     public static void LogInterShow()
     {
         LogEvent("Inter_Show", UserTypeParameter);
-        LogDayEvents("Inter", "Track_Day: Inter ");
+        LogDayEvents("Track_Day: Inter ", "Track_Inter_{0}", "Track_Threshold_Inter_{0}");
         PlayfabLeaderboard.PostShowInter();
     }
 

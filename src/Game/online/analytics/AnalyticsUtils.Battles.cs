@@ -22,7 +22,7 @@ public static partial class AnalyticsUtils
             new(chapter, level),
             new("play_mode", isDirectToEnd ? "direct_to_end" : "replay"),
             new("network_state", NetworkState));
-        LogDayEvents("Play", "Track_Day: play ");
+        LogDayEvents("Track_Day: play ", "Track_Play_{0}", "Track_Threshold_Play_{0}");
         LogEvent($"UserPlay_{(LocalizeLanguage)LocalizeManager.GetLanguage()}");
         CountPlay(counters =>
         {

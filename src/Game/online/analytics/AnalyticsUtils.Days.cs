@@ -6,8 +6,8 @@ namespace Tornelo.Online;
 // Play days are local dates, stored as the number yyyymmdd.
 public static partial class AnalyticsUtils
 {
-    const string FirstDayKey = "FIRST_DAY_PLAY_KEY";
-    const string LastDayKey = "LAST_TIME_PLAY_KEY";
+    public const string FirstDayKey = "FIRST_DAY_PLAY_KEY";
+    public const string LastDayKey = "LAST_TIME_PLAY_KEY";
 
     static readonly (int Days, DayThreshold Threshold)[] Thresholds =
     [
@@ -35,9 +35,9 @@ public static partial class AnalyticsUtils
     public static DayCount ToDayCount() => (DayCount)Math.Min(DayPlayCount, (int)DayCount.Day_5);
 
     /// <summary>Tells how long the player has been with the game when doing something.</summary>
-    static void LogDayEvents(string activity, string logPrefix)
+    static void LogDayEvents(string logPrefix, string dayForm, string thresholdForm)
     {
-        var dayEvent = $"Track_{activity}_{ToDayCount()}";
+        var dayEvent = string.Format(dayForm, ToDayCount());
         Log.Write(logPrefix + dayEvent);
         LogEvent(dayEvent);
 
@@ -45,7 +45,7 @@ public static partial class AnalyticsUtils
         var within = Thresholds.Where(limit => days < limit.Days).Select(limit => limit.Threshold);
         foreach (var threshold in within.DefaultIfEmpty(DayThreshold.Over_30Day))
         {
-            LogEvent($"Track_Threshold_{activity}_{threshold}");
+            LogEvent(string.Format(thresholdForm, threshold));
         }
     }
 

@@ -60,6 +60,11 @@ public static partial class AnalyticsUtils
         }
     }
 
+    /// <summary>The game reports to no second analytics service, so this sends nothing.</summary>
+    public static void LogEventFB(string eventName)
+    {
+    }
+
     public static void LogSocial(EventSocial pEvent) => LogEvent("Social", "social_type", pEvent.ToString());
 
     public static void LogServiceLoad(EventServiceLoad pEvent) =>
