@@ -102,11 +102,22 @@ public class RendererTests
     }
 
     [Fact]
-    public void A_character_that_no_font_has_is_counted()
+    public void The_fonts_have_every_character_of_every_language()
     {
         const int Unassigned = 0x3fff0;
+        List<int> asked = [Unassigned];
+        foreach (var file in Directory.GetFiles(Assets.PathOf("text"), "*.json"))
+        {
+            var typeface = new SystemTypeface { Language = Path.GetFileNameWithoutExtension(file) };
+            foreach (var character in File.ReadAllText(file).EnumerateRunes())
+            {
+                typeface.Advance(character.Value);
+                asked.Add(character.Value);
+            }
+        }
+
         new SystemTypeface().Advance(Unassigned);
-        Assert.Contains(Unassigned, SystemTypeface.Missing);
+        Assert.Equal([Unassigned], SystemTypeface.Missing.Intersect(asked));
     }
 
     [ScreenFact]
