@@ -29,7 +29,7 @@ public sealed record PreparedSave
     public bool GuideDone { get; init; } = true;
     public bool DailyRewardDue { get; init; }
 
-    /// <summary>When given, the game counts as opened before, so that the device's language does not replace it.</summary>
+    /// <summary>When given, the game counts as opened before, lest the device's language replace it.</summary>
     public LocalizeLanguage? Language { get; init; }
 
     /// <summary>Has the last word on the record.</summary>
@@ -61,7 +61,10 @@ public sealed record PreparedSave
             n_coin = Coins,
             n_gem = Gems,
             energy_data = new EnergyData { energy = { timeStart = now } },
-            off_coin = new TimeRecoverItem(offline.max_recover, OfflineCoins, offline.recover_duration) { timeStart = now },
+            off_coin = new TimeRecoverItem(offline.max_recover, OfflineCoins, offline.recover_duration)
+            {
+                timeStart = now,
+            },
             unlocked_cannon_datas = [.. presets.DistinctBy(preset => preset.cannon_id).Select(first => first.Cannon())],
             unlocked_area_datas = [.. presets.Select(preset => AreaEntry(preset.area_id))],
             unlocked_item_ids = usual.Items(),

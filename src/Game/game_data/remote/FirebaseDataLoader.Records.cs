@@ -48,7 +48,7 @@ public sealed partial class FirebaseDataLoader
         ReportVersions(wheel, skill, buff, revive, survival, inter, energy, tenjin, art);
     }
 
-    /// <summary>After a failed fetch the service still answers with what it last activated, or with the cache.</summary>
+    /// <summary>After a failed fetch the service still answers with its last values, or with the cache.</summary>
     static void ApplyLastKnownRecords()
     {
         Apply<InGameBuffSkillData>(RemoteKeys.BuffSkill, RemoteConfigDataManager.SetupInGameBuffSkillData);

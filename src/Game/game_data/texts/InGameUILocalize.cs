@@ -62,7 +62,8 @@ public sealed class InGameUILocalize
 
     public sealed class NewAdventure
     {
-        public string congrat = "The monster is defeated!\nTornelo! You are our savior!\nThe great Adventure! Thank you!";
+        public string congrat =
+            "The monster is defeated!\nTornelo! You are our savior!\nThe great Adventure! Thank you!";
         public string on_going = "But......\nThe adventure is still ongoing.\nWe need your help!";
         public string next = "Tornelo.....\nNew Adventure!!!!!\nComing soon......";
     }
