@@ -19,7 +19,4 @@ public sealed record StageOptions
 
     /// <summary>Told of every exception that a step caught and logged.</summary>
     public Action<Exception>? Faulted { get; init; }
-
-    /// <summary>Told when a builder names a sprite, which is ahead of its first being drawn.</summary>
-    public Action<Sprite>? SpriteRequested { get; init; }
 }

@@ -49,13 +49,7 @@ public sealed class Sprite
     public bool IsSliced => Border != default;
 
     /// <exception cref="DataException">There is no such file.</exception>
-    public static Sprite Named(string id)
-    {
-        var sprite = Known.GetOrAdd(id, static name => new Sprite(name));
-        if (Stage.IsRunning)
-            Stage.Current.Options.SpriteRequested?.Invoke(sprite);
-        return sprite;
-    }
+    public static Sprite Named(string id) => Known.GetOrAdd(id, static name => new Sprite(name));
 
     public static implicit operator Sprite(string id) => Named(id);
 
