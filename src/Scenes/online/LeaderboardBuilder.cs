@@ -40,7 +40,7 @@ public static class LeaderboardBuilder
 
         // The first medal row covers the note as soon as anybody has a score.
         var body = Well(-PlayfabLeaderboardScroller.SettingBarTravel, out scroller.bodyBackground)
-            .Holding(Kit.Label(Theme.Label.Sized(26).Colored(Theme.Lilac), RowWidth - 80, 72, "")
+            .Holding(Kit.Label(Theme.Label.Colored(Theme.Lilac), RowWidth - 80, 72, "")
                 .With(new LocalizedLabel(() => LocalizeManager.labels.board_empty))
                 .Pinned(Anchor.Top, 0, firstRowY))
             .Holding(scroller.topThreeCells.Select((cell, rank) => cell.Rect.At(0, firstRowY - rank * pitch)))
@@ -85,11 +85,11 @@ public static class LeaderboardBuilder
     static RectNode Loading()
     {
         var loading = new PlayfabLeaderboardLoading { listString = [".", ". .", ". . ."] };
-        return Kit.Picture("ui/pill").Sized(280, 56).Pinned(Anchor.Bottom, 0, 40).With(loading).Holding(
-            Kit.Label(Theme.Small, 170, 40, "")
+        return Kit.Picture(Theme.VioletPanel).Sized(280, 68).Pinned(Anchor.Bottom, 0, 42).With(loading).Holding(
+            Kit.Label(Theme.Small, 170, 40, "").Aligned(Anchor.Right)
                 .With(new LocalizedLabel(() => LocalizeManager.labels.board_loading))
-                .At(-30, 0),
-            Kit.Label(Theme.Small, 60, 40, out loading.loadingText).Aligned(Anchor.Left).At(92, 0));
+                .At(-38, 0),
+            Kit.Label(Theme.Small, 60, 40, out loading.loadingText).Aligned(Anchor.Left).At(84, 0));
     }
 
     static PlayfabLeaderboardUICell MedalRow(string metal)

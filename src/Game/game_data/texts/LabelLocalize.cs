@@ -11,7 +11,7 @@ public sealed class LabelLocalize
     public string board_all_time = "All time";
     public string board_you = "You";
     public string board_loading = "Loading";
-    public string board_empty = "No scores yet.\nTake first place!";
+    public string board_empty = "Take first place!";
     public string name_title = "Your Name";
     public string name_prompt = "Choose a name for the leaderboard.";
     public string name_hint = "Type a name";
