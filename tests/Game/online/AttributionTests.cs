@@ -29,7 +29,7 @@ public class AttributionTests
         using var game = TestGame.LoggedIn();
         Assert.False(TenjinTracker.Required.isConnected);
 
-        COMPLETE;
+        DataManager.CompleteArea((int)ArenaType.Ad_01_TrainignCamp);
         TenjinTracker.Connect();
 
         Assert.True(TenjinTracker.Required.isConnected);
