@@ -57,7 +57,8 @@ public sealed class LocalPlatformTests : IDisposable
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("platform.json"), own);
 
-        var fault = Assert.Throws<StartupException>(() => LocalPlatform.Open(new(folder.Path, Assets.Shipped, time, new())));
+        var fault = Assert.Throws<StartupException>(
+            () => LocalPlatform.Open(new(folder.Path, Assets.Shipped, time, new())));
 
         Assert.Contains(folder.File("platform.json"), fault.Message);
         Assert.Contains(field, fault.Message);

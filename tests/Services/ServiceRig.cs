@@ -67,7 +67,9 @@ public sealed class ServiceRig : IDisposable
         Result<BoardPage>((done, failed) => Backend.GetOwnEntry(statistic, version, done, failed))
             .Entries.SingleOrDefault();
 
-    /// <summary>Puts players "Rival 1" to "Rival count" on a board, each with ten times their number as the score.</summary>
+    /// <summary>
+    /// Puts players "Rival 1" to "Rival count" on a board, each with ten times their number as the score.
+    /// </summary>
     public static void AddRivals(string backendPath, string statistic, int version, int count)
     {
         const string Numbers = "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < ?1)";

@@ -36,7 +36,9 @@ public interface IBackend
     void UpdateStatistics(
         IReadOnlyList<StatisticUpdate> updates, Action<Acknowledgement>? done, Action<BackendError>? failed);
 
-    /// <summary>Statistics for which the player has no value in the current version are missing from the answer.</summary>
+    /// <summary>
+    /// Statistics for which the player has no value in the current version are missing from the answer.
+    /// </summary>
     void GetStatistics(
         IReadOnlyList<string> names, Action<IReadOnlyList<StatisticValue>>? done, Action<BackendError>? failed);
 

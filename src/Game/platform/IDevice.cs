@@ -2,7 +2,9 @@ namespace Tornelo.Platforms;
 
 public interface IDevice
 {
-    /// <summary>The same at every start. It logs the player in, so it belongs in no log and no analytics event.</summary>
+    /// <summary>
+    /// The same at every start. It logs the player in, so it belongs in no log and no analytics event.
+    /// </summary>
     string UniqueId { get; }
 
     bool IsOnline { get; }

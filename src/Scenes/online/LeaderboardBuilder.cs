@@ -55,8 +55,10 @@ public static class LeaderboardBuilder
         return list.With(scroller);
     }
 
-    static RectNode Well(float y, out Image image) =>
-        Kit.Picture(Theme.VioletInset, out image).Sized(ListWidth, ListHeight).Pivoted(Anchor.Top).Pinned(Anchor.Top, 0, y);
+    static RectNode Well(float y, out Image image) => Kit.Picture(Theme.VioletInset, out image)
+        .Sized(ListWidth, ListHeight)
+        .Pivoted(Anchor.Top)
+        .Pinned(Anchor.Top, 0, y);
 
     static RectNode SettingBar(PlayfabLeaderboardUI window)
     {
@@ -121,13 +123,16 @@ public static class LeaderboardBuilder
     {
         var row = Kit.Picture(background).Sized(RowWidth, RowHeight).Pinned(Anchor.Top).Holding(
             rank.Pinned(Anchor.Left, 58),
-            Kit.Label(style, 290, 48, out cell.nameText).Aligned(Anchor.Left).Pivoted(Anchor.Left).Pinned(Anchor.Left, 112),
-            Kit.Label(style, 140, 48, out cell.scoreText).Aligned(Anchor.Right).Pivoted(Anchor.Right).Pinned(Anchor.Right, -26));
+            Column(Anchor.Left, 112, 290, out cell.nameText),
+            Column(Anchor.Right, -26, 140, out cell.scoreText));
         (cell.nameText.Markup, cell.nameText.Wrap) = (false, false);
 
         // Room for the longest name in the widest letters.
         cell.nameText.LeastScale = 0.3f;
         return row.With(cell);
+
+        RectNode Column(Vector2 side, float x, float width, out Text text) =>
+            Kit.Label(style, width, 48, out text).Aligned(side).Pivoted(side).Pinned(side, x);
     }
 
     static PlayfabLeaderboardUICell Marked(PlayfabLeaderboardUICell cell)

@@ -16,7 +16,9 @@ public static class NameDialogBuilder
             590,
             440,
             out var title,
-            Kit.Label(Theme.Body, 510, 48, "").With(new LocalizedLabel(() => LocalizeManager.labels.name_prompt)).At(0, 116),
+            Kit.Label(Theme.Body, 510, 48, "")
+                .With(new LocalizedLabel(() => LocalizeManager.labels.name_prompt))
+                .At(0, 116),
             Kit.TextField(490, out ui.inputField).At(0, 34),
             Kit.Label(Theme.Note.Colored(Theme.Red), 510, 64, out ui.errorText).At(0, -44),
             Button(Theme.Go, out ui.okButton, () => LocalizeManager.labels.confirm).At(0, -134),

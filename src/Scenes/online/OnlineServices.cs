@@ -16,9 +16,9 @@ public static class OnlineServices
             .With(new PlayfabLogin { platformAndroid = loginAndroid, platformIos = loginIos })
             .With(new PlayfabAccountInfoChecker { typeNameUIPrefabs = NameDialogBuilder.Build }),
         new Node("PlayfabLeaderboard").With(new PlayfabLeaderboard { leaderboardUIPrefab = LeaderboardBuilder.Build }),
-        new Node("SocialManager", RatePromptBuilder.Build(out var ratePrompt))
+        new Node("SocialManager", RatePromptBuilder.Build(out var prompt))
             .With(new SocialAndroid(), out var socialAndroid)
             .With(new SocialiOS(), out var socialIos)
-            .With(new SocialManager { socialAndroid = socialAndroid, socialiOS = socialIos, rateAppPopup = ratePrompt }),
+            .With(new SocialManager { socialAndroid = socialAndroid, socialiOS = socialIos, rateAppPopup = prompt }),
     ];
 }

@@ -20,7 +20,9 @@ public static class RatePromptBuilder
             out var title,
             Kit.Picture("ui/rays").Colored(Theme.Gold).Sized(300, 300).At(0, 150),
             Kit.Picture("cannons/golden_portrait").At(0, 150),
-            Kit.Label(Theme.Body, 530, 76, "").With(new LocalizedLabel(() => LocalizeManager.labels.rate_prompt)).At(0, -10),
+            Kit.Label(Theme.Body, 530, 76, "")
+                .With(new LocalizedLabel(() => LocalizeManager.labels.rate_prompt))
+                .At(0, -10),
             Kit.Row(8, stars).At(0, -106),
             Kit.LabelButton(Theme.Navigate, 250, 96, out popup.notNow, out var notNow).At(-137, -238),
             Kit.LabelButton(Theme.Go, 250, 96, out popup.submit, out popup.submitText).At(137, -238));

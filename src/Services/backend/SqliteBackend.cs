@@ -6,7 +6,8 @@ namespace Tornelo.Services;
 /// The backend in a local file. The file and the session belong to the worker: no request touches them on the
 /// caller's thread. The file is opened by the first request, and again after every fault.
 /// </summary>
-sealed class SqliteBackend(Func<BackendFile> open, TimeProvider time, Worker worker, Mailbox mailbox, Action<string> log)
+sealed class SqliteBackend(
+    Func<BackendFile> open, TimeProvider time, Worker worker, Mailbox mailbox, Action<string> log)
     : IBackend, IDisposable
 {
     static readonly BackendError Unavailable = new("The service is not available. Try again later.");

@@ -3,7 +3,9 @@ using SQLitePCL;
 
 namespace Tornelo.Services;
 
-/// <summary>Opens the settings database, falling back on the copy from the last good start when it is damaged.</summary>
+/// <summary>
+/// Opens the settings database, falling back on the copy from the last good start when it is damaged.
+/// </summary>
 sealed class SettingsFile(string path, bool durable, Action<string> log)
 {
     static readonly string[] Companions = ["", "-wal", "-shm"];

@@ -30,8 +30,11 @@ public class LeaderboardTests
 
         using var backend = new Database(game.BackendPath, durable: false);
         Assert.Equal(
-            "n_game_play 2, n_game_play_daily 2, n_game_play_v2 8, score_daily 1234, score_monthly 1234, score_weekly 1234",
-            string.Join(", ", backend.Query("SELECT name, value FROM statistics", row => $"{row[0]} {row[1]}").Order()));
+            [
+                "n_game_play 2", "n_game_play_daily 2", "n_game_play_v2 8",
+                "score_daily 1234", "score_monthly 1234", "score_weekly 1234",
+            ],
+            backend.Query("SELECT name, value FROM statistics ORDER BY name", row => $"{row[0]} {row[1]}"));
     }
 
     [Fact]

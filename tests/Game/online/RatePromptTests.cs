@@ -11,7 +11,8 @@ public class RatePromptTests
     public void Only_five_submitted_stars_open_the_store_and_nobody_is_asked_twice(int stars, bool submit, bool opens)
     {
         using var game = new TestGame();
-        File.WriteAllText(Path.Combine(game.DataFolder, "platform.json"), """{ "store_address": "https://store.test/" }""");
+        File.WriteAllText(
+            Path.Combine(game.DataFolder, "platform.json"), """{ "store_address": "https://store.test/" }""");
         game.Start();
         game.EnterEmptyScene();
         Clock.GameSpeed = 0;

@@ -22,8 +22,8 @@ public sealed class TestPlayfabLogin : Component
     /// <summary>The player of the last login on this screen.</summary>
     string? playfabId;
 
-    public void PostName() =>
-        Platform.Backend.SetDisplayName(nameInput.Value, Note<NameResult>("Update result "), NoteError("Update error "));
+    public void PostName() => Platform.Backend.SetDisplayName(
+        nameInput.Value, Note<NameResult>("Update result "), NoteError("Update error "));
 
     public void TransAcc() => Platform.Backend.LinkCustomId(
         TransferPrefix + playfabId, Note<Acknowledgement>("link customID result "), NoteError("link customID error "));

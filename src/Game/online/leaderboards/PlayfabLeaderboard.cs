@@ -3,7 +3,9 @@ using Tornelo.Platforms;
 
 namespace Mirkan.Playfab;
 
-/// <summary>The one writer of backend statistics and reader of the boards. Without a login, posts are dropped.</summary>
+/// <summary>
+/// The one writer of backend statistics and reader of the boards. Without a login, posts are dropped.
+/// </summary>
 public sealed class PlayfabLeaderboard : Service<PlayfabLeaderboard>
 {
     public const string SCORE_DAILY_KEY = "score_daily";
@@ -79,7 +81,7 @@ public sealed class PlayfabLeaderboard : Service<PlayfabLeaderboard>
             Platform.Backend.UpdateStatistics([new(MaxLevelKey, level)], done: null, failed: null);
     }
 
-    /// <param name="playerRankResult">Takes the position and the value; not called for a player who has no entry.</param>
+    /// <param name="playerRankResult">Takes position and value; not called for a player without an entry.</param>
     public void RequestLeaderboard(
         LeaderboardType type,
         int startPosition,

@@ -5,7 +5,9 @@ using Tornelo.Platforms;
 
 namespace Mirkan.Playfab;
 
-/// <summary>Logs the player in to the backend as soon as the remote configuration names a title, and keeps trying.</summary>
+/// <summary>
+/// Logs the player in to the backend as soon as the remote configuration names a title, and keeps trying.
+/// </summary>
 public sealed class PlayfabLogin : Service<PlayfabLogin>
 {
     const string LastAuthTypeKey = "PlayfabLogin_LAST_AUTH_TYPE_KEY";

@@ -46,7 +46,10 @@ public sealed class PlayfabTypeNameUI : Component
     void OnOkClick()
     {
         if (inputField.Value.All(character => character == ' '))
+        {
+            inputField.Focus();
             return;
+        }
 
         errorText.Node.SetActive(false);
         DisplayName.Post(inputField.Value, OnPosted, OnRefused);

@@ -11,8 +11,8 @@ public static class NotificationScheduler
     const int FirstWakingHour = 7;
     const int LastWakingHour = 21;
 
-    public static readonly NotificationSchedulerPlatform notificationSchedulerAndroid = new NotificationSchedulerAndroid();
-    public static readonly NotificationSchedulerPlatform notificationSchedulerIos = new NotificationSchedulerIos();
+    public static readonly NotificationSchedulerAndroid notificationSchedulerAndroid = new();
+    public static readonly NotificationSchedulerIos notificationSchedulerIos = new();
 
     static readonly int[] dayNotifi = [1, 2, 3, 4, 5, 6, 7];
 

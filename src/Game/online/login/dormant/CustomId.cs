@@ -7,7 +7,9 @@ static class CustomId
 {
     const int Length = 32;
 
-    /// <summary>Made on first use. It is all that a login takes, so it cannot come from the game's seeded chance.</summary>
+    /// <summary>
+    /// Made on first use. It is all that a login takes, so it cannot come from the game's seeded chance.
+    /// </summary>
     public static string StoredUnder(string key)
     {
         if (Platform.Settings.GetString(key).Length == 0)
