@@ -20,6 +20,7 @@ public class LoginTests
         Assert.True(TimeUtils.IsAvailable);
 
         game.Restart();
+        game.EnterEmptyScene();
         game.WaitUntil(() => PlayfabLogin.IsAvailable);
         Assert.Equal(me, PlayfabLogin.OwnId);
     }
@@ -95,6 +96,7 @@ public class LoginTests
 
         game.Services.SignedInUser = "Somebody else";
         game.Restart();
+        game.EnterEmptyScene();
         game.Wait(3);
         Assert.Equal("Mika", PlayfabLogin.OwnName);
     }
