@@ -1,0 +1,138 @@
+using Tornelo.BattleWorld;
+
+namespace Tornelo.Scenes;
+
+/// <summary>The battle's sparks, bursts and snow.</summary>
+public static class EffectTemplates
+{
+    // One step of emission: a system is over as soon as its particles are.
+    const float Instant = 0.01f;
+
+    public static BallGetHitEffect Spark()
+    {
+        var sparks = OnNode("Spark", new()
+        {
+            Sprite = "fx/spark",
+            Material = Material.Hue,
+            Duration = Instant,
+            Burst = 3,
+            Lifetime = new(0.14f, 0.26f),
+            Speed = new(1.2f, 4.2f),
+            Direction = new(185, 355),
+            Size = new(0.26f, 0.52f),
+            Spin = new(-300, 300),
+            Drag = 5,
+            FadeOut = 0.7f,
+        });
+        return sparks.Node.Add(new BallGetHitEffect { m_particleSystem = sparks });
+    }
+
+    public static BallDestroyEffect Burst()
+    {
+        var ring = OnNode("Burst", new()
+        {
+            Sprite = "fx/ring",
+            Duration = 0.65f,
+            Burst = 1,
+            Lifetime = new(0.3f),
+            Size = new(1.1f),
+            EndScale = 2.9f,
+            FadeOut = 0.7f,
+        });
+        var lines = OnNode("Lines", new()
+        {
+            Sprite = "fx/shard",
+            Burst = 10,
+            Lifetime = new(0.4f, 0.6f),
+            Radius = new(0.3f, 0.6f),
+            Speed = new(3.5f, 7),
+            Size = new(0.18f, 0.34f),
+            EndScale = 0.4f,
+            Spin = new(-500, 500),
+            Gravity = new(0, -9),
+            Drag = 3,
+            FadeOut = 0.3f,
+        });
+        var stars = OnNode("Stars", new()
+        {
+            Sprite = "fx/star",
+            Burst = 7,
+            Lifetime = new(0.4f, 0.6f),
+            Radius = new(0.2f, 0.5f),
+            Speed = new(2.5f, 6),
+            Size = new(0.3f, 0.55f),
+            EndScale = 0.2f,
+            Spin = new(-300, 300),
+            Drag = 4,
+            FadeOut = 0.3f,
+        });
+        var glow = OnNode("Glow", new()
+        {
+            Sprite = "fx/glow",
+            Material = Material.Additive,
+            Burst = 3,
+            Lifetime = new(0.2f, 0.3f),
+            Size = new(2.2f, 3),
+            EndScale = 1.4f,
+            FadeOut = 0.9f,
+        });
+        return ring.Node.Holding(lines.Node, stars.Node, glow.Node.At(0, 0, -0.01f)).Add(new BallDestroyEffect
+        {
+            ringParticle = ring,
+            lineParticle = lines,
+            starParticle = stars,
+            circleParticle = glow,
+        });
+    }
+
+    public static Particles PickupBurst(Color color)
+    {
+        var burst = OnNode("Burst", new()
+        {
+            Sprite = "fx/sparkle",
+            Palette = new(color, Color.White),
+            // Outlasts the pickup's rising text.
+            Duration = 1.1f,
+            Burst = 18,
+            Lifetime = new(0.45f, 0.9f),
+            Speed = new(2, 6),
+            Direction = new(-10, 190),
+            Size = new(0.3f, 0.6f),
+            EndScale = 0.2f,
+            Spin = new(-200, 200),
+            Drag = 3,
+        });
+        burst.Node.Inactive();
+        return burst;
+    }
+
+    /// <summary>Sparks drawn into a body for about a second: the warning before an attack.</summary>
+    public static Particles Gathering(float radius, Color color) => OnNode("Aura", new()
+    {
+        Sprite = "fx/sparkle",
+        Palette = new(color, Color.White),
+        Duration = 0.9f,
+        Rate = 55,
+        Lifetime = new(0.35f),
+        Radius = new(1.5f * radius, 2 * radius),
+        Speed = new(-3.2f * radius),
+        Size = new(0.35f, 0.65f),
+        EndScale = 0.3f,
+        FadeIn = 0.3f,
+        FadeOut = 0.2f,
+    });
+
+    /// <summary>Flakes that start from a new child of a node.</summary>
+    public static SnowGrid Snow(Node parent) => new()
+    {
+        snowFlakePrefab = () => WorldSprite.Of("fx/snowflake", DrawLayer.Overlay),
+        snowFlakeRoot = parent.AddChild(new Node("Snow")),
+    };
+
+    /// <summary>Puts a particle system on a new node of its own, in the effects' layer.</summary>
+    public static Particles OnNode(string name, Particles particles)
+    {
+        particles.Layer = DrawLayer.Effects;
+        return new Node(name).Add(particles);
+    }
+}

@@ -1,0 +1,182 @@
+using Tornelo.BattleWorld;
+using Tornelo.GameData;
+
+namespace Tornelo.Tests;
+
+public sealed class BallTests : IDisposable
+{
+    readonly WorldRig rig = new();
+
+    TestGame Game => rig.Game;
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(BallSizeType.Small, 3f, 4.56f)]
+    [InlineData(BallSizeType.Medium, 0.4f, 5.28f)]
+    [InlineData(BallSizeType.Big, -1.8f, 6.54f)]
+    public void A_ball_bounces_to_its_height_for_minutes_at_its_sideways_speed(BallSizeType size, float vx, float height)
+    {
+        var ball = WorldRig.Drop(size, 10, new(0, 7), new(vx, 0));
+        var tops = new List<float>();
+        for (var step = 0; step < 5 * 60 * Clock.StepsPerSecond; step++)
+        {
+            var before = ball.ballState;
+            Game.Step();
+            if (before == BaseBall.BallState.JumpingUp && ball.ballState == BaseBall.BallState.Falling)
+                tops.Add(ball.Node.Y - WorldConst.Size.BallSize(size));
+        }
+
+        Assert.True(ball.IsDangerous());
+        Assert.True(tops.Count > 90, $"{tops.Count} bounces");
+        Assert.All(tops, top => Assert.InRange(top, height * 0.92f - 0.15f, height * 1.08f + 0.15f));
+        Game.WaitUntil(() => ball.ballState == BaseBall.BallState.JumpingUp);
+        Assert.Equal(MathF.Abs(vx), MathF.Abs(ball.m_rigidbody.Velocity.X), tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void No_ball_sticks_or_leaves_the_field_while_many_are_hit_split_and_frozen()
+    {
+        for (var i = 0; i < 12; i++)
+            WorldRig.Drop(BallSizeType.Big, 400, new(Chance.Range(-2.6f, 2.6f), 7), new(Chance.Range(-3f, 3f), 1.8f));
+        var lastAloft = new Dictionary<BaseBall, float>();
+
+        for (var step = 0; step < 60 * Clock.StepsPerSecond; step++)
+        {
+            var balls = WorldRig.Balls;
+            if (Chance.Pick(balls) is { data.size: not BallSizeType.Small } target)
+                WorldRig.Hit(target, 15);
+            if (step % 600 == 200)
+                balls.ForEach(ball => ball.StartFreeze());
+            if (step % 600 == 320)
+                balls.ForEach(ball => ball.StopFreeze());
+            Game.Step();
+            foreach (var ball in balls.Where(ball => ball.Node.Y > 2))
+                lastAloft[ball] = Clock.GameTime;
+        }
+
+        Assert.Equal(12 * 4, WorldRig.Balls.Count);
+        Assert.All(WorldRig.Balls, ball => Assert.True(Clock.GameTime - lastAloft[ball] < 2));
+    }
+
+    [Fact]
+    public void A_hit_scores_sparks_pulses_and_shifts_the_ball_from_blue_to_red()
+    {
+        var scores = new List<int>();
+        var ball = BaseBall.Take(new() { start_hardness = 101, hardness_max_on_stage = 101 }, new(0, 6, 0))!;
+        ball.StartLife(default, scores.Add, null, null);
+        Assert.Equal(225, ball.m_renderer.Alpha * 360, tolerance: 0.01f);
+
+        WorldRig.Hit(ball, 0.4f);
+        Game.Step(4);
+        Assert.Equal(101, ball.hpNumber.numberValue);
+        Assert.InRange(ball.Node.Scale, 0.49f, 0.48f * 1.05f);
+        Assert.True(Game.Find<BallGetHitEffect>().m_particleSystem.Count > 0);
+
+        WorldRig.Hit(ball, 99.6f);
+        Game.Wait(0.5f);
+        Assert.Equal([1, 100], scores);
+        Assert.Equal(0, ball.m_renderer.Alpha, tolerance: 0.001f);
+        Assert.Equal(0.48f, ball.Node.Scale);
+        Assert.False(Game.Shows<BallGetHitEffect>());
+    }
+
+    [Fact]
+    public void Balls_split_in_halves_down_to_coins_and_then_wait_to_be_reused()
+    {
+        var big = WorldRig.Drop(BallSizeType.Big, 9, new(0, 6));
+        WorldRig.Hit(big);
+        Assert.False(big.GetHit(1, default));
+        Assert.Equal([(BallSizeType.Medium, 4), (BallSizeType.Medium, 4)], Standing());
+        Assert.Equal([-1.8f, 1.8f], WorldRig.Balls.Select(ball => ball.m_rigidbody.Velocity.X));
+
+        WorldRig.Balls.ForEach(ball => WorldRig.Hit(ball));
+        Assert.Equal(Enumerable.Repeat((BallSizeType.Small, 2), 4), Standing());
+        Assert.Empty(WorldEntityFactory.GetListWaitingCollectCoin());
+
+        WorldRig.Balls.ForEach(ball => WorldRig.Hit(ball));
+        Assert.Equal(4, WorldEntityFactory.GetListWaitingCollectCoin().Count);
+
+        Game.Wait(1.1f);
+        Assert.False(Game.Shows<EntityShadow>());
+        Assert.Same(big, WorldRig.Drop(BallSizeType.Small, 1, new(2, 6)));
+        Game.Wait(0.5f);
+        Assert.True(big.m_renderer.Node.IsActive);
+        Assert.InRange(big.Node.Y, 5.1f, 5.4f);
+
+        static IEnumerable<(BallSizeType, int)> Standing() =>
+            WorldRig.Balls.Select(ball => (ball.sizeType, ball.hpNumber.numberValue));
+    }
+
+    [Fact]
+    public void A_frozen_ball_is_hit_by_bullets_and_its_children_wait_frozen_and_then_fly_apart()
+    {
+        WorldRig.Drop(BallSizeType.Medium, 2, new(0, 5)).StartFreeze();
+        rig.Fire(0);
+        Game.WaitUntil(() => WorldRig.Balls.Count == 2);
+        rig.World.OnHandRelease(0);
+        var children = WorldRig.Balls;
+        children.ForEach(child => child.hp = 100);
+        Game.Wait(1);
+        Assert.All(children, child => Assert.Equal(5, child.Node.Y, tolerance: 0.001f));
+
+        children.ForEach(child => child.StopFreeze());
+        Game.Wait(0.8f);
+        Assert.All(children, child => Assert.InRange(MathF.Abs(child.m_rigidbody.Velocity.X), 1.7f, 1.8f));
+        Game.WaitUntil(() => children.All(child => child.ballState == BaseBall.BallState.JumpingUp), 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_low_ball_freezes_only_after_bouncing_up_and_only_if_the_freeze_still_lasts(bool endsEarly)
+    {
+        var ball = WorldRig.Drop(BallSizeType.Small, 5, new(2, 2));
+        ball.StartFreeze();
+        Game.Wait(0.3f);
+        if (endsEarly)
+            ball.StopFreeze();
+
+        Assert.Equal(!endsEarly, Game.TryWaitUntil(() => ball.onFreeze, 4));
+        if (!endsEarly)
+            Assert.InRange(ball.Node.Y, 3.5f, 3.7f);
+    }
+
+    [Fact]
+    public void No_bullet_passes_through_a_small_ball_that_falls_against_it()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            var ball = WorldRig.Drop(BallSizeType.Small, 100, new(2, 8.5f - i * 0.02f), new(0, -9));
+            var bullet = WorldEntityFactory.GenNewBullet(default, default)!;
+            bullet.Node.XY = new(2 + (i - 10) * 0.045f, 2);
+            bullet.SetupStart(1, new Vector2(0, 11));
+            Game.Wait(0.5f);
+            Assert.Equal(99, ball.hp);
+            ball.DoForceDestroy(allowSplit: false);
+        }
+    }
+
+    [Fact]
+    public void An_item_ball_counts_a_volley_once_cracks_as_it_grows_and_leaves_its_pickup()
+    {
+        var ball = ItemBall.Take(ItemType.I_02_SpeedMode, new(2, 6, 0), 50)!;
+        ball.data.start_hardness = 10;
+        ball.hp = 10;
+        var worth = -1;
+        ball.StartLife(default, _ => Assert.Fail("scored"), (_, hardness) => worth = hardness, null);
+        ball.StartFreeze();
+
+        for (var volley = 1; volley < 10; volley++)
+        {
+            WorldRig.Hit(ball);
+            WorldRig.Hit(ball);
+            Assert.Equal((volley >= 5, volley >= 9), (ball.crack1.Node.IsActive, ball.shaker.OnShaking));
+            Game.Wait(0.12f);
+        }
+
+        WorldRig.Hit(ball);
+        Assert.Equal(0, worth);
+        Assert.Equal(ItemType.I_02_SpeedMode, Game.Find<BaseReward>().type);
+    }
+}
