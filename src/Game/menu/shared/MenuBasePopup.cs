@@ -1,0 +1,113 @@
+using Mirkan.DeviceInput;
+using Mirkan.UI;
+
+namespace Tornelo.Menu;
+
+/// <summary>A pop-up over a dimming fog, animated on real time. A request in the wrong state is ignored.</summary>
+public class MenuBasePopup : Component
+{
+    protected const float OpenSeconds = 0.35f;
+    protected const float CloseSeconds = 0.25f;
+    protected const float TinyScale = 0.01f;
+    const float BodyWidth = 720;
+
+    public enum State
+    {
+        Closed,
+        Opening,
+        Opened,
+        Closing,
+    }
+
+    public bool allowBackPress = true;
+    public Image fog = null!;
+    public float fogAlpha = 0.8f;
+    public RectNode rootRect = null!;
+
+    /// <summary>Enabled only while the body fades.</summary>
+    public Group rootCanvasGroup = null!;
+    public Button closeBtn = null!;
+    public Text? title;
+
+    protected Action? OnCloseListener;
+
+    public State state { get; protected set; }
+
+    public bool isClosed => state == State.Closed;
+
+    public bool isOpened => state == State.Opened;
+
+    /// <param name="closeCallback">Runs after the fade of a close by the button or the back key.</param>
+    public virtual void OpenPopup(Action? closeCallback)
+    {
+        if (!isClosed)
+            return;
+        OnCloseListener = closeCallback;
+        Node.SetActive(true);
+        MenuAudio.OnPopupOpen();
+        state = State.Opening;
+        fog.FadeTo(fogAlpha, OpenSeconds).RealTime();
+        closeBtn.Node.Scale = 0;
+        title?.Alpha = 0;
+        title?.FadeTo(1, OpenSeconds).Ease(Ease.InQuad).Delay(OpenSeconds / 2).RealTime();
+        (rootCanvasGroup.Enabled, rootCanvasGroup.Alpha) = (true, 0);
+        Run(DoOpen(OpenSeconds));
+    }
+
+    public virtual void OnCloseBtnClick()
+    {
+        ClosePopup(OnPopupClosed, CloseSeconds);
+        MenuAudio.OnButtonClick();
+    }
+
+    public virtual void ClosePopup(Action? callback, float duration)
+    {
+        if (!isOpened)
+            return;
+        if (allowBackPress)
+            BackPressEvent.RemoveSwallowBackPressListener(OnCloseBtnClick);
+        state = State.Closing;
+        fog.FadeTo(0, duration).Ease(Ease.InQuad).RealTime();
+        closeBtn.Node.ScaleTo(TinyScale, duration / 2).Ease(Ease.InBack).RealTime();
+        title?.FadeTo(0, duration).RealTime();
+        rootCanvasGroup.Enabled = true;
+        rootCanvasGroup.FadeTo(0, duration).RealTime().OnComplete(() =>
+        {
+            state = State.Closed;
+            rootCanvasGroup.Enabled = false;
+            Node.SetActive(false);
+            callback?.Invoke();
+        });
+    }
+
+    protected override void OnStart()
+    {
+        SetupSize();
+        InitListener();
+    }
+
+    protected virtual void InitListener() => closeBtn.Clicked.Add(OnCloseBtnClick);
+
+    protected virtual void SetupSize() =>
+        rootRect.SizeDelta = new(BodyWidth, Maths.RoundToInt(UCanvasUtils.FindCanvas(Node)!.Rect.Height));
+
+    protected virtual IEnumerable<Wait> DoOpen(float duration)
+    {
+        yield return Wait.Frames(3);
+        closeBtn.Node.ScaleTo(1, duration / 2).Ease(Ease.OutBack).Delay(duration / 2).RealTime();
+        rootRect.Scale = TinyScale;
+        rootRect.ScaleTo(1, duration).Ease(Ease.OutBack).RealTime();
+        rootCanvasGroup.FadeTo(1, duration).RealTime().OnComplete(FinishOpening);
+    }
+
+    /// <summary>The end of the opening fade, also for a pop-up that has an animation of its own.</summary>
+    protected void FinishOpening()
+    {
+        state = State.Opened;
+        rootCanvasGroup.Enabled = false;
+        if (allowBackPress)
+            BackPressEvent.AddSwallowBackPressListener(OnCloseBtnClick);
+    }
+
+    protected virtual void OnPopupClosed() => OnCloseListener?.Invoke();
+}
