@@ -6,13 +6,18 @@ namespace Tornelo.Scenes;
 /// <summary>The whole game on a stage. The window, the tests and the pilot all start it here.</summary>
 public sealed class GameApp : IDisposable
 {
+    /// <param name="options">What the host gives the engine.</param>
+    /// <param name="services">All but the ad services, which the game brings along.</param>
+    /// <param name="intercept">Lets a harness stand between the game and all of its services.</param>
     /// <exception cref="DataException">A shipped file is broken.</exception>
-    public GameApp(StageOptions options, PlatformServices services)
+    public GameApp(
+        StageOptions options, PlatformServices services, Func<PlatformServices, PlatformServices>? intercept = null)
     {
         Stage = new(options);
-        Platform.Use(services);
         try
         {
+            services = HouseAds.AddTo(services);
+            Platform.Use(intercept?.Invoke(services) ?? services);
             Stage.Scenes.Register(SceneConst.S0_FIRST_LOAD, FirstLoadScene.Build);
             Stage.Scenes.LoadNow(SceneConst.S0_FIRST_LOAD);
         }

@@ -60,7 +60,7 @@ public partial class GameDriver : IDisposable
             Log = line => Logged?.Invoke(line),
             Faulted = faults.Enqueue,
         };
-        app = new(options, Services.Wrap(platform.Services, mailbox));
+        app = new(options, platform.Services, services => Services.Wrap(services, mailbox));
         ThrowFaults();
     }
 

@@ -24,7 +24,7 @@ public interface IAdMediation
     /// <summary>Writes what it finds to the log.</summary>
     void ValidateIntegration();
 
-    void Start(string appKey);
+    void Initialise(string appKey);
 
     void LoadInterstitial();
 

@@ -21,6 +21,10 @@ public static class Platform
 
     public static IAttribution Attribution => Current.Attribution;
 
+    public static IAdMediation AdMediation => Current.AdMediation ?? throw new InvalidOperationException("No ads.");
+
+    public static IBannerService Banners => Current.Banners ?? throw new InvalidOperationException("No banners.");
+
     static PlatformServices Current => current ?? throw new InvalidOperationException("No game is running.");
 
     /// <summary>Called before the first scene is built, and with null once the game has shut down.</summary>

@@ -18,4 +18,9 @@ public sealed record PlatformServices
     public required IDevice Device { get; init; }
 
     public required IAttribution Attribution { get; init; }
+
+    /// <summary>The ad services draw on the game's screen, so they join the others once there is a stage.</summary>
+    public IAdMediation? AdMediation { get; init; }
+
+    public IBannerService? Banners { get; init; }
 }

@@ -10,6 +10,7 @@ public static class FirstLoadScene
     public static Node Build() => new Node(SceneConst.S0_FIRST_LOAD)
         .Holding(DataServices.Build())
         .Holding(OnlineServices.Build())
+        .Holding(AdsServices.Build())
         .Holding(
             Service(new SoundManager()),
             Service(new DeviceVibrateManager()),

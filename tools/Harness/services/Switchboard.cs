@@ -27,6 +27,12 @@ public enum Service
 
     /// <summary>The device says that it is offline.</summary>
     Network = 64,
+
+    /// <summary>No ad is ready, and every load fails after a second.</summary>
+    AdLoads = 128,
+
+    /// <summary>Interstitials and videos are ready, but fail to show.</summary>
+    AdShows = 256,
 }
 
 /// <summary>
@@ -81,6 +87,8 @@ public sealed class Switchboard
             Analytics = new SwitchedAnalytics(services.Analytics, this),
             Reminders = new SwitchedReminders(services.Reminders, this),
             Device = new SwitchedDevice(services.Device, this),
+            AdMediation = services.AdMediation is { } ads ? new SwitchedMediation(ads, this, mailbox) : null,
+            Banners = services.Banners is { } banners ? new SwitchedBanners(banners, this, mailbox) : null,
         };
     }
 

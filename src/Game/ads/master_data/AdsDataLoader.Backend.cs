@@ -60,7 +60,7 @@ public sealed partial class AdsDataLoader
         }
     }
 
-    protected override void OnStart() => PlayfabLogin.AddLoginSuccessListner(OnLoginSuccess);
+    protected override void OnStart() => PlayfabLogin.Instance?.AddLoginSuccessListner(OnLoginSuccess);
 
     IEnumerable<Wait> RequestAgain()
     {

@@ -29,7 +29,7 @@ public sealed class AdsMediationIronSource : AdsMediationBase
             return;
         mediationInited = true;
         Log.Write("AdsMediation: starting the service");
-        Platform.AdMediation.Start(appKey);
+        Platform.AdMediation.Initialise(appKey);
         Platform.AdMediation.ImpressionPaid += ImpressionSuccessEvent;
         mrecAdmob.InitAds(mrecAdmobUnitIds);
     }

@@ -19,7 +19,7 @@ public sealed class GameLoadManager : Service<GameLoadManager>
     protected override void OnStart()
     {
         Log.Write("Notification init firebase");
-        Attempt(() => Platform.Analytics.CheckDependencies(OnDependenciesChecked), "Notification init fire base error ");
+        Log.Attempt(() => Platform.Analytics.CheckDependencies(OnDependenciesChecked), "Notification init fire base error ");
         Log.Write("Call track event from start");
         TrackOpenPauseEvent(pauseStatus: false);
     }
@@ -42,18 +42,6 @@ public sealed class GameLoadManager : Service<GameLoadManager>
             Log.Write($"Could not resolve all Firebase dependencies: {status}");
     }
 
-    static void Attempt(Action call, string failure)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception exception)
-        {
-            Log.Write(failure + exception.Message);
-        }
-    }
-
     static IEnumerable<Wait> ScheduleNextFrame()
     {
         yield return Wait.Frame;
@@ -72,12 +60,12 @@ public sealed class GameLoadManager : Service<GameLoadManager>
         StopRoutines();
         if (pauseStatus)
         {
-            Attempt(AnalyticsUtils.LogPause, "AnalyticsUtils log pause error ");
+            Log.Attempt(AnalyticsUtils.LogPause, "AnalyticsUtils log pause error ");
             NotificationScheduler.Schedule();
         }
         else
         {
-            Attempt(AnalyticsUtils.LogOpen, "AnalyticsUtils log open error ");
+            Log.Attempt(AnalyticsUtils.LogOpen, "AnalyticsUtils log open error ");
             Run(ScheduleNextFrame());
         }
     }

@@ -1,3 +1,4 @@
+using Mirkan.Ads;
 using Tornelo.BaseData;
 using Tornelo.Online;
 using static Quendra.Data.RemoteConfigData;
@@ -18,12 +19,10 @@ public sealed partial class FirebaseDataLoader
             return false;
         }
 
-        // PENDING: AdsDataLoader.SetupAdsProbabilityData, SetupAdsMasterVersionData, SetupAdsOtherConfigData:
-        // var probability = Apply<AdsMasterData>(RemoteKeys.AdsProbability, AdsDataLoader.SetupAdsProbabilityData);
-        // var versions = Apply<AdsMasterData>(RemoteKeys.AdsVersions, AdsDataLoader.SetupAdsMasterVersionData);
-        // Apply<AdsMasterData>(RemoteKeys.AdsOther, AdsDataLoader.SetupAdsOtherConfigData);
-        // return probability != null && versions != null;
-        return false;
+        var probability = Apply<AdsMasterData>(RemoteKeys.AdsProbability, AdsDataLoader.SetupAdsProbabilityData);
+        var versions = Apply<AdsMasterData>(RemoteKeys.AdsVersions, AdsDataLoader.SetupAdsMasterVersionData);
+        Apply<AdsMasterData>(RemoteKeys.AdsOther, AdsDataLoader.SetupAdsOtherConfigData);
+        return probability != null && versions != null;
     }
 
     static void ApplyGameRecords()
@@ -59,8 +58,10 @@ public sealed partial class FirebaseDataLoader
 
     static void ApplyInterControl(InterControlData control)
     {
-        // PENDING: AdsDataLoader.SetupInterControlData(control),
-        // only if (control.allow_report && AdsDataLoader.OtherConfig.allow_ab_test)
+        if (control.allow_report && AdsDataLoader.OtherConfig.allow_ab_test)
+        {
+            AdsDataLoader.SetupInterControlData(control);
+        }
     }
 
     static void ReportVersions(params ABTestData?[] records)

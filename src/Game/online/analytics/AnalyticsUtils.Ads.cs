@@ -1,4 +1,5 @@
 using Mirkan.Playfab;
+using Quix.AdsUtils;
 using Tornelo.Platforms;
 
 namespace Tornelo.Online;
@@ -26,8 +27,15 @@ public static partial class AnalyticsUtils
         PlayfabLeaderboard.PostShowInter();
     }
 
-    // PENDING: LogInterFail(InterState pEventState): Fail_NetworkOff is Network_Off, Fail_DelayThreshold TimeThreshold,
-    // Fail_Version VersionNotAllow, Fail_NoAdsLoad AdsNotAvailable, anything else Unknow.
+    public static void LogInterFail(InterState pEventState) => LogInterFail(pEventState switch
+    {
+        InterState.Fail_NetworkOff => EventInterFail.Network_Off,
+        InterState.Fail_DelayThreshold => EventInterFail.TimeThreshold,
+        InterState.Fail_Version => EventInterFail.VersionNotAllow,
+        InterState.Fail_NoAdsLoad => EventInterFail.AdsNotAvailable,
+        _ => EventInterFail.Unknow,
+    });
+
     public static void LogInterFail(EventInterFail pEvent) =>
         LogEvent("Inter_Fail", new("fail_type", $"{NetworkState}_{pEvent}"), UserTypeParameter);
 

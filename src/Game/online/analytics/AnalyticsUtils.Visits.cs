@@ -1,3 +1,4 @@
+using Mirkan.Ads;
 using Mirkan.Playfab;
 using Quendra.Localize;
 using Tornelo.GameData;
@@ -43,7 +44,7 @@ public static partial class AnalyticsUtils
 
         if (minutesAway < MinutesAwayForAdsReload && PlayfabLogin.IsAvailable)
         {
-            // PENDING: AdsDataLoader.Instance?.ReloadMasterData()
+            AdsDataLoader.Instance?.ReloadMasterData();
         }
     }
 

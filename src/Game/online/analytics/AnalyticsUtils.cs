@@ -1,3 +1,4 @@
+using Mirkan.Ads;
 using Tornelo.GameData;
 using Tornelo.Platforms;
 
@@ -77,7 +78,7 @@ public static partial class AnalyticsUtils
     {
         try
         {
-            // PENDING: AdsDataLoader.PostUserPlayData(Json.Write(DataManager.Instance!.m_userData)) if the holder exists
+            AdsDataLoader.Instance?.PostUserPlayData(Json.Write(DataManager.Required.m_userData));
         }
         catch (Exception error)
         {

@@ -1,0 +1,12 @@
+namespace Tornelo.Scenes;
+
+/// <summary>Where the ads that share the screen with the game stand. Screens keep their buttons out of them.</summary>
+public static class AdSlots
+{
+    public static readonly Vector2 Banner = new(640, Theme.BannerHeight - 4);
+    public static readonly Vector2 MediumRectangle = new(450, 375);
+
+    /// <summary>A card at the bottom of the screen. It lets the pointer through, so a drag may begin on it.</summary>
+    internal static RectNode Card(Sprite panel, Vector2 size, params IEnumerable<Node> content) =>
+        Kit.Picture(panel).Sized(size.X, size.Y).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom).Holding(content).Inactive();
+}

@@ -1,0 +1,31 @@
+using Tornelo.Ads;
+using Tornelo.Foundation;
+
+namespace Tornelo.Scenes;
+
+public static partial class Kit
+{
+    /// <summary>A watch-a-video button with the video icon beside its label, which is the button's text.</summary>
+    public static RectNode VideoButton(
+        Sprite face, float width, float height, out RewardedVideoButton video, string value = "")
+    {
+        var icon = height * 0.6f;
+        var style = Theme.Label.Sized(MathF.Min(40, height * 0.42f));
+        return Button(
+                face,
+                width,
+                height,
+                out _,
+                Icon("icons/video", icon).Pinned(Anchor.Left, 20 + icon / 2),
+                Label(style, width - icon - 48, height - 28, value).At(icon / 2 + 4, 0))
+            .AsVideoButton(out video);
+    }
+
+    /// <summary>Gives a button with any content the pulse and the no-internet badge of a watch-a-video button.</summary>
+    public static RectNode AsVideoButton(this RectNode button, out RewardedVideoButton video)
+    {
+        button.AddChild(Icon("icons/no_internet", 56, out var offline).Pinned(Anchor.TopRight, -12, -8).Inactive());
+        var pulse = button.Add(new TransformScalePhase { playFromAwake = false, ignoreTimeScale = true });
+        return button.With(new RewardedVideoButton { noInternetIcon = offline, scalePhase = pulse }, out video);
+    }
+}
