@@ -15,9 +15,9 @@ public sealed class LocalPlatformTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Theory]
-    [InlineData("""{ "Art_Config": { "use_solid_ball": true } }""", """{"use_solid_ball":true}""")]
+    [InlineData("""{ "Art_Config": { "use_solid_ball": false } }""", """{"use_solid_ball":false}""")]
     [InlineData("""{ "Art_Config": null }""", "")]
-    [InlineData("""{ "Art_Config": { broken""", """{"use_solid_ball":false,"use_emoji":true}""")]
+    [InlineData("""{ "Art_Config": { broken""", """{"use_solid_ball":true,"use_emoji":true}""")]
     public void The_players_remote_file_overlays_the_shipped_one_key_by_key(string own, string art)
     {
         File.WriteAllText(rig.Folder.File("remote.json"), own);
