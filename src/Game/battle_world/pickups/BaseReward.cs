@@ -69,7 +69,9 @@ public class BaseReward : Component
     protected virtual void ShowTextFly()
     {
         rewardText.Node.SetActive(true);
-        rewardText.RiseTo(textFlyMaxY, Node.XY, duration: 1);
+        // A pickup by the wall would have half its text out of view.
+        var reach = (WorldConst.World.Width - rewardText.mRenderer.Size.X * rewardText.targetFadeScale) / 2;
+        rewardText.RiseTo(textFlyMaxY, new(Math.Clamp(Node.X, -reach, reach), Node.Y), duration: 1);
     }
 
     protected override void OnFrame() => UpdateState();
