@@ -3,7 +3,9 @@ using Tornelo.GameData;
 
 namespace Tornelo.Scenes;
 
-/// <summary>What every battle stands on: camera, background, ground, walls and pools. A scene adds its cannon and foes.</summary>
+/// <summary>
+/// What every battle stands on: camera, background, ground, walls and pools. A scene adds its cannon and foes.
+/// </summary>
 public sealed class Battlefield
 {
     // Deep and tall, so that nothing falls through and coins dropped above the view land inside.

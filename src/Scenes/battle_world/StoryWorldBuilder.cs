@@ -12,7 +12,8 @@ public static class StoryWorldBuilder
         var field = new Battlefield();
         return field.Root.Add(new WorldController
         {
-            mapLoader = field.Root.AddChild(new Node("Level")).Add(new WorldMapLoader { mapResources = LevelFiles.All() }),
+            mapLoader = field.Root.AddChild(new Node("Level"))
+                .Add(new WorldMapLoader { mapResources = LevelFiles.All() }),
             cannonOriginController = field.AddCannon(),
             backgroundController = field.Root.Add(new WorldBackgroundController
             {

@@ -15,7 +15,8 @@ public sealed class BallTests : IDisposable
     [InlineData(BallSizeType.Small, 3f, 4.56f)]
     [InlineData(BallSizeType.Medium, 0.4f, 5.28f)]
     [InlineData(BallSizeType.Big, -1.8f, 6.54f)]
-    public void A_ball_bounces_to_its_height_for_minutes_at_its_sideways_speed(BallSizeType size, float vx, float height)
+    public void A_ball_bounces_to_its_height_for_minutes_without_speeding_up(
+        BallSizeType size, float vx, float height)
     {
         var ball = WorldRig.Drop(size, 10, new(0, 7), new(vx, 0));
         var tops = new List<float>();

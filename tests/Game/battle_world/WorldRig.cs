@@ -58,8 +58,7 @@ public sealed class WorldRig : IDisposable
     /// <summary>A ball that belongs to nobody.</summary>
     public static BaseBall Drop(BallSizeType size, int hardness, Vector2 at, Vector2 velocity = default)
     {
-        var data = new BaseBall.BaseBallOnStageData { size = size, start_hardness = hardness, hardness_max_on_stage = 101 };
-        var ball = BaseBall.Take(data, new(at, 0))!;
+        var ball = BaseBall.Take(new() { size = size, start_hardness = hardness }, new(at, 0))!;
         ball.StartLife(velocity, null, null, null);
         return ball;
     }

@@ -26,7 +26,9 @@ public abstract class SweepingBoss : BaseBoss
     /// <summary>It may slam.</summary>
     public bool canAttack;
 
-    /// <summary>It calls its machines in, once, when its hp is below <see cref="hpWarningRatio"/> of the whole.</summary>
+    /// <summary>
+    /// It calls its machines in, once, when its hp is below <see cref="hpWarningRatio"/> of the whole.
+    /// </summary>
     public bool canGenMachine;
 
     public float hpWarningRatio = 0.75f;
@@ -59,7 +61,9 @@ public abstract class SweepingBoss : BaseBoss
 
     protected abstract void OnReleaseDue();
 
-    /// <summary>The usual <see cref="KickGenBall"/>: only with room in the budget, and when a draw in [-1, 1] is high enough.</summary>
+    /// <summary>
+    /// The usual <see cref="KickGenBall"/>: only with room in the budget, and when a draw in [-1, 1] is high enough.
+    /// </summary>
     protected void KickGenBallAbove(float threshold, float duration)
     {
         if (randomAbs1 > threshold && !IsActingBallFull())

@@ -73,6 +73,8 @@ public partial class BaseBall : BaseEnemy
 
     static bool UseSolidBall => RemoteConfigDataManager.artConfigData.use_solid_ball;
 
+    static float SurvivalCoinRate => RemoteConfigDataManager.survivalControlData.coin_rate;
+
     public override bool IsDangerous() =>
         ballState is BallState.Starting or BallState.Falling or BallState.JumpingUp or BallState.Freeze;
 
@@ -228,7 +230,7 @@ public partial class BaseBall : BaseEnemy
         if (bonusCoin == BallBonusCoinType.Normal)
             BallCoin.Scatter(data.start_hardness, Node.XY);
         else if (bonusCoin == BallBonusCoinType.SurviveMode)
-            BallCoin.Scatter((int)(data.start_hardness / RemoteConfigDataManager.survivalControlData.coin_rate), Node.XY);
+            BallCoin.Scatter((int)(data.start_hardness / SurvivalCoinRate), Node.XY);
     }
 
     void CheckSetupBallSprite()

@@ -2,7 +2,9 @@ using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>A ball with a pickup inside. It counts hits instead of power, and grows and cracks until it bursts.</summary>
+/// <summary>
+/// A ball with a pickup inside. It counts hits instead of power, and grows and cracks until it bursts.
+/// </summary>
 public class ItemBall : BaseBall
 {
     public enum ItemBallHitState

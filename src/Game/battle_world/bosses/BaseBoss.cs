@@ -76,7 +76,9 @@ public partial class BaseBoss : BaseEnemy
 
     public virtual bool IsFreezeOnBattle => IsOnFreeze && savedState == BossState.OnBattle;
 
-    /// <summary>In battle or frozen: what a routine asks after each wait, in case the boss has died meanwhile.</summary>
+    /// <summary>
+    /// In battle or frozen: what a routine asks after each wait, in case the boss has died meanwhile.
+    /// </summary>
     public bool IsFighting => IsOnBattle || IsOnFreeze;
 
     /// <summary>Beaten; the scene object lives on.</summary>
@@ -198,7 +200,9 @@ public partial class BaseBoss : BaseEnemy
             m_state = state;
     }
 
-    /// <summary>Makes a tween the boss's one movement. Begun by a routine during a freeze, it waits for the thaw.</summary>
+    /// <summary>
+    /// Makes a tween the boss's one movement. Begun by a routine during a freeze, it waits for the thaw.
+    /// </summary>
     protected void Move(Tween tween)
     {
         moveTween.Kill();

@@ -40,7 +40,12 @@ public sealed class SnowGrid
         yield return Wait.Frame;
         yield return Wait.GameSeconds(moveDuration * SlowestFlight + HangSeconds);
         foreach (var flake in flakes)
-            vanish(flake, fadeDuration).Delay(Chance.Range(0, VanishSpread)).OnComplete(() => flake.Node.SetActive(false));
+        {
+            vanish(flake, fadeDuration)
+                .Delay(Chance.Range(0, VanishSpread))
+                .OnComplete(() => flake.Node.SetActive(false));
+        }
+
         yield return Wait.GameSeconds(fadeDuration + VanishSpread);
         yield return Wait.Frame;
     }

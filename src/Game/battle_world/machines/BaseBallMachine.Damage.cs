@@ -39,7 +39,8 @@ public partial class BaseBallMachine
             UpdateHpRenderer();
         }
 
-        OnLifeStateUpdateListener.Raise(this, IsDestroyed ? MachineLifeEvent.DestroyOrSleep : MachineLifeEvent.HpUpdate);
+        var lifeEvent = IsDestroyed ? MachineLifeEvent.DestroyOrSleep : MachineLifeEvent.HpUpdate;
+        OnLifeStateUpdateListener.Raise(this, lifeEvent);
         return true;
     }
 

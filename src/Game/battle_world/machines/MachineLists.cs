@@ -13,7 +13,9 @@ public static class MachineLists
         }
     }
 
-    /// <summary>Asks only the first machine that may drop one, even if that already has its item ball in play.</summary>
+    /// <summary>
+    /// Asks only the first machine that may drop one, even if that already has its item ball in play.
+    /// </summary>
     public static void DropRandomItemBall(this List<BaseBallMachine> machines)
     {
         var item = WorldConst.Item.GenRandomItem();

@@ -3,7 +3,9 @@ using static Tornelo.BattleWorld.BaseBallMachine;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>A level: it brings its groups of machines in one after another, then its boss, and says when it is won.</summary>
+/// <summary>
+/// A level: it brings its groups of machines in one after another, then its boss, and says when it is won.
+/// </summary>
 public class WorldMapController : Component
 {
     public enum MapState

@@ -163,9 +163,10 @@ public sealed class WorldController : Component
     }
 
     /// <summary>Extra bullets a second for a beginner who keeps losing the same level.</summary>
-    static int FirstChapterHelp() => DataManager.fightingArenaData is { arena_id: 0, n_cur_level_lost: >= 1 and var lost }
-        ? (int)((lost + 1.25) * 1.35)
-        : 0;
+    static int FirstChapterHelp() =>
+        DataManager.fightingArenaData is { arena_id: 0, n_cur_level_lost: >= 1 and var lost }
+            ? (int)((lost + 1.25) * 1.35)
+            : 0;
 
     void InitMapListener(WorldMapController map)
     {

@@ -13,14 +13,17 @@ public sealed class BullseyeSpec : BossSpec
 
     public override BaseBoss Build(LevelContext level, WorldMapController map)
     {
-        var wheel = WorldSprite.Part("chapter01/bullseye_wheel", z: 0.05f).With(new AutoRotate { vRot = 300 }, out var spin);
-        var body = new Node("Body", wheel, WorldSprite.Part("chapter01/bullseye"), EnemyParts.Hitbox(radius: 1.15f).Node);
+        var wheel = WorldSprite.Part("chapter01/bullseye_wheel", z: 0.05f)
+            .With(new AutoRotate { vRot = 300 }, out var spin);
+        var face = WorldSprite.Part("chapter01/bullseye");
+        var body = new Node("Body", wheel, face, EnemyParts.Hitbox(radius: 1.15f).Node);
         var look = new BossLook(body, Chapter: 1, SparkHue: 355) { StandingHeight = 1.25f, AuraColor = Theme.Red };
         var boss = Assemble(new Arena01Boss03 { rootRotate = spin }, look, level, map);
         boss.floatingSin = boss.moveSetup.floatMove;
 
         var nose = body.AddChild(WorldSprite.Part("chapter01/bullseye_core", 0, -0.1f));
-        Lamps.Add(wheel, nose, Enumerable.Range(0, LampCount).Select(i => Maths.Direction(360f * i / LampCount) * LampRing));
+        var ring = Enumerable.Range(0, LampCount).Select(i => Maths.Direction(360f * i / LampCount) * LampRing);
+        Lamps.Add(wheel, nose, ring);
         return boss;
     }
 }

@@ -10,7 +10,7 @@ static class Lamps
     public static void Add(Node part, Node core, IEnumerable<Vector2> places)
     {
         core.LocalZ = InFront;
-        var cells = places.Select(place => part.AddChild(WorldSprite.Part("chapter01/lamp", place.X, place.Y, InFront)));
+        var cells = places.Select(at => part.AddChild(WorldSprite.Part("chapter01/lamp", at.X, at.Y, InFront)));
         part.Add(new Arena01BossLight
         {
             coreLight = core.Require<SpriteRenderer>(),

@@ -60,7 +60,9 @@ public abstract class BossSpec
         return node.Add(boss);
     }
 
-    /// <summary>Hides one of its machines where the boss will stand when it calls them, so that it flies out of it.</summary>
+    /// <summary>
+    /// Hides one of its machines where the boss will stand when it calls them, so that it flies out of it.
+    /// </summary>
     protected virtual void Stow(BaseBallMachine machine) => machine.Node.Inactive().XY = new(0, height);
 
     void Check(LevelContext level)

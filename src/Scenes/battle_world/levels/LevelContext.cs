@@ -1,6 +1,8 @@
 namespace Tornelo.Scenes;
 
-/// <summary>The place in a level file that is being built. It checks values and turns multiples into hardness.</summary>
+/// <summary>
+/// The place in a level file that is being built. It checks values and turns multiples into hardness.
+/// </summary>
 /// <param name="File">As it is named in a report.</param>
 /// <param name="Path">As in $.groups[1].machines[0].</param>
 /// <param name="Power">The damage a second that the player is expected to have here.</param>
@@ -28,7 +30,8 @@ public sealed record LevelContext(string File, string Path, float Power)
 
     public void RequireShare(float value, string field) => Require(value is >= 0 and <= 1, field, "must be 0 to 1");
 
-    public void RequireInSky(Vector2 place, string field) => Require(Sky.Contains(place), field, "is outside the field");
+    public void RequireInSky(Vector2 place, string field) =>
+        Require(Sky.Contains(place), field, "is outside the field");
 
     /// <summary>Runs a builder; a sprite or clip that it misses is reported at this place.</summary>
     public T Build<T>(Func<LevelContext, T> build)

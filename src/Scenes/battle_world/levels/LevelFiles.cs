@@ -22,7 +22,9 @@ public static class LevelFiles
 
     /// <summary>A file is read when its level is laid out.</summary>
     public static List<WorldMapLoader.ArenaMapRes> All() =>
-        [.. Chapters.Select(chapter => new WorldMapLoader.ArenaMapRes { arena = chapter, mapLevels = LevelsOf(chapter) })];
+    [
+        .. Chapters.Select(arena => new WorldMapLoader.ArenaMapRes { arena = arena, mapLevels = LevelsOf(arena) }),
+    ];
 
     /// <summary>Builds the map of a file under the assets folder, as a detached tree.</summary>
     /// <exception cref="DataException">The file is wrong, or asks for art that is missing.</exception>

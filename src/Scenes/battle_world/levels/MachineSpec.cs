@@ -35,10 +35,11 @@ public abstract class MachineSpec
     protected virtual float MountX => at.X;
 
     /// <summary>Builds a list of machines under a parent.</summary>
-    public static List<BaseBallMachine> BuildAll(LevelContext level, string field, List<MachineSpec> entries, Node parent)
+    public static List<BaseBallMachine> BuildAll(
+        LevelContext level, string field, List<MachineSpec> entries, Node parent)
     {
-        var machines = level.Each(field, entries, (entry, place) => entry.BuildWithCompany(place, parent)).SelectMany(m => m);
-        return [.. machines];
+        var companies = level.Each(field, entries, (entry, place) => entry.BuildWithCompany(place, parent));
+        return [.. companies.SelectMany(company => company)];
     }
 
     /// <summary>Builds the machine, and adds its mount to the parent.</summary>

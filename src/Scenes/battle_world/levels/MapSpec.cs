@@ -7,7 +7,9 @@ public class MapSpec
 {
     const float AboveTheView = 5.5f;
 
-    /// <summary>The damage a second that the level is made for. Every hardness in the file is a multiple of it.</summary>
+    /// <summary>
+    /// The damage a second that the level is made for. Every hardness in the file is a multiple of it.
+    /// </summary>
     public required float power;
 
     /// <summary>The chance that an item ball follows a ball.</summary>
@@ -28,7 +30,8 @@ public class MapSpec
         var map = root.Add(Create(level, root));
         map.probabilityBonusBall = itemChance;
         map.bossBonus = bossBonus;
-        map.groupMachines = level.Each(nameof(groups), groups, (group, place) => group.Build(place, root, WaitY(group)));
+        map.groupMachines =
+            level.Each(nameof(groups), groups, (group, place) => group.Build(place, root, WaitY(group)));
         if (boss is not null)
             map.boss = level.At(nameof(boss)).Build(place => boss.Build(place, map));
         Finish(level, map);

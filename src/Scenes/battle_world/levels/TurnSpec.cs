@@ -11,6 +11,12 @@ public sealed class TurnSpec : BallSpec
     {
         level.RequirePositive(wait, nameof(wait));
         var ranges = Ranges(level);
-        return new() { time_wait = wait, ball_type = (int)type, ball_size = ranges.Size, ball_hardness = ranges.Hardness };
+        return new()
+        {
+            time_wait = wait,
+            ball_type = (int)type,
+            ball_size = ranges.Size,
+            ball_hardness = ranges.Hardness,
+        };
     }
 }

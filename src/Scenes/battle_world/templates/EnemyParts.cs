@@ -6,14 +6,18 @@ namespace Tornelo.Scenes;
 /// <summary>The pieces that machines and bosses share. Each comes on a new node, which the caller adds.</summary>
 public static class EnemyParts
 {
-    /// <summary>Takes bullets and hurts the cannon for the enemy above it. A little smaller than the picture is fair.</summary>
+    /// <summary>
+    /// Takes bullets and hurts the cannon for the enemy above it. A little smaller than the picture is fair.
+    /// </summary>
     public static CircleCollider Hitbox(float radius) => new Node("Hitbox")
         .Add(new CircleCollider { Radius = radius, Layer = PhysicsLayer.Enemy, Meets = PhysicsLayer.Player });
 
     public static BoxCollider Hitbox(float width, float height) => new Node("Hitbox")
         .Add(new BoxCollider { Size = new(width, height), Layer = PhysicsLayer.Enemy, Meets = PhysicsLayer.Player });
 
-    /// <summary>A right-hand limb and its mirror image, swinging together about their pivots, behind the body.</summary>
+    /// <summary>
+    /// A right-hand limb and its mirror image, swinging together about their pivots, behind the body.
+    /// </summary>
     public static Node Wings(Sprite right, Vector2 shoulder, Vector2 degrees, float beatsPerSecond = 2)
     {
         var root = new Node("Wings").At(0, 0, 0.02f);

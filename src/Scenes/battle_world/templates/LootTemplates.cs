@@ -26,9 +26,11 @@ public static class LootTemplates
 
     static readonly int[] FaceValues = [1, 2, 5, 10, 20, 50];
 
-    public static Sprite CoinSprite(BallCoinType type) => $"coins/coin{FaceValues[(int)type]}";
+    public static BallCoinPool.CoinColor CoinPicture(BallCoinType type) =>
+        new(type, $"coins/coin{FaceValues[(int)type]}");
 
-    public static Sprite ValueSprite(BallCoinType type) => $"coins/value{FaceValues[(int)type]}";
+    public static BallCoinNumberPool.NumberRes ValuePicture(BallCoinType type) =>
+        new(type, $"coins/value{FaceValues[(int)type]}");
 
     public static BallCoin Coin()
     {
@@ -52,14 +54,16 @@ public static class LootTemplates
 
     public static List<RewardPool.RewardRes> Pickups() =>
     [
-        .. Items.Select(entry =>
-            new RewardPool.RewardRes(entry.Item, () => Pickup(entry.Item, $"items/{entry.Art}", Color.Hex(entry.Glow)))),
+        .. Items.Select(entry => new RewardPool.RewardRes(
+            entry.Item, () => Pickup(entry.Item, $"items/{entry.Art}", Color.Hex(entry.Glow)))),
     ];
 
     static BaseReward Pickup(ItemType item, string art, Color glow)
     {
         var node = Falling("Pickup", PickupRadius, out var body);
-        var pickup = item == ItemType.I_22_Freeze ? new FreezeReward { snow = EffectTemplates.Snow(node) } : new BaseReward();
+        var pickup = item == ItemType.I_22_Freeze
+            ? new FreezeReward { snow = EffectTemplates.Snow(node) }
+            : new BaseReward();
         pickup.m_type = item;
         pickup.mBody = body;
 
@@ -78,7 +82,8 @@ public static class LootTemplates
             f_blink = 4,
             targetFadeScale = 1.25f,
         });
-        return node.Holding(pickup.m_renderer.Node, pickup.m_aura.Node, pickup.destroyParticle.Node, text.Node).Add(pickup);
+        node.Holding(pickup.m_renderer.Node, pickup.m_aura.Node, pickup.destroyParticle.Node, text.Node);
+        return node.Add(pickup);
     }
 
     static Node Falling(string name, float radius, out Body body) => new Node(name)

@@ -28,18 +28,21 @@ static class PoolsBuilder
             {
                 targetMove = coinTarget,
                 prefab = LootTemplates.Coin,
-                colors = [.. coinTypes.Select(type => new BallCoinPool.CoinColor(type, LootTemplates.CoinSprite(type)))],
+                colors = [.. coinTypes.Select(LootTemplates.CoinPicture)],
             }),
             ballCoinNumberPool = Pool(new BallCoinNumberPool
             {
                 prefab = LootTemplates.CoinValue,
-                numberRes =
-                    [.. coinTypes.Select(type => new BallCoinNumberPool.NumberRes(type, LootTemplates.ValueSprite(type)))],
+                numberRes = [.. coinTypes.Select(LootTemplates.ValuePicture)],
             }),
         });
 
-        WorldEntityFactory.BallPoolPair Balls(BallType type) =>
-            new(type, Pool(new BallPool { _type = type, bonusCoin = coins, ballPrefab = () => BallTemplates.Ball(type) }));
+        WorldEntityFactory.BallPoolPair Balls(BallType type) => new(type, Pool(new BallPool
+        {
+            _type = type,
+            bonusCoin = coins,
+            ballPrefab = () => BallTemplates.Ball(type),
+        }));
 
         T Pool<T>(T pool)
             where T : Component => root.AddChild(new Node(typeof(T).Name)).Add(pool);
