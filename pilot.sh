@@ -1,0 +1,18 @@
+#!/usr/bin/env bash
+# Builds the pilot and lets it play; see ./pilot.sh --help for its verbs.
+set -euo pipefail
+caller=$PWD
+source "$(dirname "$0")/scripts/setup.sh"
+
+screen=()
+if [[ "${1:-}" =~ ^(shots|bench)$ && -z "${DISPLAY:-}" && "$(uname)" = Linux ]]; then
+  require "${VIRTUAL_SCREEN_PACKAGES[@]}"
+  screen=(on_virtual_screen)
+fi
+require "${GAME_PACKAGES[@]}"
+build tools/Pilot
+
+pilot=$PWD/tools/Pilot/bin/Release/net10.0/Tornelo.Pilot.dll
+# A relative folder for the pictures is meant from where the caller stands.
+cd "$caller"
+${screen[@]+"${screen[@]}"} dotnet "$pilot" "$@"

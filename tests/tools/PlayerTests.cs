@@ -1,0 +1,44 @@
+namespace Tornelo.Tests;
+
+public class PlayerTests
+{
+    [Fact]
+    public void The_player_sees_the_field_a_fifth_of_a_second_late()
+    {
+        using var rig = new CannonRig();
+        var eyes = new Eyes();
+        var ball = CannonRig.DropBall(new(2, 6));
+        List<float> heights = [];
+        for (var step = 0; step < 30; step++)
+        {
+            rig.Game.Step();
+            eyes.Watch(rig.Game.Stage);
+            heights.Add(ball.Node.Y);
+            float[] expected = step < 12 ? [] : [heights[step - 12]];
+            Assert.Equal(expected, eyes.Seen.ToArray().Select(seen => seen.Centre.Y), (a, b) => MathF.Abs(a - b) < 0.001f);
+        }
+    }
+
+    [Theory]
+    [InlineData(PlayStyle.Skilled, true)]
+    [InlineData(PlayStyle.Still, false)]
+    public void Only_the_skilled_player_gets_through_a_boss_level_unhurt_and_its_hand_never_jumps(
+        PlayStyle style, bool unhurt)
+    {
+        using var game = new TestGame();
+        game.Start(new PreparedSave { Level = 4, SpeedLevel = 7, PowerLevel = 6 });
+        var trial = LevelTrial.Begin(game);
+        var player = new Player(game, style);
+        player.Step();
+        for (var step = 0; step < 180 * 60 && !trial.IsWon && trial.Hits == 0; step++)
+        {
+            var before = Input.PointerPosition.X;
+            player.Step();
+
+            // 20 px a step are 12 units a second.
+            Assert.InRange(Input.PointerPosition.X - before, -20.01f, 20.01f);
+        }
+
+        Assert.Equal((unhurt, unhurt), (trial.IsWon, trial.Hits == 0));
+    }
+}

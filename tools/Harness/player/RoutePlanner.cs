@@ -1,0 +1,82 @@
+namespace Tornelo.Harness;
+
+/// <summary>Finds where to put the hand now so that the cannon's way through the coming moments is the best.</summary>
+public sealed class RoutePlanner
+{
+    /// <summary>
+    /// The first moments are played out with the real lag of hand and cannon. After them the cannon is taken to travel
+    /// freely at a pace that it can surely keep.
+    /// </summary>
+    const int ExactMoments = 6;
+    const int PlacesPerMoment = 3;
+
+    /// <summary>Keeps the hand calm where nothing is gained by moving.</summary>
+    const float CostPerPlaceMoved = 0.06f;
+
+    const float FadePerMoment = 0.975f;
+
+    float[] onward = new float[FieldValues.Places];
+    float[] scratch = new float[FieldValues.Places];
+
+    /// <param name="field">The worth of every place and moment.</param>
+    /// <param name="handX">Where the hand is.</param>
+    /// <param name="cannonX">Where the cannon is.</param>
+    /// <param name="follow">The share of its distance to the hand that the cannon closes in a step.</param>
+    public float BestHandX(FieldValues field, float handX, float cannonX, float follow)
+    {
+        RateOnwardRoutes(field);
+        var bestX = handX;
+        var bestWorth = float.NegativeInfinity;
+        for (var place = 0; place < FieldValues.Places; place++)
+        {
+            var goal = FieldValues.XOf(place);
+            var worth = PlayOut(field, goal, handX, cannonX, follow);
+            if (worth > bestWorth)
+            {
+                (bestX, bestWorth) = (goal, worth);
+            }
+        }
+
+        return bestX;
+    }
+
+    /// <summary>Leaves in <see cref="onward"/> the best that can follow from each place after the exact moments.</summary>
+    void RateOnwardRoutes(FieldValues field)
+    {
+        Array.Clear(onward);
+        for (var moment = FieldValues.Moments - 1; moment >= ExactMoments; moment--)
+        {
+            for (var from = 0; from < FieldValues.Places; from++)
+            {
+                var best = float.NegativeInfinity;
+                var last = Math.Min(FieldValues.Places - 1, from + PlacesPerMoment);
+                for (var to = Math.Max(0, from - PlacesPerMoment); to <= last; to++)
+                {
+                    var worth = field[moment, to] + onward[to] - CostPerPlaceMoved * Math.Abs(to - from);
+                    best = worth > best ? worth : best;
+                }
+
+                scratch[from] = best * FadePerMoment;
+            }
+
+            (onward, scratch) = (scratch, onward);
+        }
+    }
+
+    float PlayOut(FieldValues field, float goal, float handX, float cannonX, float follow)
+    {
+        var worth = -CostPerPlaceMoved * MathF.Abs(goal - cannonX) / FieldValues.PlaceWidth;
+        for (var moment = 0; moment < ExactMoments; moment++)
+        {
+            for (var step = 0; step < FieldValues.StepsPerMoment; step++)
+            {
+                handX = Hand.Towards(handX, goal);
+                cannonX += (handX - cannonX) * follow;
+            }
+
+            worth += field[moment, FieldValues.PlaceOf(cannonX)];
+        }
+
+        return worth + onward[FieldValues.PlaceOf(cannonX)];
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tornelo.Harness;
+
+/// <summary>What a thing on the field is, as far as a player cares.</summary>
+public enum SightingKind
+{
+    Ball,
+    ItemBall,
+
+    /// <summary>A machine, a boss or a part of one: it hovers, and it may slam down.</summary>
+    Flyer,
+    EnemyBullet,
+    Pickup,
+    Coin,
+}
+
+/// <summary>One shape on the field at one moment, in world units and seconds.</summary>
+public record struct Sighting(SightingKind Kind, Vector2 Centre, Vector2 HalfSize)
+{
+    public Vector2 Velocity { get; init; }
+
+    /// <summary>Vertical only, negative downwards.</summary>
+    public float Acceleration { get; init; }
+
+    public bool IsRound { get; init; }
+
+    public bool IsDangerous { get; init; }
+
+    /// <summary>The upward speed with which a ball leaves the ground.</summary>
+    public float BounceSpeed { get; init; }
+
+    public readonly bool IsBall => Kind is SightingKind.Ball or SightingKind.ItemBall;
+}

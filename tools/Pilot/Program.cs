@@ -1,0 +1,15 @@
+using System.CommandLine;
+
+namespace Tornelo.Pilot;
+
+static class Program
+{
+    static int Main(string[] arguments)
+    {
+        var pilot = new RootCommand("Plays Tornelo through the pointer. The last line of output is one JSON object.")
+        {
+            Bench.Command(),
+        };
+        return pilot.Parse(arguments).Invoke();
+    }
+}

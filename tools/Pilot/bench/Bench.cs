@@ -1,0 +1,70 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Tornelo.Desktop;
+
+namespace Tornelo.Pilot;
+
+/// <summary>Measures the steps and the frames of the heaviest battle against the game's performance targets.</summary>
+static class Bench
+{
+    const int WarmUpSteps = 20 * Clock.StepsPerSecond;
+    const int MeasuredSteps = 60 * Clock.StepsPerSecond;
+    const int WarmUpFrames = 60;
+    const int MeasuredFrames = 240;
+    const double BytesPerMegabyte = 1024 * 1024;
+
+    public static Command Command() =>
+        new Command("bench", "Measures the heaviest battle") { Verb.Seed }
+            .Does((given, report) => Run(given.GetValue(Verb.Seed), report));
+
+    static void Run(int seed, Report report)
+    {
+        using var process = Process.GetCurrentProcess();
+        using var window = GameWindow.Hidden();
+        using var frames = new FrameMeter();
+        using var game = new GameDriver { Seed = seed, Typeface = new SystemTypeface() };
+        HeaviestBattle.Launch(game);
+        frames.Draw(game.Stage);
+        var startTime = DateTime.Now - process.StartTime;
+
+        var battle = new HeaviestBattle(game);
+        Repeat(WarmUpSteps, game.Step);
+        Repeat(WarmUpFrames, StepAndDraw);
+        frames.Clear();
+
+        // What loading left behind is not the battle's garbage.
+        GC.Collect();
+        var fullCollections = GC.CollectionCount(GC.MaxGeneration);
+        var steps = new StepMeter(game);
+        Repeat(MeasuredSteps, steps.Measure);
+        Repeat(MeasuredFrames, StepAndDraw);
+
+        Console.WriteLine(battle.Describe());
+        Console.WriteLine($"A step takes {steps.MeanMilliseconds:F3} ms; a frame of {frames.MeanQuads:F0} quads takes "
+            + $"{frames.MeanMilliseconds:F2} ms.");
+        report.AtMost("step_ms_p99", steps.Percentile(0.99), 2);
+        report.AtMost("step_over_physics", steps.StepOverPhysics, 2.5);
+        report.AtMost("own_bytes_per_step", steps.OwnBytesPerStep, 1000);
+        report.AtMost("full_collections", GC.CollectionCount(GC.MaxGeneration) - fullCollections, 0);
+        report.AtMost("draw_calls", frames.MostDrawCalls, 30);
+        report.AtMost("draw_over_plain", frames.DrawOverPlain, 1.5);
+        report.Set("start_ms", (int)startTime.TotalMilliseconds);
+        process.Refresh();
+        report.Set("peak_mb", (int)(process.PeakWorkingSet64 / BytesPerMegabyte));
+
+        void StepAndDraw()
+        {
+            game.Step();
+            frames.Measure(game.Stage);
+        }
+
+        void Repeat(int times, Action step)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                battle.KeepUp();
+                step();
+            }
+        }
+    }
+}
