@@ -1,3 +1,6 @@
+using Tornelo.GameData;
+using Tornelo.Harness;
+
 namespace Tornelo.Tests;
 
 public class PlayerTests
@@ -7,7 +10,7 @@ public class PlayerTests
     {
         using var rig = new CannonRig();
         var eyes = new Eyes();
-        var ball = CannonRig.DropBall(new(2, 6));
+        var ball = WorldRig.Drop(BallSizeType.Small, 1, new(2, 6));
         List<float> heights = [];
         for (var step = 0; step < 30; step++)
         {

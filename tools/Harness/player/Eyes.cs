@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tornelo.BattleWorld;
 
 namespace Tornelo.Harness;
 

@@ -1,3 +1,5 @@
+using Tornelo.Scenes;
+
 namespace Tornelo.Harness;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Tornelo.BattleWorld;
+using Tornelo.Foundation;
+using Tornelo.GameData;
+using Tornelo.Scenes;
+
 namespace Tornelo.Harness;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tornelo.BattleWorld;
+using Tornelo.GameData;
+
 namespace Tornelo.Harness;
 
 public enum PlayStyle

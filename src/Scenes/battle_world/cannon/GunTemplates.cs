@@ -106,9 +106,10 @@ public static class GunTemplates
     {
         // Two flashes, because at the top rate a volley leaves before the last one has faded.
         List<SpriteAnimation> flashes = [Flash(), Flash()];
-        CannonBaseAnimation recoil = model.Squashes
-            ? new CannonFireScaleAnimation { body = body, fireEffAnis = flashes, rangeY = new(1 - RecoilSquash, 1) }
-            : new() { body = body, fireEffAnis = flashes, rangeY = new(TrunnionY - RecoilTravel, TrunnionY) };
+        var recoil = model.Squashes
+            ? new CannonFireScaleAnimation { body = body, fireEffAnis = flashes }
+            : new CannonBaseAnimation { body = body, fireEffAnis = flashes };
+        recoil.rangeY = model.Squashes ? new(1 - RecoilSquash, 1) : new(TrunnionY - RecoilTravel, TrunnionY);
         recoil.duration = RecoilSeconds;
         recoil.mAudioSource = body.Add(new AudioSource());
         recoil.fireSE = shot;
@@ -126,9 +127,9 @@ public static class GunTemplates
     {
         var glow = CannonEffects.Picture("Aura", model.Part("aura"), CannonDepth.Aura);
         var root = body.AddChild(glow.Node.Inactive());
+        List<SpriteRenderer> parts = [glow];
 
         // The first cannon is the plain one: it never glows.
-        List<SpriteRenderer> parts = [glow];
         if (model.Type == CannonType.Normal)
             return new CannonBaseEffect { auraRoot = root, auraParts = parts, auraAlphaRange = default };
 

@@ -79,7 +79,7 @@ static class PowerUpTemplates
 
     static FreezeItemUpdater Freeze()
     {
-        List<Particles> snow = [Snow("fx/snowflake", rate: 14, new(0.2f, 0.4f)), Snow("fx/dot", 45, new(0.06f, 0.13f))];
+        List<Particles> snow = [Snow("fx/snowflake", rate: 20, new(0.25f, 0.5f)), Snow("fx/dot", 45, new(0.06f, 0.13f))];
         return new Node("Freeze", snow.Select(layer => layer.Node))
             .Add(new FreezeItemUpdater { type = ItemType.I_22_Freeze, snowParticles = snow });
     }
@@ -115,12 +115,12 @@ static class PowerUpTemplates
             {
                 Sprite = "cannons/flame",
                 Layer = DrawLayer.Cannon,
-                Rate = 70,
-                Box = new(1, 0.3f),
-                Lifetime = new(0.3f, 0.55f),
+                Rate = 90,
+                Box = new(1.15f, 0.3f),
+                Lifetime = new(0.35f, 0.6f),
                 Speed = new(1.4f, 2.8f),
                 Direction = new(84, 96),
-                Size = new(0.24f, 0.44f),
+                Size = new(0.4f, 0.65f),
                 EndScale = 0.25f,
                 FadeIn = 0.15f,
                 Palette = new(Color.Hex("#ff5a2e"), Color.Hex("#ffa52e"), Color.Hex("#ffe66b")),

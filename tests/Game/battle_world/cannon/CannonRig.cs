@@ -1,3 +1,8 @@
+using Tornelo.BattleWorld;
+using Tornelo.GameData;
+using Tornelo.Harness;
+using Tornelo.Scenes;
+
 namespace Tornelo.Tests;
 
 /// <summary>The real cannon on an empty battlefield, with a record of what it reports.</summary>
@@ -55,14 +60,6 @@ sealed class CannonRig : IDisposable
         Game.Step(2);
         dummy.Node.DestroyNow();
         return dummy;
-    }
-
-    public static BaseBall DropBall(Vector2 at, Vector2 velocity = default, BallSizeType size = BallSizeType.Small)
-    {
-        var data = new BaseBall.BaseBallOnStageData { size = size, start_hardness = 9999, hardness_max_on_stage = 9999 };
-        var ball = BaseBall.Take(data, new(at, 0))!;
-        ball.StartLife(velocity, null, null, null);
-        return ball;
     }
 
     public void Dispose() => Game.Dispose();

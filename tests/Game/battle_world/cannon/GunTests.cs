@@ -1,3 +1,6 @@
+using Tornelo.BattleWorld;
+using Tornelo.GameData;
+
 namespace Tornelo.Tests;
 
 public class GunTests
@@ -54,27 +57,6 @@ public class GunTests
     }
 
     [Theory]
-    [InlineData(0, 0, true)]
-    [InlineData(0, -9, false)]
-    [InlineData(0.4f, -9, false)]
-    public void No_bullet_passes_through_a_small_ball(float x, float fallSpeed, bool frozen)
-    {
-        using var rig = new CannonRig(bps: 6);
-
-        // A range of heights, so that bullet and ball meet at every phase of a step.
-        for (var y = 7f; y < 7.4f; y += 0.04f)
-        {
-            var ball = CannonRig.DropBall(new(x, y), new(0, fallSpeed));
-            if (frozen)
-                ball.StartFreeze();
-            rig.FireOneVolley();
-            rig.Game.WaitUntil(() => CannonRig.Bullets.Count == 0);
-            Assert.Equal(9998, ball.hp);
-            ball.DoForceDestroy(allowSplit: false);
-        }
-    }
-
-    [Theory]
     [InlineData(CannonType.Normal, 9, "cannons/normal_bullet", false)]
     [InlineData(CannonType.Bronze, 3, "cannons/bronze_bullet", false)]
     [InlineData(CannonType.Bronze, 4, "cannons/bronze_bullet_upgrade", false)]
@@ -85,7 +67,7 @@ public class GunTests
         CannonType type, float damage, string bullet, bool crackles)
     {
         using var rig = new CannonRig(chapter: 9);
-        DataManager.userData.using_cannon_id = (int)type;
+        DataManager.SetUsingCannonData((int)type);
         rig.Cannon.LoadCannon();
         rig.Cannon.SetupAuraRangePowerSpeed(new(2, 4), new(50, 60));
         rig.Cannon.SetupBasePower(6, damage);

@@ -1,3 +1,6 @@
+using Tornelo.BattleWorld;
+using Tornelo.GameData;
+
 namespace Tornelo.Tests;
 
 public class PowerUpTests
@@ -125,7 +128,7 @@ public class PowerUpTests
         using var rig = new CannonRig(chapter: 9);
         rig.Grant(Clone, Clone, Ghost);
         var oldClones = CannonRig.Clones;
-        DataManager.userData.using_cannon_id = (int)CannonType.Bronze;
+        DataManager.SetUsingCannonData((int)CannonType.Bronze);
         rig.Cannon.LoadCannon();
         rig.Game.Step();
 
