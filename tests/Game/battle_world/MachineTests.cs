@@ -51,6 +51,21 @@ public sealed class MachineTests : IDisposable
     }
 
     [Fact]
+    public void The_hp_bar_shows_what_is_left_from_its_left_edge_and_fades_a_second_after_the_hit()
+    {
+        var machine = Working();
+        var bar = machine.hpRenderer;
+        WorldRig.Hit(machine, 5);
+        Assert.Equal(0.47f, bar.filler.Size.X, tolerance: 0.001f);
+        Assert.Equal(-0.235f, bar.filler.Node.LocalX, tolerance: 0.001f);
+
+        Game.Wait(0.75f);
+        Assert.Equal(0.5f, bar.filler.Alpha, tolerance: 0.05f);
+        Game.Wait(0.3f);
+        Assert.False(bar.Node.IsActive);
+    }
+
+    [Fact]
     public void A_machine_frozen_twice_drops_nothing_and_works_again_after_one_thaw()
     {
         var machine = Working();
