@@ -1,5 +1,6 @@
 using Mirkan.Common;
 using Tornelo.BattleWorld;
+using Tornelo.GameData;
 
 namespace Tornelo.Arenas;
 
@@ -35,6 +36,8 @@ public sealed class Arena02Boss01 : BaseBoss
     bool shownMachine;
 
     public override Vector3 DestroyCenterPos => attackRoot.Position;
+
+    public override void GenRandomRewardBall(ItemType type) => DoGenRandomRewardBall(type, attackRoot.Position, V_Start());
 
     protected override void UpdateStartTing()
     {

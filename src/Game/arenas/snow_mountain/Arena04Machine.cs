@@ -12,10 +12,10 @@ public sealed class Arena04Machine : BaseBallMachine
         Ready,
     }
 
-    const float ChildSpacing = 0.8f;
+    public const float ChildSpacing = 0.8f;
 
     public WorkState workState = WorkState.Ready;
-    public MoveHorizontal moveHorizontal = null!;
+    public MoveHorizontal? moveHorizontal;
 
     /// <summary>Hidden members of its group, which the group has already put to work.</summary>
     public List<Arena04Machine> subMachines = [];
@@ -34,9 +34,9 @@ public sealed class Arena04Machine : BaseBallMachine
         if (!needSetupPos)
             return;
 
-        moveHorizontal.StopMove();
+        moveHorizontal?.StopMove();
         Node.X = rootPosX;
-        moveHorizontal.RestartMove();
+        moveHorizontal?.RestartMove();
     }
 
     protected override void UpdateWorking()
