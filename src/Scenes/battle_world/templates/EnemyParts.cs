@@ -56,7 +56,9 @@ public static class EnemyParts
         bubble.Size = new(2 * radius);
         bubble.Color = color;
         var pulse = new Node("Pulse", bubble.Node);
-        var hitbox = Hitbox(radius * 0.95f);
+        // Only bullets feel it: a slamming enemy is no wider for the cannon than it is without its shield.
+        var hitbox = new Node("Hitbox")
+            .Add(new CircleCollider { Radius = radius * 0.95f, Layer = PhysicsLayer.Enemy, Meets = PhysicsLayer.Bullet });
         var lighting = Lightning(radius, color);
         return new Node("Shield", pulse, hitbox.Node, lighting.Node).At(0, 0, -0.5f).Add(new EnemyShield
         {
