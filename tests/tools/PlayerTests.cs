@@ -18,7 +18,8 @@ public class PlayerTests
             eyes.Watch(rig.Game.Stage);
             heights.Add(ball.Node.Y);
             float[] expected = step < 12 ? [] : [heights[step - 12]];
-            Assert.Equal(expected, eyes.Seen.ToArray().Select(seen => seen.Centre.Y), (a, b) => MathF.Abs(a - b) < 0.001f);
+            var seen = eyes.Seen.ToArray().Select(sighting => sighting.Centre.Y);
+            Assert.Equal(expected, seen, (a, b) => MathF.Abs(a - b) < 0.001f);
         }
     }
 

@@ -12,7 +12,9 @@ static class Verb
         DefaultValueFactory = _ => 1,
     };
 
-    /// <summary>Gives a command its work. The report is printed even when the work breaks off with an exception.</summary>
+    /// <summary>
+    /// Gives a command its work. The report is printed even when the work breaks off with an exception.
+    /// </summary>
     public static Command Does(this Command command, Action<ParseResult, Report> work)
     {
         command.SetAction(given =>

@@ -115,8 +115,9 @@ public sealed class FieldValues
         var radius = thing.IsRound ? thing.HalfSize.X : 0;
         var core = thing.IsRound ? Vector2.Zero : thing.HalfSize;
 
-        // Things come down fast, and shots delay them: the vertical gap is worth half of a sideways one.
-        var above = MathF.Max(0, centre.Y - core.Y - body.Y - margin);
+        // Things come down fast and shots delay them, so overhead the margin counts twice.
+        var overhead = MathF.Max(0, centre.Y - core.Y - body.Y);
+        var above = MathF.Max(0, overhead - margin);
         if (above > radius + margin || centre.Y < -2 * thing.HalfSize.Y)
         {
             return;
@@ -131,7 +132,8 @@ public sealed class FieldValues
             var closeness = Math.Clamp(1 - gap / margin, 0, 1);
 
             // A touch costs more the deeper it is, so that the least bad way out still leads outwards.
-            var touch = gap <= 0 ? TouchCost * (1.5f - offset / reach) : 0;
+            var touches = beside * beside + overhead * overhead <= radius * radius;
+            var touch = touches ? TouchCost * (1.5f - offset / reach) : 0;
             row[place] -= weight * (touch + NearMissCost * closeness * closeness);
         }
     }

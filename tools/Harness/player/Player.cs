@@ -85,8 +85,8 @@ public sealed class Player(GameDriver game, PlayStyle style = PlayStyle.Skilled)
         var shield = steered.GetOperatingItem(ItemType.I_00_Shield) as ShieldItemUpdater;
         var body = (shield?.m_collider ?? steered.gunController.m_collider).Node.Require<Collider>().Bounds;
         var ghostSeconds = shield is null ? steered.GetOperatingItem(ItemType.I_21_Ghost)?.valueRemain ?? 0 : 0;
-
-        field.Rate(eyes.Seen, Eyes.ReactionSeconds, new(body.Size.X / 2, body.Max.Y), ghostSeconds - Eyes.ReactionSeconds);
+        var safeSeconds = ghostSeconds - Eyes.ReactionSeconds;
+        field.Rate(eyes.Seen, Eyes.ReactionSeconds, new(body.Size.X / 2, body.Max.Y), safeSeconds);
         return planner.BestHandX(field, hand.X, steered.cannonRoot.X, steered.moveController.lerpRatio);
     }
 }

@@ -40,7 +40,9 @@ public sealed class RoutePlanner
         return bestX;
     }
 
-    /// <summary>Leaves in <see cref="onward"/> the best that can follow from each place after the exact moments.</summary>
+    /// <summary>
+    /// Leaves in <see cref="onward"/> the best that can follow from each place after the exact moments.
+    /// </summary>
     void RateOnwardRoutes(FieldValues field)
     {
         Array.Clear(onward);

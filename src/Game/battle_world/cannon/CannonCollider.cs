@@ -2,7 +2,9 @@ using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>Sorts what touches a trigger of the cannon, a clone or the shield into enemies, pickups and coins.</summary>
+/// <summary>
+/// Sorts what touches a trigger of the cannon, a clone or the shield into enemies, pickups and coins.
+/// </summary>
 public sealed class CannonCollider : Component
 {
     public enum State

@@ -2,7 +2,9 @@ using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>The player's cannon as the battle controllers see it. This file: its gun, its steering and its life.</summary>
+/// <summary>
+/// The player's cannon as the battle controllers see it. This file: its gun, its steering and its life.
+/// </summary>
 public sealed partial class CannonOriginController : Component
 {
     public const int Pointer_Id_None = -1000;

@@ -3,7 +3,9 @@ using Tornelo.Foundation;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>Recoil, muzzle flash and the sound of the shot, which plays at most once a cycle however fast the gun is.</summary>
+/// <summary>
+/// Recoil, muzzle flash and the sound of the shot, which plays at most once a cycle however fast the gun is.
+/// </summary>
 public class CannonBaseAnimation : Component
 {
     const float FallbackDuration = 0.1f;

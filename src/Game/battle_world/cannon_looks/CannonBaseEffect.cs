@@ -1,6 +1,8 @@
 namespace Tornelo.BattleWorld;
 
-/// <summary>The aura that fades in as the cannon is upgraded, by its damage or its fire rate, whichever is further.</summary>
+/// <summary>
+/// The aura that fades in as the cannon is upgraded, by its damage or its fire rate, whichever is further.
+/// </summary>
 public class CannonBaseEffect : Component
 {
     const float NarrowestRange = 0.1f;
@@ -38,11 +40,11 @@ public class CannonBaseEffect : Component
     protected virtual void UpdateAuraAlpha()
     {
         auraRoot.SetActive(currentPower >= levelPowerAura.X || currentSpeed >= levelSpeedAura.X);
-        var t = Maths.Clamp01(MathF.Max(Progress(currentPower, levelPowerAura), Progress(currentSpeed, levelSpeedAura)));
+        var t = MathF.Max(Progress(currentPower, levelPowerAura), Progress(currentSpeed, levelSpeedAura));
         foreach (var part in auraParts)
             part.Alpha = Maths.Lerp(auraAlphaRange.X, auraAlphaRange.Y, t * t);
     }
 
     static float Progress(float value, Vector2 range) =>
-        (value - range.X) / MathF.Max(NarrowestRange, range.Y - range.X);
+        Maths.Clamp01((value - range.X) / MathF.Max(NarrowestRange, range.Y - range.X));
 }

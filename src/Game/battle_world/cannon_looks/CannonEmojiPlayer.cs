@@ -3,7 +3,9 @@ using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>The face that pops up over the cannon after a battle. It plays on real time: a lost game stands still.</summary>
+/// <summary>
+/// The face that pops up over the cannon after a battle. It plays on real time: a lost game stands still.
+/// </summary>
 public sealed class CannonEmojiPlayer : Component
 {
     public required Node rootScale;

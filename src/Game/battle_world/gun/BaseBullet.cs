@@ -2,7 +2,9 @@ using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>A bullet of the player's. It ends on the first enemy that takes its hit, or when its pool culls it.</summary>
+/// <summary>
+/// A bullet of the player's. It ends on the first enemy that takes its hit, or when its pool culls it.
+/// </summary>
 public class BaseBullet : Component
 {
     /// <summary>From the bullet's centre to its tip.</summary>
@@ -32,7 +34,9 @@ public class BaseBullet : Component
 
     public virtual bool IsMoving => _state is BulletState.S1_FIRST_MOVE or BulletState.S2_DIRECT_MOVE;
 
-    /// <summary>A pooled bullet at a place in the world, not yet started; none when the scene has no such pool.</summary>
+    /// <summary>
+    /// A pooled bullet at a place in the world, not yet started; none when the scene has no such pool.
+    /// </summary>
     public static BaseBullet? GenAt(Vector2 position, BulletType type, BulletAuraType auraType)
     {
         var bullet = WorldEntityFactory.GenNewBullet(type, auraType, null);

@@ -1,3 +1,5 @@
+using Quendra.Data;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>The clock and the snowfall of a freeze; the world stops its enemies on the start and end events.</summary>
@@ -9,7 +11,7 @@ public sealed class FreezeItemUpdater : TimeCountItemUpdater
     public required List<Particles> snowParticles;
 
     /// <summary>A second pickup in the last second brings the snow back.</summary>
-    public override void SetData(float pValueMax, float pValueRemain, Quendra.Data.SuperGunItemData pData)
+    public override void SetData(float pValueMax, float pValueRemain, SuperGunItemData pData)
     {
         base.SetData(pValueMax, pValueRemain, pData);
         StartSnow();
@@ -21,17 +23,17 @@ public sealed class FreezeItemUpdater : TimeCountItemUpdater
         StartSnow();
     }
 
+    public override void OnFinished()
+    {
+        StopSnow();
+        base.OnFinished();
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();
         if (IsDisabled && !snowParticles.Exists(static snow => snow.IsPlaying))
             Node.SetActive(false);
-    }
-
-    public override void OnFinished()
-    {
-        StopSnow();
-        base.OnFinished();
     }
 
     protected override void UpdateTimeRemain()

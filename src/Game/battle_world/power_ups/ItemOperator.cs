@@ -34,7 +34,9 @@ public sealed class ItemOperator : Component
 
     public void SetupEffectForCannon(int cannonType) => effect.SetupEffectForCannon(cannonType);
 
-    /// <summary>A shield takes the hit at the cost of a life and strikes back; a ghost only lets the enemy through.</summary>
+    /// <summary>
+    /// A shield takes the hit at the cost of a life and strikes back; a ghost only lets the enemy through.
+    /// </summary>
     public bool ProtectFromEnemy(BaseEnemy enemy, out bool needDestroyEnemy)
     {
         var shield = GetOperatingItem(ItemType.I_00_Shield) as ShieldItemUpdater;

@@ -37,7 +37,8 @@ static class PowerUpTemplates
             }),
             effect = root.Add(new ItemOperatorEffect
             {
-                cannonRes = [.. CannonModel.Playable.Select(m => new ItemOperatorEffect.CannonRes((int)m.Type, m.Glow))],
+                cannonRes = [.. CannonModel.Playable.Select(model =>
+                    new ItemOperatorEffect.CannonRes((int)model.Type, model.Glow))],
                 auraLight = rays,
                 auraBurnUp = flames,
             }),
@@ -79,7 +80,8 @@ static class PowerUpTemplates
 
     static FreezeItemUpdater Freeze()
     {
-        List<Particles> snow = [Snow("fx/snowflake", rate: 20, new(0.25f, 0.5f)), Snow("fx/dot", 45, new(0.06f, 0.13f))];
+        List<Particles> snow =
+            [Snow("fx/snowflake", rate: 20, size: new(0.25f, 0.5f)), Snow("fx/dot", rate: 45, size: new(0.06f, 0.13f))];
         return new Node("Freeze", snow.Select(layer => layer.Node))
             .Add(new FreezeItemUpdater { type = ItemType.I_22_Freeze, snowParticles = snow });
     }
