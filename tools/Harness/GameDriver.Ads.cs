@@ -14,7 +14,9 @@ public partial class GameDriver
     /// <summary>Watches the full-screen ad to its end and closes it; false when there is none.</summary>
     public bool SitThroughAd() => CloseAd(house => house.continueButton, test => test.rewardCompletedBtn);
 
-    /// <summary>Closes the full-screen ad as soon as it can be, without a video's reward; false when there is none.</summary>
+    /// <summary>
+    /// Closes the full-screen ad as soon as it can be, without a video's reward; false when there is none.
+    /// </summary>
     public bool LeaveAd() => CloseAd(house => house.closeButton, test => test.rewardSkipBtn);
 
     bool CloseAd(Func<FullScreenTip, Button> ofHouseAd, Func<AdsMediationDummy, Button> ofTestVideo)

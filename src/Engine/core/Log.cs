@@ -15,7 +15,9 @@ public static class Log
     /// <summary>Runs an action, reporting what it throws as a fault.</summary>
     public static void Guard(Action? action) => Guard(action, static a => a?.Invoke());
 
-    /// <summary>For a call into a service that may fail: what it throws is logged after the prefix, and is no fault.</summary>
+    /// <summary>
+    /// For a call into a service that may fail: what it throws is logged after the prefix, and is no fault.
+    /// </summary>
     /// <returns>Whether it ran to its end.</returns>
     public static bool Attempt(Action call, string prefix)
     {

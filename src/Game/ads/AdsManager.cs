@@ -79,7 +79,9 @@ public sealed partial class AdsManager : Service<AdsManager>
             InitMediation();
     }
 
-    /// <summary>A request that throws is answered with false, or the screen that waits for it would have no way on.</summary>
+    /// <summary>
+    /// A request that throws is answered with false, or the screen that waits for it would have no way on.
+    /// </summary>
     static void Show(Action<Action<bool>> request, Action<bool>? callback, string failure)
     {
         if (!Log.Attempt(() => request(AnswerOnce), failure))
@@ -138,7 +140,8 @@ public sealed partial class AdsManager : Service<AdsManager>
         var earned = result == RewardShowResult.S2_Show_And_GetReward;
         Required.dataController.LogShowReward();
         Log.Attempt(() => answer(earned), "AdsManager: ShowReward callback exception: ");
-        Log.Attempt(() => Events.OnShowRewardResultListener.Raise(result), "AdsManager: ShowReward listener exception: ");
+        Log.Attempt(
+            () => Events.OnShowRewardResultListener.Raise(result), "AdsManager: ShowReward listener exception: ");
         LoadRewardedVideo();
     }
 

@@ -3,7 +3,9 @@ using Tornelo.Platforms;
 
 namespace Quix.AdsUtils;
 
-/// <summary>Turns ad results and revenue into analytics. Videos are reported by the screens that pay their rewards.</summary>
+/// <summary>
+/// Turns ad results and revenue into analytics. Videos are reported by the screens that pay their rewards.
+/// </summary>
 public sealed class AdsTracker : Component
 {
     const string Failure = "AdsTracker Exception: ";

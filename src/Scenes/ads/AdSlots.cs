@@ -8,5 +8,7 @@ public static class AdSlots
 
     /// <summary>A card at the bottom of the screen. It lets the pointer through, so a drag may begin on it.</summary>
     internal static RectNode Card(Sprite panel, Vector2 size, params IEnumerable<Node> content) =>
-        Kit.Picture(panel).Sized(size.X, size.Y).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom).Holding(content).Inactive();
+        Kit.Picture(panel).Sized(size.X, size.Y).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom)
+            .Holding(content)
+            .Inactive();
 }

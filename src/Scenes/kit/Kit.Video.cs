@@ -21,7 +21,9 @@ public static partial class Kit
             .AsVideoButton(out video);
     }
 
-    /// <summary>Gives a button with any content the pulse and the no-internet badge of a watch-a-video button.</summary>
+    /// <summary>
+    /// Gives a button with any content the pulse and the no-internet badge of a watch-a-video button.
+    /// </summary>
     public static RectNode AsVideoButton(this RectNode button, out RewardedVideoButton video)
     {
         button.AddChild(Icon("icons/no_internet", 56, out var offline).Pinned(Anchor.TopRight, -12, -8).Inactive());

@@ -55,6 +55,9 @@ public sealed class Switchboard
     /// <summary>Called before each flush of the settings: what they hold then is what a crash could leave.</summary>
     public Action? Flushing { get; set; }
 
+    /// <summary>Stand in for the house ads from the next start on.</summary>
+    public (IAdMediation? Mediation, IBannerService? Banners)? AdServices { get; set; }
+
     public SystemLanguage? Language { get; set; }
 
     public string? SignedInUser { get; set; }
@@ -79,6 +82,7 @@ public sealed class Switchboard
     public PlatformServices Wrap(PlatformServices services, Mailbox mailbox)
     {
         HeldRequests.Clear();
+        var (ads, banners) = AdServices ?? (services.AdMediation, services.Banners);
         return services with
         {
             Settings = new SwitchedSettings(services.Settings, this),
@@ -87,8 +91,8 @@ public sealed class Switchboard
             Analytics = new SwitchedAnalytics(services.Analytics, this),
             Reminders = new SwitchedReminders(services.Reminders, this),
             Device = new SwitchedDevice(services.Device, this),
-            AdMediation = services.AdMediation is { } ads ? new SwitchedMediation(ads, this, mailbox) : null,
-            Banners = services.Banners is { } banners ? new SwitchedBanners(banners, this, mailbox) : null,
+            AdMediation = ads is null ? null : new SwitchedMediation(ads, this, mailbox),
+            Banners = banners is null ? null : new SwitchedBanners(banners, this, mailbox),
         };
     }
 

@@ -1,6 +1,8 @@
 namespace Quix.AdsUtils;
 
-/// <summary>The test network: placeholder ads that are always ready, and a video that ends as the tester chooses.</summary>
+/// <summary>
+/// The test network: placeholder ads that are always ready, and a video that ends as the tester chooses.
+/// </summary>
 public sealed class AdsMediationDummy : AdsMediationBase
 {
     public Canvas canvas = null!;

@@ -2,7 +2,9 @@ using Tornelo.Platforms;
 
 namespace Quix.AdsUtils;
 
-/// <summary>The live network: the platform's mediation service, and its banner service for the medium rectangle.</summary>
+/// <summary>
+/// The live network: the platform's mediation service, and its banner service for the medium rectangle.
+/// </summary>
 public sealed class AdsMediationIronSource : AdsMediationBase
 {
     public string androidAppKey = "";
@@ -51,7 +53,9 @@ public sealed class AdsMediationIronSource : AdsMediationBase
         banner.HideBanner();
     }
 
-    /// <summary>Takes the banner's place but leaves its flag set, which tells that the banner is still wanted.</summary>
+    /// <summary>
+    /// Takes the banner's place but leaves its flag set, which tells that the banner is still wanted.
+    /// </summary>
     public override void ShowMRECAds(Action<bool>? resultCallback)
     {
         if (IsDisplayingBanner)

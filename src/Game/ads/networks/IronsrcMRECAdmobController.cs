@@ -2,7 +2,9 @@ using Tornelo.Platforms;
 
 namespace Quix.AdsUtils;
 
-/// <summary>The medium rectangle. After a failed load it goes on to the next unit identifier, and stays with the last.</summary>
+/// <summary>
+/// The medium rectangle. After a failed load it goes on to the next unit identifier, and stays with the last.
+/// </summary>
 public sealed class IronsrcMRECAdmobController : AdsUnitBase
 {
     const double MicrosPerUnit = 1_000_000;

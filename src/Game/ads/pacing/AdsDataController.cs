@@ -3,7 +3,9 @@ using Tornelo.Platforms;
 
 namespace Quix.AdsUtils;
 
-/// <summary>Keeps the ads state and decides when the next ad is due. Its times are real seconds since start-up.</summary>
+/// <summary>
+/// Keeps the ads state and decides when the next ad is due. Its times are real seconds since start-up.
+/// </summary>
 public sealed class AdsDataController : Component
 {
     public const string ADS_DATA_KEY = "ADS_DATA_KEY";
@@ -13,7 +15,9 @@ public sealed class AdsDataController : Component
     public int versionCodeAndroid = 1;
     public int versionCodeIOS = 1;
 
-    /// <summary>What the builder sets serves for the first run only; from then on the stored state replaces it.</summary>
+    /// <summary>
+    /// What the builder sets serves for the first run only; from then on the stored state replaces it.
+    /// </summary>
     public AdsData? data;
 
     float lastTimeShowInter;

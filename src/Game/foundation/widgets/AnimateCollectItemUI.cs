@@ -2,7 +2,9 @@ using Mirkan.MathUtils;
 
 namespace Tornelo.Foundation;
 
-/// <summary>Flies a handful of icons from a reward to its counter, which counts up as they arrive. On real time.</summary>
+/// <summary>
+/// Flies a handful of icons from a reward to its counter, which counts up as they arrive. On real time.
+/// </summary>
 public sealed class AnimateCollectItemUI : Component
 {
     const int FewestIcons = 3;
@@ -88,7 +90,8 @@ public sealed class AnimateCollectItemUI : Component
             - new Vector2(0, Sag * way.Length());
         icon.Animate(0, 1, seconds, Place).Ease(Ease.InQuad).RealTime().OnComplete(Arrive);
 
-        void Place(float f) => icon.XY = Vector2.Lerp(Vector2.Lerp(start, control, f), Vector2.Lerp(control, end, f), f);
+        void Place(float f) =>
+            icon.XY = Vector2.Lerp(Vector2.Lerp(start, control, f), Vector2.Lerp(control, end, f), f);
 
         void Arrive()
         {

@@ -14,7 +14,9 @@ public sealed class FullScreenTip : Component
     /// <summary>The buttons sleep this long, or the second half of a double click would close the ad.</summary>
     const float OpenSeconds = 0.3f;
 
-    /// <summary>Outlasts the frames that a video's result takes, and keeps the pointer off the game meanwhile.</summary>
+    /// <summary>
+    /// Outlasts the frames that a video's result takes, and keeps the pointer off the game meanwhile.
+    /// </summary>
     const float CloseSeconds = 0.15f;
 
     public Button closeButton = null!;

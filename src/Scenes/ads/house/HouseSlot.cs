@@ -2,7 +2,9 @@ using Tornelo.Platforms;
 
 namespace Tornelo.Scenes;
 
-/// <summary>A place for one ad, filled as a remote service would fill it: a moment later, and only while online.</summary>
+/// <summary>
+/// A place for one ad, filled as a remote service would fill it: a moment later, and only while online.
+/// </summary>
 /// <param name="service">Owns the waits.</param>
 /// <param name="card">Shown while the slot is filled and not hidden; none for a full-screen ad.</param>
 sealed class HouseSlot(Component service, Node? card = null) : IBannerView

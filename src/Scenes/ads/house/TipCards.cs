@@ -8,14 +8,14 @@ static class TipCards
         var display = new TipDisplay(tips) { Rotates = true };
         var words = Kit.Column(
             0,
-            Kit.Label(Theme.Small.Colored(Theme.Gold), 420, 30, out display.title).Aligned(Anchor.Left),
-            Kit.Label(Theme.Body.Sized(19).Colored(Color.White), 420, 48, out display.text).Aligned(Anchor.Left));
+            Kit.Label(Theme.Small.Colored(Theme.Gold), 420, 28, out display.title).Aligned(Anchor.Left),
+            Kit.Label(Theme.Body.Sized(18).Colored(Color.White), 420, 46, out display.text).Aligned(Anchor.Left));
         return AdSlots.Card(
                 Theme.VioletPanel,
                 AdSlots.Banner,
                 Kit.Icon("ui/glow", 110).Colored(Theme.Gold.WithAlpha(0.45f)).Pinned(Anchor.Left, 54, 1),
                 Kit.Icon("icons/info", 68, out display.picture).Pinned(Anchor.Left, 54, 1),
-                words.Pivoted(Anchor.Left).Pinned(Anchor.Left, 102, 2),
+                words.Pivoted(Anchor.Left).Pinned(Anchor.Left, 102, 3),
                 Tag(out display.heading).Scaled(0.75f).Pinned(Anchor.Right, -64, 1))
             .With(display);
     }
@@ -27,7 +27,7 @@ static class TipCards
                 Theme.CreamPanel,
                 AdSlots.MediumRectangle,
                 TipFilm.Build(new(600, 320), out display.picture).Scaled(0.7f).Pinned(Anchor.Top, 0, -127),
-                Tag(out display.heading).Scaled(0.8f).Pinned(Anchor.TopRight, -72, -46),
+                Tag(out display.heading).Scaled(0.8f).Pinned(Anchor.TopLeft, 80, -206),
                 Kit.Label(Theme.Heading.Sized(30), 400, 40, out display.title).Pinned(Anchor.Bottom, 0, 114),
                 Kit.Label(Theme.Note.Sized(22), 400, 76, out display.text).Pinned(Anchor.Bottom, 0, 58))
             .With(display);

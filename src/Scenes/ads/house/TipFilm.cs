@@ -1,6 +1,8 @@
 namespace Tornelo.Scenes;
 
-/// <summary>A tip's moving picture: its subject in the sky, and beside it a cannon that chases a bouncing ball.</summary>
+/// <summary>
+/// A tip's moving picture: its subject in the sky, and beside it a cannon that chases a bouncing ball.
+/// </summary>
 sealed class TipFilm : Component
 {
     // Pixels from the bottom centre of the picture.
@@ -39,7 +41,8 @@ sealed class TipFilm : Component
             Kit.Picture("ads/meadow").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom),
             Kit.Icon("ui/rays", 440).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y).As(out film.rays),
             Kit.Icon("ui/glow", 320).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y),
-            Kit.Icon("icons/info", 180, out picture).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y).As(out film.subject),
+            Kit.Icon("icons/info", 180, out picture).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y)
+                .As(out film.subject),
             Kit.Layer("Bullets", film.bullets),
             Kit.Icon("cannons/normal_portrait", CannonSize).Pinned(Anchor.Bottom).As(out film.cannon),
             Kit.Icon("balls/normal_solid", BallSize, out var skin).Pinned(Anchor.Bottom).As(out film.ball)

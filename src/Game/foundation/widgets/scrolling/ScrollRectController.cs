@@ -6,7 +6,9 @@ namespace MirkaUtils.UI;
 /// </summary>
 public sealed class ScrollRectController : Component
 {
-    /// <summary>Pixels by which the list is pushed on, so that a glide does not creep through its last stretch.</summary>
+    /// <summary>
+    /// Pixels by which the list is pushed on, so that a glide does not creep through its last stretch.
+    /// </summary>
     public const float Epsinol = 2;
 
     /// <summary>A glide's speed, in remaining distances a second.</summary>
@@ -87,7 +89,8 @@ public sealed class ScrollRectController : Component
     float Offset
     {
         get => Vector2.Dot(mContent.AnchoredPosition, Forward);
-        set => mContent.AnchoredPosition = IsHorizontal ? new(-value, mContent.AnchoredY) : new(mContent.AnchoredX, value);
+        set => mContent.AnchoredPosition =
+            IsHorizontal ? new(-value, mContent.AnchoredY) : new(mContent.AnchoredX, value);
     }
 
     public void SetupCellSize(Vector2 size) => mCellSize = size;

@@ -1,6 +1,8 @@
 namespace MirkaUtils.UI;
 
-/// <summary>Lays out the cells of a snapping list, so that each stands at the snap point when the list is on it.</summary>
+/// <summary>
+/// Lays out the cells of a snapping list, so that each stands at the snap point when the list is on it.
+/// </summary>
 public sealed class ScrollRectEditorSupport : Component
 {
     public Vector2 childPivot = ConstPivot.Center;
