@@ -1,0 +1,149 @@
+using Tornelo.BattleWorld;
+
+namespace Tornelo.Arenas;
+
+/// <summary>
+/// The boss that never walks. After each pause it slams, sprays, calls its ghosts or jumps to another portal, and
+/// drops balls on a timer of their own. Its parent carries its place on the field.
+/// </summary>
+public sealed partial class Arena08Boss : BaseBoss
+{
+    const float SlamChance = 0.35f;
+    const float FireChance = 0.5f;
+    const float IdleSpread = 0.25f;
+    const float ChargeSeconds = 0.35f;
+    const float ChargeShareOfMove = 0.35f;
+    const float RecoilSeconds = 0.45f;
+    const float ReleaseShareOfPause = 0.45f;
+
+    public float probabilityTeleport = 0.6f;
+
+    /// <summary>The gun fires only while hp and shield together are below this.</summary>
+    public float thresholdHpFire = 1500;
+
+    public float idleDuration = 1.5f;
+    public float genBallTurnDuration = 5;
+    public bool canAttack;
+    public Arena07Gun? gun;
+    public BattleState battleState;
+
+    float timeRemainGenBall = -1;
+    float timeRemainIdle = -1;
+    float yBeforeAttack = 6;
+    bool lastActionIsAttack;
+
+    public enum BattleState
+    {
+        Idle = 0,
+        Teleporting = 2,
+        Attack = 3,
+        Fire = 4,
+        GenMachine = 5,
+    }
+
+    public bool IsIdle => battleState == BattleState.Idle;
+
+    Node Carrier => Node.Parent!;
+
+    protected override void UpdateOnBattle()
+    {
+        if (IsIdle && (timeRemainIdle -= Clock.GameDelta) <= 0)
+            DecideActionFromIdle();
+        if (timeRemainGenBall > 0 && (timeRemainGenBall -= Clock.GameDelta) <= 0)
+            Run(DoGenBall());
+    }
+
+    protected override void StopActingComponent()
+    {
+        base.StopActingComponent();
+        gun?.DestroyAllBullet();
+    }
+
+    void StartIdleState()
+    {
+        battleState = BattleState.Idle;
+        timeRemainIdle = idleDuration * (1 + IdleSpread * randomAbs1);
+    }
+
+    void KickGenBall() => timeRemainGenBall = ReleaseWait(genBallTurnDuration);
+
+    void DecideActionFromIdle()
+    {
+        // A shake that a freeze held back would otherwise pin the boss to the place it is about to leave.
+        moveTween.Complete();
+        if (CanShowMachineNow)
+        {
+            Run(ShowMachine());
+            lastActionIsAttack = false;
+        }
+        else if (canAttack && RandFloat01 <= SlamChance && !lastActionIsAttack)
+        {
+            Attack();
+        }
+        else if (gun is not null && RandFloat01 <= FireChance ? DecideFire() : DecideTeleport())
+        {
+            lastActionIsAttack = false;
+        }
+        else
+        {
+            StartIdleState();
+        }
+    }
+
+    IEnumerable<Wait> DoGenBall()
+    {
+        while (!IsIdle && IsActingBallFull())
+            yield return Wait.Frame;
+        yield return Wait.GameSeconds(ReleaseShareOfPause * timeRemainIdle);
+        if (IsFighting && IsIdle)
+            GenBall();
+        KickGenBall();
+    }
+
+    bool DecideFire()
+    {
+        if (gun is null || hp + extraHp >= thresholdHpFire)
+            return false;
+        Run(DoFire(gun));
+        return true;
+    }
+
+    IEnumerable<Wait> DoFire(Arena07Gun weapon)
+    {
+        battleState = BattleState.Fire;
+        weapon.PrepareFire();
+        yield return Wait.GameSeconds(RandFloat01 * ChargeShareOfMove * moveDuration + ChargeSeconds);
+        if (IsFighting)
+        {
+            weapon.Fire();
+            mAudio.OnFire();
+        }
+
+        yield return Wait.GameSeconds(RecoilSeconds);
+        StartIdleState();
+    }
+
+    void Attack()
+    {
+        lastActionIsAttack = true;
+        Node.KillTweens();
+        battleState = BattleState.Attack;
+        yBeforeAttack = Carrier.Y;
+        var seconds = Slam.DropTime(Carrier, size);
+        Slam.Settle(floatMove, seconds);
+        auraCollect?.Play();
+        Move(Slam.Drop(Carrier, size, seconds, delay: 0).OnComplete(OnAttacked));
+    }
+
+    void OnAttacked()
+    {
+        mAudio.OnAttack();
+        Move(Slam.LandAndRise(Carrier, yBeforeAttack).OnComplete(OnMoveBacked));
+    }
+
+    void OnMoveBacked()
+    {
+        floatMove.Enabled = true;
+        StartIdleState();
+    }
+}
