@@ -1,0 +1,32 @@
+using Tornelo.Arenas;
+using Tornelo.BattleWorld;
+
+namespace Tornelo.Scenes;
+
+[Kind("portals")]
+public sealed class PortalMapSpec : MapSpec
+{
+    public required int portals;
+
+    /// <summary>The chance that a machine moves on after a ball.</summary>
+    public float teleportChance = 0.6f;
+
+    protected override WorldMapController Create(LevelContext level, Node root)
+    {
+        // Each body holds a portal for as long as it lives, and a jump takes one more.
+        var largestGroup = groups.Max(group => group.machines.Count);
+        var needed = 1 + (boss is null ? largestGroup : 1 + Math.Max(largestGroup, boss.machines.Count));
+        level.Require(portals >= needed, nameof(portals), $"must be at least {needed}");
+        level.RequireShare(teleportChance, nameof(teleportChance));
+        var grid = PortalBuilder.Grid(root, portals);
+        grid.probabilityTeleport = teleportChance;
+        return new Arena08WorldMap { portals = grid };
+    }
+
+    protected override float WaitY(GroupSpec group) => 0;
+
+    protected override void Finish(LevelContext level, WorldMapController map) => level.Require(
+        map.AllMachines.All(machine => machine is Arena08Machine),
+        nameof(groups),
+        "only ghosts can come through portals");
+}
