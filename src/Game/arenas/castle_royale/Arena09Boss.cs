@@ -169,13 +169,7 @@ public class Arena09Boss : BaseBoss
     protected virtual void DecideReleaseBonusBall(Vector3 pos, Vector2 vStart) =>
         DoGenRandomRewardBall(WorldConst.Item.GenRandomItem(), pos, vStart);
 
-    protected virtual void GenMagicBall(Vector2 pos, Vector2 vStart)
-    {
-        if (bulletPool?.GenBullet() is not { } bullet)
-            return;
-        bullet.Node.XY = pos;
-        bullet.Fire(vStart);
-    }
+    protected virtual void GenMagicBall(Vector2 pos, Vector2 vStart) => bulletPool?.Shoot(pos, vStart);
 
     protected virtual void CheckWaitingGenBonusBall(Vector2 pos, Vector2 vStart)
     {

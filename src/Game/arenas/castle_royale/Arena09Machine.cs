@@ -38,9 +38,7 @@ public sealed class Arena09Machine : BaseBallMachine
             return;
         for (var i = 0; i < nBulletMax; i++)
         {
-            var bullet = bulletPool.GenBullet();
-            bullet.Node.XY = Node.XY;
-            bullet.Fire(vStartMax * new Vector2(randomAbs1, MathF.Sqrt(rand01)));
+            bulletPool.Shoot(Node.XY, vStartMax * new Vector2(randomAbs1, MathF.Sqrt(rand01)));
             mAudio.OnFire();
         }
     }

@@ -67,7 +67,7 @@ public abstract class SweepingBoss : BaseBoss
     protected void KickGenBallAbove(float threshold, float duration)
     {
         if (randomAbs1 > threshold && !IsActingBallFull())
-            timeRemainGenBall = Chance.Range(EarliestRelease, 0.8f * duration);
+            timeRemainGenBall = ReleaseWait(duration);
     }
 
     /// <summary>The first ball always goes out, the second one time in two, the third one time in three.</summary>

@@ -34,7 +34,7 @@ public sealed partial class Arena08Boss
     public override void Appear(float delay)
     {
         SetStateStarting();
-        AnnounceShield();
+        shield.Announce(this);
         Node.SetActive(true);
         Carrier.Scale = PortalTrip.Vanished;
         Run(map.portals.OpenEntrance(Node, LowestSpot, WidestSpot, port =>

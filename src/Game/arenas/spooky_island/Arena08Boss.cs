@@ -17,6 +17,7 @@ public sealed partial class Arena08Boss : BaseBoss
     const float ReleaseShareOfPause = 0.45f;
 
     public float probabilityTeleport = 0.6f;
+    public BossShield shield = new();
 
     /// <summary>The gun fires only while hp and shield together are below this.</summary>
     public float thresholdHpFire = 1500;
@@ -51,6 +52,22 @@ public sealed partial class Arena08Boss : BaseBoss
             DecideActionFromIdle();
         if (timeRemainGenBall > 0 && (timeRemainGenBall -= Clock.GameDelta) <= 0)
             Run(DoGenBall());
+    }
+
+    protected override void DecreaseHP(float bulletPower)
+    {
+        if (shield.IsUp)
+            shield.Absorb(this, bulletPower, burstsAloud: true);
+        else
+            base.DecreaseHP(bulletPower);
+    }
+
+    protected override void GetHitAct(Vector3 position)
+    {
+        if (shield.IsUp)
+            shield.ShowHit(this, position);
+        else
+            base.GetHitAct(position);
     }
 
     protected override void StopActingComponent()
@@ -102,7 +119,7 @@ public sealed partial class Arena08Boss : BaseBoss
 
     bool DecideFire()
     {
-        if (gun is null || hp + extraHp >= thresholdHpFire)
+        if (gun is null || hp + shield.extraHp >= thresholdHpFire)
             return false;
         Run(DoFire(gun));
         return true;

@@ -90,6 +90,9 @@ public partial class BaseBoss
             Launch(ItemBall.Take(type, pos, ItemBallMaxHardness), vStart, GenBallType.BonusBall);
     }
 
+    /// <summary>Seconds to the next release, drawn so that it falls well within a turn of this length.</summary>
+    protected static float ReleaseWait(float turnDuration) => Chance.Range(0.1f, 0.8f * turnDuration);
+
     protected virtual void InitListener()
     {
         foreach (var machine in machines)

@@ -1,3 +1,4 @@
+using Tornelo.Arenas;
 using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
@@ -17,6 +18,7 @@ public sealed class WorldController : Component
     public required Camera m_cam;
     public required WorldEnvironment environment;
     public required WorldAudio worldAudio;
+    public AreaBlackHoleController blackHole = null!;
 
     readonly Listeners<int> OnMapEnemyGetHitListener = new();
     readonly Listeners<int> OnMapBallDestroyListener = new();
@@ -145,7 +147,8 @@ public sealed class WorldController : Component
 
     public void OnLevelCompleted(bool winBoss) => Cannon.OnLevelCompleted(winBoss);
 
-    // PENDING: AreaBlackHoleController.StartTeleportCannon (field blackHole, BonusThenTeleportCannon(delay, onFinish))
+    /// <summary>Takes the cannon out of the chapter through the black hole, after a delay in real seconds.</summary>
+    public void BonusThenTeleportCannon(float delay, Action? onFinish) => blackHole.StartTeleportCannon(delay, onFinish);
 
     public void OnHandPressed(int pointerId, Vector2 pos) => Cannon.OnHandPressed(pointerId, pos);
 
