@@ -10,7 +10,7 @@ public static class StoryWorldBuilder
     public static WorldController Build()
     {
         var field = new Battlefield();
-        return field.Root.Add(new WorldController
+        var world = field.Root.Add(new WorldController
         {
             mapLoader = field.Root.AddChild(new Node("Level"))
                 .Add(new WorldMapLoader { mapResources = LevelFiles.All() }),
@@ -24,6 +24,8 @@ public static class StoryWorldBuilder
             environment = field.Root.Add(new WorldEnvironment()),
             worldAudio = field.AddMusic(),
         });
+        world.blackHole = BlackHoleBuilder.Build(world);
+        return world;
     }
 
     static WorldBackgroundController.BackgroundRes Background(ArenaType chapter) =>

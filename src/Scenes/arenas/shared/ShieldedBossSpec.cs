@@ -4,8 +4,6 @@ namespace Tornelo.Scenes;
 
 public abstract class ShieldedBossSpec : SweepingBossSpec
 {
-    const float ShieldRadius = 1.68f;
-
     /// <summary>The shield's hp as a share of the hardness. Its bar starts full only at 1.</summary>
     public float shield = 1;
 
@@ -17,12 +15,7 @@ public abstract class ShieldedBossSpec : SweepingBossSpec
     {
         level.RequireShare(shield, nameof(shield));
         level.RequireShare(firesBelow, nameof(firesBelow));
-        boss.shield.extraHp = shield * boss.hp;
+        boss.shield.Fit(boss, shield, bubble, lightning);
         boss.thresholdHpFire = firesBelow * (boss.hp + boss.shield.extraHp);
-        if (shield == 0)
-            return;
-
-        boss.shield.bubble = EnemyParts.Shield(ShieldRadius, lightning).DrawnAs(bubble);
-        boss.mainRenderer.AddChild(boss.shield.bubble.Node);
     }
 }

@@ -7,7 +7,7 @@ public static class PortalBuilder
 {
     public static readonly Color Spectral = Color.Hex("#7dffb8");
 
-    const float GridY = 6.8f;
+    const float GridY = 6.75f;
 
     /// <summary>Adds closed portals under a map's node. They open at the heights where machines hover.</summary>
     public static PortalGrid Grid(Node map, int count)

@@ -13,10 +13,6 @@ public sealed class PortalMapSpec : MapSpec
 
     protected override WorldMapController Create(LevelContext level, Node root)
     {
-        // Each body holds a portal for as long as it lives, and a jump takes one more.
-        var largestGroup = groups.Max(group => group.machines.Count);
-        var needed = 1 + (boss is null ? largestGroup : 1 + Math.Max(largestGroup, boss.machines.Count));
-        level.Require(portals >= needed, nameof(portals), $"must be at least {needed}");
         level.RequireShare(teleportChance, nameof(teleportChance));
         var grid = PortalBuilder.Grid(root, portals);
         grid.probabilityTeleport = teleportChance;
@@ -25,8 +21,14 @@ public sealed class PortalMapSpec : MapSpec
 
     protected override float WaitY(GroupSpec group) => 0;
 
-    protected override void Finish(LevelContext level, WorldMapController map) => level.Require(
-        map.AllMachines.All(machine => machine is Arena08Machine),
-        nameof(groups),
-        "only ghosts can come through portals");
+    protected override void Finish(LevelContext level, WorldMapController map)
+    {
+        var allGhosts = map.AllMachines.All(machine => machine is Arena08Machine);
+        level.Require(allGhosts, nameof(groups), "only ghosts can come through portals");
+
+        // Each body holds a portal for as long as it lives, and a jump takes one more.
+        var largestGroup = map.groupMachines.Max(group => group.listMachines.Count);
+        var needed = 1 + (boss is null ? largestGroup : 1 + Math.Max(largestGroup, boss.machines.Count));
+        level.Require(portals >= needed, nameof(portals), $"must be at least {needed}");
+    }
 }

@@ -34,12 +34,15 @@ public abstract class BossSpec
     public abstract BaseBoss Build(LevelContext level, WorldMapController map);
 
     protected T Assemble<T>(T boss, BossLook look, LevelContext level, WorldMapController map)
+        where T : BaseBoss => Assemble(boss, look, level, map.Node);
+
+    protected T Assemble<T>(T boss, BossLook look, LevelContext level, Node parent)
         where T : BaseBoss
     {
         Check(level);
         var floating = new Node("Float", look.Body).Add(new FloatingSin { amplitude = 0.14f, f = 0.4f });
         var node = new Node(typeof(T).Name, floating.Node).At(0, WaitY).Inactive();
-        var stand = map.Node.AddChild(new Node("Boss", new Node("Carrier", node).At(0, 0, -1)));
+        var stand = parent.AddChild(new Node("Boss", new Node("Carrier", node).At(0, 0, -1)));
 
         boss.SetupData(new() { bossId = look.Chapter, hp = level.Hardness(hardness), hardness_per_unit = 1 });
         boss.mainRenderer = look.Body;
