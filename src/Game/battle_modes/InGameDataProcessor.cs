@@ -1,0 +1,43 @@
+using Tornelo.GameData;
+
+namespace Tornelo.BattleModes;
+
+/// <summary>Keeps the tally of a story or survival battle, until the next one begins.</summary>
+public sealed class InGameDataProcessor : Component
+{
+    public InGameResult gameResult { get; private set; } = new();
+
+    public int bonusCoin => gameResult.bonusCoin;
+    public int score => gameResult.score;
+    public float percentCompleted => gameResult.percentCompleted;
+    public int wave => gameResult.wave;
+    public int totalCoin => bonusCoin + dataCoin;
+    public int dataCoin => DataManager.nCoin;
+    public int totalGem => dataGem;
+    public int dataGem => DataManager.nGem;
+
+    public void InitData() => gameResult = new();
+
+    public void OnGetScore(int score)
+    {
+        gameResult.score += score;
+        gameResult.bestScore = Math.Max(DataManager.bestScore, gameResult.score);
+    }
+
+    public void OnGetCoin(int coins) => gameResult.bonusCoin += coins;
+
+    public void OnProgressUpdate(float percent) => gameResult.percentCompleted = percent;
+
+    public void OnUpdateEndlessTurn(int turnId) => gameResult.wave = turnId;
+
+    /// <summary>Saves a new record. The coins wait for the result pop-up.</summary>
+    public void Summary()
+    {
+        if (DataManager.bestScore < score)
+        {
+            DataManager.UpdateBestScore(score, saveData: true);
+            gameResult.isNewRecord = true;
+        }
+        gameResult.bestScore = DataManager.bestScore;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Tornelo.BattleModes;
+
+/// <summary>What the pop-ups of a battle share: four states, and fades that run while the game stands still.</summary>
+public abstract class BattlePopup : Component
+{
+    public Group canvasGroup = null!;
+
+    public enum PopupState
+    {
+        Closed,
+        Opening,
+        Opened,
+        Closing,
+    }
+
+    public PopupState state { get; protected set; }
+
+    public bool isClosed => state == PopupState.Closed;
+    public bool isOpened => state == PopupState.Opened;
+
+    protected static void SetInteractable(bool interactable, params ReadOnlySpan<Button> buttons)
+    {
+        foreach (var button in buttons)
+            button.Interactable = interactable;
+    }
+
+    /// <summary>Comes to life, or answers false when it is already up.</summary>
+    protected bool TryBeginOpening()
+    {
+        if (!isClosed)
+            return false;
+        state = PopupState.Opening;
+        canvasGroup.Enabled = false;
+        Node.SetActive(true);
+        return true;
+    }
+
+    protected void MakeTransparent() => (canvasGroup.Enabled, canvasGroup.Alpha) = (true, 0);
+
+    protected void FadeIn(float seconds, Ease ease, Action? opened = null)
+    {
+        MakeTransparent();
+        canvasGroup.FadeTo(1, seconds).Ease(ease).RealTime().OnComplete(() =>
+        {
+            (state, canvasGroup.Enabled) = (PopupState.Opened, false);
+            opened?.Invoke();
+        });
+    }
+
+    protected void FadeOut(float seconds, Action? closed)
+    {
+        state = PopupState.Closing;
+        (canvasGroup.Enabled, canvasGroup.Alpha) = (true, 1);
+        canvasGroup.FadeTo(0, seconds).RealTime().OnComplete(() =>
+        {
+            (state, canvasGroup.Enabled) = (PopupState.Closed, false);
+            Node.SetActive(false);
+            closed?.Invoke();
+        });
+    }
+}

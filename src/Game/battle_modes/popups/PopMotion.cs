@@ -1,0 +1,24 @@
+namespace Tornelo.BattleModes;
+
+/// <summary>How the parts of a pop-up spring into view, on real time.</summary>
+public static class PopMotion
+{
+    /// <summary>The scale of a part that is out of sight.</summary>
+    public const float Speck = 0.01f;
+
+    public static Tween PopIn(this Node node, float seconds)
+    {
+        node.SetActive(true);
+        node.Scale = Speck;
+        return node.ScaleTo(1, seconds).Springy();
+    }
+
+    /// <summary>Grows in height only.</summary>
+    public static Tween Unfold(this Node node, float seconds)
+    {
+        node.SetActive(true);
+        return node.Scaled(1, Speck).ScaleY(1, seconds).Springy();
+    }
+
+    public static Tween Springy(this Tween tween) => tween.Ease(Ease.OutBack).RealTime();
+}

@@ -1,0 +1,134 @@
+using MirkaUtils.UI;
+using Quendra.Localize;
+using Tornelo.GameData;
+
+namespace Tornelo.BattleModes;
+
+/// <summary>
+/// What the story's and the survival mode's results share: a score board, a coin board, and the only way by which a
+/// battle's coins reach the saved balance.
+/// </summary>
+public abstract class ResultPopup : BattlePopup
+{
+    /// <summary>The fewest coins that a video doubles.</summary>
+    public const int X2_COIN_THRESHOLD = 5;
+
+    protected const float CloseSeconds = 0.15f;
+
+    const float ScoreStartScale = 0.75f;
+    const float AfterCountSeconds = 0.64f;
+    const float SecondFlightDelay = 1.125f;
+
+    public Image fog = null!;
+    public float fogAlpha = 0.25f;
+    public float fogFadeDuration = 0.25f;
+    public InGameCollectCoinUI collectCoinGroup = null!;
+    public GroupTransFormat scoreBoardFormat = new();
+    public Number scoreNumber = null!;
+    public Number bestScoreNumber = null!;
+    public Text newRecordLabel = null!;
+
+    /// <summary>The label with its dressing; shown in place of the best score.</summary>
+    public Node newRecordRoot = null!;
+    public Text bestLabel = null!;
+    public Text rankText = null!;
+    public GroupTransFormat coinBoardFormat = new();
+    public Number coinNumber = null!;
+    public Text bonusText = null!;
+
+    protected string rankTextForm = "You beat  <size=45>{0:0.0}%</size>  of players!";
+    protected string rankTextFormTail = "of players!";
+
+    public Group mainCanvasGroup
+    {
+        get => canvasGroup;
+        set => canvasGroup = value;
+    }
+
+    public InGameResult gameResult { get; private set; } = new();
+
+    /// <summary>
+    /// Fills the boards and hides them, the score level with the heads-up display's so that it seems to leave there.
+    /// </summary>
+    protected void SetupBoards(InGameResult result, Vector3 scorePos, Vector3 stateCoinPos)
+    {
+        gameResult = result;
+        var texts = LocalizeManager.inGameUILocalize.gameOver;
+        (rankTextForm, rankTextFormTail) = (texts.beat_percent, texts.beat_percent_tail);
+        (newRecordLabel.Value, bestLabel.Value, bonusText.Value) = (texts.new_record, texts.best, texts.bonus);
+        collectCoinGroup.SetupStateCoin(stateCoinPos, DataManager.nCoin);
+        fog.Alpha = 0;
+
+        scoreNumber.numberValue = result.score;
+        bestScoreNumber.numberValue = result.bestScore;
+        coinNumber.numberValue = result.bonusCoin;
+        newRecordRoot.SetActive(result.isNewRecord);
+        bestScoreNumber.Node.SetActive(!result.isNewRecord);
+
+        scoreNumber.Node.Scale = ScoreStartScale;
+        scoreBoardFormat.root.Y += scorePos.Y - scoreNumber.Node.Y;
+        scoreBoardFormat.startY = scoreBoardFormat.root.LocalY;
+        scoreBoardFormat.Hide();
+        coinBoardFormat.Hide();
+    }
+
+    /// <param name="rank">The share of players beaten; shown cut to a tenth of a percent.</param>
+    protected void ShowRank(float rank) =>
+        rankText.Value = $"{rankTextForm}  <size=36>{(int)(rank * 1000) * 0.1:0.0}%</size>  {rankTextFormTail}";
+
+    protected Wait FadeInFog()
+    {
+        fog.FadeTo(fogAlpha, fogFadeDuration).Ease(Ease.InOutQuad).RealTime();
+        return Wait.RealSeconds(fogFadeDuration / 2);
+    }
+
+    /// <summary>Brings in score, coins and balance in turn; the pop-up is then open.</summary>
+    protected IEnumerable<Wait> ShowBoards(float coinBoardY)
+    {
+        scoreNumber.Node.ScaleTo(1, scoreBoardFormat.moveDuration).Springy();
+        yield return scoreBoardFormat.MoveIn(0);
+        yield return coinBoardFormat.MoveIn(coinBoardY);
+        collectCoinGroup.Appear();
+        state = PopupState.Opened;
+    }
+
+    /// <summary>Saves the coins at once, so that quitting during their flight loses none.</summary>
+    /// <param name="posY">The screen height that the last flight leaves from.</param>
+    /// <param name="posYSub">That of the flight before it, which only multiplied coins have.</param>
+    /// <param name="multi">How many times the battle's coins are paid.</param>
+    /// <param name="callback">Called a moment after the count has ended.</param>
+    protected void PayOut(float posY, float posYSub, int multi, Action? callback)
+    {
+        var from = DataManager.nCoin;
+        var total = from + multi * gameResult.bonusCoin;
+        if (multi > 1)
+        {
+            collectCoinGroup.StartCollectCoin(from, from + gameResult.bonusCoin, posYSub, null, AfterCountSeconds, 0);
+            from += gameResult.bonusCoin;
+        }
+        var delay = multi > 1 ? SecondFlightDelay : 0;
+        collectCoinGroup.StartCollectCoin(from, total, posY, callback, AfterCountSeconds, delay);
+        DataManager.UpdateCoin(total, saveData: true);
+    }
+
+    /// <summary>A board that moves and fades in.</summary>
+    public sealed class GroupTransFormat
+    {
+        public RectNode root = null!;
+        public Group fadeGroup = null!;
+        public float moveDuration = 0.35f;
+
+        /// <summary>The local height it comes from.</summary>
+        public float startY;
+
+        public void Hide() => (root.LocalY, fadeGroup.Enabled, fadeGroup.Alpha) = (startY, true, 0);
+
+        public Wait MoveIn(float localY)
+        {
+            InGameUIAudio.OnUIFade();
+            root.LocalMoveY(localY, moveDuration).Springy();
+            fadeGroup.FadeTo(1, moveDuration).Ease(Ease.InQuad).RealTime();
+            return Wait.RealSeconds(moveDuration);
+        }
+    }
+}
