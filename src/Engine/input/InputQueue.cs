@@ -25,6 +25,8 @@ public sealed class InputQueue
 
     internal bool BackPressed { get; private set; }
 
+    internal int? Typed { get; private set; }
+
     internal TextField? Focus { get; set; }
 
     /// <param name="position">Screen pixels from the bottom left.</param>
@@ -46,7 +48,7 @@ public sealed class InputQueue
 
     internal void Dispatch()
     {
-        BackPressed = false;
+        (BackPressed, Typed) = (false, null);
         while (events.TryDequeue(out var next))
             Log.Guard((queue: this, next), static e => e.queue.Play(e.next.Kind, e.next.Vector, e.next.Character));
         Log.Guard(Pointer, static pointer => pointer.Hover());
@@ -74,6 +76,9 @@ public sealed class InputQueue
                 break;
             case Kind.Type when Focus is { IsRunning: true }:
                 Focus.Type(character);
+                break;
+            case Kind.Type:
+                Typed = character;
                 break;
         }
     }

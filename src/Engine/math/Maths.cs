@@ -9,6 +9,10 @@ public static class Maths
     /// <summary>The ratio is clamped to [0, 1].</summary>
     public static float Lerp(float from, float to, float ratio) => from + (to - from) * Clamp01(ratio);
 
+    /// <summary>A point on the quadratic curve that bends toward the control point.</summary>
+    public static Vector2 Bezier(Vector2 start, Vector2 control, Vector2 end, float ratio) =>
+        Vector2.Lerp(Vector2.Lerp(start, control, ratio), Vector2.Lerp(control, end, ratio), ratio);
+
     /// <summary>Where a value lies between two others, clamped to [0, 1].</summary>
     public static float Ratio(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));

@@ -24,7 +24,7 @@ public sealed class InGameLevelCompletedPopup : BattlePopup
 
     protected override void OnFrame()
     {
-        if (Input.WasTyped('o'))
+        if (Input.Typed is 'o' or 'O')
             ShowPopup();
     }
 

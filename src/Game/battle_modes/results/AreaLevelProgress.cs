@@ -1,6 +1,7 @@
 using Quendra.Data;
 using Quendra.Localize;
 using Tornelo.GameData;
+using Tornelo.Menu;
 
 namespace Tornelo.BattleModes;
 
@@ -31,7 +32,7 @@ public sealed class AreaLevelProgress : Component
         var texts = LocalizeManager.GetArenaLocalize(data.arena_id);
         areaIdTitle?.Value = texts.area_id_name;
         areaTitle.Value = texts.arena_name;
-        // PENDING: MenuResourceLoader.GetArenaRes(arena_id).themeColor into areaTitle.Color
+        areaTitle.Color = MenuResourceLoader.GetArenaRes((ArenaType)data.arena_id).themeColor;
         nLevel = DataManager.GetArenaData(data.arena_id)!.n_level;
         PlaceDividers();
         FillTo(LevelWidth * (data.level_id - 1));

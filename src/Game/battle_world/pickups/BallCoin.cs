@@ -1,3 +1,4 @@
+using Tornelo.BattleModes;
 using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
@@ -73,7 +74,7 @@ public sealed class BallCoin : Component
             Node.SetActive(false);
             state = State.Idle;
             callback?.Invoke();
-            // PENDING: InGameUIAudio.OnUICollide
+            InGameUIAudio.OnUICollide();
         }
     }
 }

@@ -91,7 +91,7 @@ public sealed class AnimateCollectItemUI : Component
         icon.Animate(0, 1, seconds, Place).Ease(Ease.InQuad).RealTime().OnComplete(Arrive);
 
         void Place(float f) =>
-            icon.XY = Vector2.Lerp(Vector2.Lerp(start, control, f), Vector2.Lerp(control, end, f), f);
+            icon.XY = Maths.Bezier(start, control, end, f);
 
         void Arrive()
         {
