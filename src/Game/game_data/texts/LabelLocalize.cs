@@ -12,6 +12,8 @@ public sealed class LabelLocalize
     public string board_you = "You";
     public string board_loading = "Loading";
     public string board_empty = "Take first place!";
+    public string chapters_title = "Chapters";
+    public string cannons_title = "Cannons";
     public string name_title = "Your Name";
     public string name_prompt = "Choose a name for the leaderboard.";
     public string name_hint = "Type a name";

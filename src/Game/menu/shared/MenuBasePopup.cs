@@ -88,20 +88,31 @@ public class MenuBasePopup : Component
 
     protected virtual void InitListener() => closeBtn.Clicked.Add(OnCloseBtnClick);
 
-    protected virtual void SetupSize() =>
-        rootRect.SizeDelta = new(BodyWidth, Maths.RoundToInt(UCanvasUtils.FindCanvas(Node)!.Rect.Height));
+    protected virtual void SetupSize() => StretchBody(canvasShare: 1);
+
+    /// <param name="canvasShare">How far the body's height goes from its own towards that of the canvas.</param>
+    protected void StretchBody(float canvasShare)
+    {
+        var canvasHeight = Maths.RoundToInt(UCanvasUtils.FindCanvas(Node)!.Rect.Height);
+        rootRect.SizeDelta = new(BodyWidth, Maths.Lerp(rootRect.Height, canvasHeight, canvasShare));
+    }
 
     protected virtual IEnumerable<Wait> DoOpen(float duration)
     {
         yield return Wait.Frames(3);
         closeBtn.Node.ScaleTo(1, duration / 2).Ease(Ease.OutBack).Delay(duration / 2).RealTime();
+        GrowBody(duration);
+    }
+
+    /// <summary>The last part of the opening, also for a pop-up that has an animation of its own.</summary>
+    protected void GrowBody(float duration)
+    {
         rootRect.Scale = TinyScale;
         rootRect.ScaleTo(1, duration).Ease(Ease.OutBack).RealTime();
         rootCanvasGroup.FadeTo(1, duration).RealTime().OnComplete(FinishOpening);
     }
 
-    /// <summary>The end of the opening fade, also for a pop-up that has an animation of its own.</summary>
-    protected void FinishOpening()
+    void FinishOpening()
     {
         state = State.Opened;
         rootCanvasGroup.Enabled = false;

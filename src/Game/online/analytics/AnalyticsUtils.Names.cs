@@ -86,6 +86,7 @@ public static partial class AnalyticsUtils
         Survive_X2_Coin,
         Survive_By_Skill,
         Fake_Get_Reward,
+        Free_Coin,
     }
 
     public enum EventBossBonus
