@@ -61,7 +61,7 @@ public sealed class MenuCannonPopup : MenuBasePopup
         selectButton.Clicked.Add(OnSelectButtonClick);
     }
 
-    static bool IsUnlocked(int cannonId) => DataManager.GetUnlockedCannonData(cannonId).cannon_id == cannonId;
+    internal static bool IsUnlocked(int cannonId) => DataManager.GetUnlockedCannonData(cannonId).cannon_id == cannonId;
 
     void OnScrollReachCell(int cannonId)
     {

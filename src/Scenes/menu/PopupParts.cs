@@ -1,0 +1,115 @@
+using MirkaUtils.UI;
+using Quendra.Localize;
+using Tornelo.Foundation;
+using Tornelo.Menu;
+
+namespace Tornelo.Scenes;
+
+/// <summary>The pieces that several of the menu's pop-ups are made of.</summary>
+internal static class PopupParts
+{
+    public const string Coin = "icons/coin";
+    public const string Gem = "icons/gem";
+    public const string Energy = "icons/energy";
+    public const string Video = "icons/video";
+
+    /// <summary>Two fans of light that turn against each other.</summary>
+    public static RectNode Sunburst(float size, Color color) => Sunburst(size, color, out _);
+
+    public static RectNode Sunburst(float size, Color color, out LightBackgroundUI light)
+    {
+        light = new() { vRot = 6, vRotRand = 6 };
+        var fans = Kit.Box(
+            "Sunburst",
+            size,
+            size,
+            Kit.Icon("ui/rays", size, out light.leftPart.image),
+            Kit.Icon("ui/rays", 0.8f * size, out light.rightPart.image));
+        light.SetColor(color);
+        return fans.With(light);
+    }
+
+    /// <summary>Stars that twinkle here and there in a box.</summary>
+    public static RectNode Twinkles(float width, float height, float perSecond = 4) =>
+        Kit.Box("Twinkles", width, height).With(new Particles
+        {
+            Sprite = "ui/shine",
+            PlayOnEnable = true,
+            Loop = true,
+            Rate = perSecond,
+            Box = new(width, height),
+            Size = new(20, 44),
+            Lifetime = new(0.7f, 1.2f),
+            EndScale = 0.4f,
+            FadeIn = 0.4f,
+        });
+
+    /// <summary>Lets a picture float round the height where it stands now.</summary>
+    public static RectNode Bobbing(this RectNode picture, float pixels = 6) =>
+        picture.With(new FloatingSin { neoPos = picture.AnchoredY, amplitude = pixels });
+
+    /// <summary>A button with an icon at its left and a label on the rest of its face.</summary>
+    public static RectNode IconLabelButton(
+        Sprite face, Sprite icon, float width, float height, out Button button, out Text text, string value = "")
+    {
+        var size = 0.56f * height;
+        var style = Theme.Label.Sized(MathF.Min(40, 0.4f * height));
+        return Kit.Button(
+            face,
+            width,
+            height,
+            out button,
+            Kit.Icon(icon, size).Pinned(Anchor.Left, 20 + size / 2),
+            Kit.Label(style, width - size - 46, height - 36, out text, value).At(size / 2 + 2, 0));
+    }
+
+    public static RectNode OfflineBadge(out Node badge)
+    {
+        var icon = Kit.Icon("icons/no_internet", 56).Pinned(Anchor.TopRight, -12, -8).Inactive();
+        badge = icon;
+        return icon;
+    }
+
+    /// <summary>The heading and the close button of a pop-up that has no panel of its own.</summary>
+    public static RectNode Heading(MenuBasePopup popup, Func<string> heading)
+    {
+        var ribbon = Kit.Ribbon(480, out var text);
+        text.Node.Add(new LocalizedLabel(heading));
+        return Heading(popup, ribbon);
+    }
+
+    public static RectNode Heading(MenuBasePopup popup, RectNode ribbon) =>
+        Kit.Box("Heading", 640, 100, ribbon, Kit.CloseButton(out popup.closeBtn)).Pinned(Anchor.Top, 0, -170);
+
+    /// <summary>A screen-wide snapping list, which also glides to a card that is clicked.</summary>
+    /// <param name="cards">Each with a button on its node.</param>
+    /// <param name="pitch">From the middle of one card to that of the next.</param>
+    /// <param name="height">Of the strip that takes drags and the wheel.</param>
+    /// <param name="list">Its node is the answer.</param>
+    public static RectNode CardList(IReadOnlyList<RectNode> cards, float pitch, float height, out ScrollRectController list)
+    {
+        list = new() { mCellSize = new(pitch, height) };
+        var selection = new ScrollSelectSupporter { scrollRect = list };
+        foreach (var (id, card) in cards.Index())
+            card.Add(new ScrollSelectSupporterCell { cellId = id });
+        var rect = Kit.Scroller(new ScrollRectExtend(), horizontal: true, Display.Width, height, cards)
+            .With(list, selection)
+            .With(new ScrollRectEditorSupport(), out var layout);
+        layout.SetupAll(resetContentPos: true);
+        return rect;
+    }
+
+    /// <summary>The row under a list: its arrows, and between them the select button or the text in its place.</summary>
+    public static RectNode ListControls(ScrollRectController list, out Button select, out Text notice)
+    {
+        const float ArrowX = 280;
+        list.mBackArrow = Kit.IconButton(Theme.Navigate, "icons/back", 88, out var back).At(-ArrowX, 0);
+        list.mNextArrow = Kit.IconButton(Theme.Navigate, "icons/next", 88, out var next).At(ArrowX, 0);
+        back.Clicked.Add(list.ScrollBack);
+        next.Clicked.Add(list.ScrollNext);
+        var button = Kit.LabelButton(Theme.Go, 360, 108, out select, out var label);
+        label.Node.Add(new LocalizedLabel(() => LocalizeManager.menuUILocalize.select_btn));
+        return Kit.Box(
+            "Controls", Display.Width, 110, list.mBackArrow, list.mNextArrow, button, Kit.Label(Theme.Label, 430, 104, out notice));
+    }
+}
