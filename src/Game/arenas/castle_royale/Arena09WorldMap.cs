@@ -7,16 +7,6 @@ public sealed class Arena09WorldMap : WorldMapController
 {
     const float PopInDelay = 1.25f;
 
-    protected override void DoAppearGroupMachine(GroupMachine pGroupMachine)
-    {
-        pGroupMachine.groupRoot.SetActive(true);
-        foreach (var machine in pGroupMachine.listMachines)
-        {
-            machine.Node.Scale = PortalTrip.Vanished;
-            machine.Node.ScaleTo(1, pGroupMachine.appearDuration)
-                .Ease(Ease.OutBack)
-                .Delay(PopInDelay)
-                .OnComplete(() => PutToWork(machine));
-        }
-    }
+    protected override void DoAppearGroupMachine(GroupMachine pGroupMachine) =>
+        PopIn.Group(pGroupMachine, this, PopInDelay);
 }

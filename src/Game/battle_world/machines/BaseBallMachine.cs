@@ -132,6 +132,8 @@ public partial class BaseBallMachine : BaseEnemy
     /// <summary>Makes it whole and visible again; the caller sets it to work.</summary>
     public virtual void Revive(bool resetTurn)
     {
+        // Its death ends by switching it off, which a quick revival would otherwise still have coming.
+        StopRoutines();
         Refill(resetTurn);
         foreach (var renderer in m_renderers)
             renderer.Enabled = true;
