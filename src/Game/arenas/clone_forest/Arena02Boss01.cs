@@ -37,7 +37,8 @@ public sealed class Arena02Boss01 : BaseBoss
 
     public override Vector3 DestroyCenterPos => attackRoot.Position;
 
-    public override void GenRandomRewardBall(ItemType type) => DoGenRandomRewardBall(type, attackRoot.Position, V_Start());
+    public override void GenRandomRewardBall(ItemType type) =>
+        DoGenRandomRewardBall(type, attackRoot.Position, V_Start());
 
     protected override void UpdateStartTing()
     {

@@ -3,7 +3,7 @@ using Tornelo.BattleWorld;
 
 namespace Tornelo.Arenas;
 
-/// <summary>A bat's body, which splits into a red and a blue clone and is whole again where they pass each other.</summary>
+/// <summary>A bat's body: it splits into a red and a blue clone, and is whole again where they meet.</summary>
 public sealed class SplittingBody
 {
     /// <summary>A sibling of the clones, hidden while they fly.</summary>
@@ -37,7 +37,7 @@ public sealed class SplittingBody
         lastRedVsBlue = redMoveLeft ? -1 : 1;
     }
 
-    /// <summary>Call it each frame while the clones fly. Once they have passed, they stop and the body is back.</summary>
+    /// <summary>For each frame of the clones' flight. Once they have passed, they stop and the body is back.</summary>
     public bool TryMerge(EnemyAudio audio)
     {
         var redVsBlue = redClone.localX - blueClone.localX;

@@ -3,7 +3,7 @@ using static Tornelo.BattleWorld.BaseBallMachine;
 
 namespace Tornelo.Arenas;
 
-/// <summary>A level that may run as a conveyor: a group that has released all its balls leaves, destroyed or not.</summary>
+/// <summary>A level that may run as a conveyor: a group leaves once it has released all its balls.</summary>
 public sealed class Arena06WorldMap : WorldMapController
 {
     public enum BattleType

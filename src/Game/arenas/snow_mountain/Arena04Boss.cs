@@ -1,6 +1,6 @@
 namespace Tornelo.Arenas;
 
-/// <summary>The yeti. It comes in with its machines, and once it is hurt it spits snowballs that freeze the world.</summary>
+/// <summary>The yeti. It comes in with its machines, and once hurt spits snowballs that freeze the world.</summary>
 public sealed class Arena04Boss : MouthedBoss
 {
     public bool canFreeze;

@@ -28,6 +28,4 @@ public abstract class BossMouth<TBullet> : BulletWeapon<TBullet>
         yield return Run(OpenAndClose(secondsEach));
         IsOpening = false;
     }
-
-    protected override void OnDisable() => IsOpening = false;
 }

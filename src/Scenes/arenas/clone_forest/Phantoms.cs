@@ -3,7 +3,7 @@ using Tornelo.Foundation;
 
 namespace Tornelo.Scenes;
 
-/// <summary>The see-through clones that a bat splits into. They have no hitbox: only the whole bat can be shot.</summary>
+/// <summary>The see-through clones of a bat. They have no hitbox: only the whole bat can be shot.</summary>
 static class Phantoms
 {
     // Unequal speeds make them meet somewhere new each time.

@@ -14,7 +14,7 @@ public sealed class IceNestSpec : MachineSpec
         var body = new Node(
             "Body",
             WorldSprite.Part("chapter04/ice_nest"),
-            EnemyParts.Wings("chapter04/ice_wing", shoulder: new(0.56f, 0), degrees: new(-18, 12), beatsPerSecond: 1.6f),
+            EnemyParts.Wings("chapter04/ice_wing", shoulder: new(0.56f, 0), degrees: new(-18, 12), 1.6f),
             EnemyParts.Hitbox(width: 1.3f, height: 1.25f).Node);
         var look = new MachineLook(body, SparkHue: 190) { BarY = 1.25f, ShieldRadius = 1.2f };
         return Assemble(new Arena04Machine(), look, level, parent);
@@ -26,7 +26,8 @@ public sealed class IceNestSpec : MachineSpec
         var furthest = sweep is null ? MathF.Abs(at.X) : MathF.Max(-sweep.x.X, sweep.x.Y);
         var outermost = furthest + Arena04Machine.ChildSpacing * (chicks.Count - 1) / 2;
         level.RequireInSky(new(outermost, at.Y), nameof(chicks));
-        nest.subMachines = level.Each(nameof(chicks), chicks, (chick, place) => (Arena04Machine)chick.Build(place, parent));
+        nest.subMachines =
+            level.Each(nameof(chicks), chicks, (chick, place) => (Arena04Machine)chick.Build(place, parent));
         return [nest, .. nest.subMachines];
     }
 }

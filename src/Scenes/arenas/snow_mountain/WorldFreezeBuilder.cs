@@ -9,7 +9,8 @@ public static class WorldFreezeBuilder
     public static WorldFreeze Build(Node map)
     {
         var burst = map.AddChild(new Node("Freeze burst").Inactive());
-        List<Particles> snow = [Snowfall("fx/dot", rate: 60, size: 0.16f), Snowfall("fx/snowflake", rate: 12, size: 0.4f)];
+        List<Particles> snow =
+            [Snowfall("fx/dot", rate: 60, size: 0.16f), Snowfall("fx/snowflake", rate: 12, size: 0.4f)];
         return new()
         {
             freeBeginEffect = burst.Add(new FreezeBeginEffect { snow = EffectTemplates.Snow(burst) }),

@@ -16,7 +16,7 @@ static class Treasure
         FadeIn = 0.3f,
     });
 
-    /// <summary>Doubloons that fly out of a flash; they are gone before they could be taken for coins. Inactive.</summary>
+    /// <summary>A burst of doubloons, gone before they could be taken for coins. Its node is inactive.</summary>
     public static Particles Shower(int coins, bool flash = true)
     {
         var shower = EffectTemplates.OnNode("Treasure", new()

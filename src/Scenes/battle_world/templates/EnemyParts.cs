@@ -57,8 +57,12 @@ public static class EnemyParts
         bubble.Color = color;
         var pulse = new Node("Pulse", bubble.Node);
         // Only bullets feel it: a slamming enemy is no wider for the cannon than it is without its shield.
-        var hitbox = new Node("Hitbox")
-            .Add(new CircleCollider { Radius = radius * 0.95f, Layer = PhysicsLayer.Enemy, Meets = PhysicsLayer.Bullet });
+        var hitbox = new Node("Hitbox").Add(new CircleCollider
+        {
+            Radius = radius * 0.95f,
+            Layer = PhysicsLayer.Enemy,
+            Meets = PhysicsLayer.Bullet,
+        });
         var lighting = Lightning(radius, color);
         return new Node("Shield", pulse, hitbox.Node, lighting.Node).At(0, 0, -0.5f).Add(new EnemyShield
         {
