@@ -30,6 +30,9 @@ public sealed class FieldValues
     const float Margin = 0.28f;
     const float MarginPerSecond = 0.16f;
 
+    /// <summary>A ball that has bounced is taken to leave this much later than forecast.</summary>
+    const float LingerSeconds = 0.1f;
+
     /// <summary>What is far ahead is less certain and can still be mended, so it counts for less.</summary>
     const float DangerFadePerMoment = 0.92f;
 
@@ -66,7 +69,8 @@ public sealed class FieldValues
                 var centre = Forecast.Centre(thing, age + ahead);
                 if (thing.IsDangerous && ahead > safeSeconds)
                 {
-                    AddDanger(row, thing, centre, body, ahead, dangerWeight);
+                    var lowest = MathF.Min(centre.Y, Forecast.Centre(thing, age + ahead - LingerSeconds).Y);
+                    AddDanger(row, thing, centre with { Y = lowest }, body, ahead, dangerWeight);
                 }
 
                 if (thing.Kind is SightingKind.Pickup or SightingKind.Coin)
