@@ -138,7 +138,7 @@ public sealed class FieldValues
             // A touch costs more the deeper it is, so that the least bad way out still leads outwards.
             var touches = beside * beside + overhead * overhead <= radius * radius;
             var touch = touches ? TouchCost * (1.5f - offset / reach) : 0;
-            row[place] -= weight * (touch + NearMissCost * closeness * closeness);
+            row[place] -= weight * (touch + NearMissCost * closeness);
         }
     }
 

@@ -11,19 +11,24 @@ sealed class HeaviestBattle
 {
     const int BulletsPerSecond = 68;
 
-    /// <summary>So little that the balls pile up to their budget and the boss outlasts the measurement.</summary>
-    const float Damage = 0.02f;
+    /// <summary>Weak for the chapter, so that balls burst and yet stay at their budget.</summary>
+    const float Damage = 1;
 
-    /// <summary>The share of its hp that the boss is brought down to; by then it uses everything it has.</summary>
+    /// <summary>The share of its hp that the boss is held at; by then it uses everything it has.</summary>
     const float BossHpShare = 0.3f;
 
+    const float HpShareStep = 0.01f;
     const float Overkill = 1e6f;
     const float SetUpSeconds = 120;
 
-    static readonly PreparedSave Save = new() { Chapter = 0, Level = 4 };
+    /// <summary>
+    /// The teleporting boss has the most at once: portals, a spray gun, slams and machines of its own.
+    /// </summary>
+    static readonly PreparedSave Save = new() { Chapter = (int)ArenaType.Ad_08_SpookyIsland, Level = 7 };
 
     readonly GameDriver game;
     readonly WorldController world;
+    readonly BaseBoss boss;
     readonly Player player;
     int steps;
     long balls;
@@ -36,9 +41,9 @@ sealed class HeaviestBattle
         world = game.Find<WorldController>();
         player = new Player(game);
         var map = world.mapController!;
-        var boss = map.boss!;
+        boss = map.boss!;
         Hasten(() => boss.IsOnBattle, () => map.AllMachines.ToList().ForEach(machine => Hit(machine, Overkill)));
-        Hasten(() => boss.hpPercent <= BossHpShare, () => Hit(boss, boss.m_data.hp / 100f));
+        Hasten(() => boss.hpPercent < BossHpShare + HpShareStep, () => Hit(boss, boss.m_data.hp * HpShareStep));
         (steps, balls, bullets, machines) = (0, 0, 0, 0);
     }
 
@@ -58,20 +63,21 @@ sealed class HeaviestBattle
         Renew(ItemType.I_21_Ghost);
         Renew(ItemType.I_24_MultiDirect);
         Renew(ItemType.I_23_Clone);
+        boss.hp = MathF.Max(boss.hp, BossHpShare * boss.m_data.hp);
+        foreach (var machine in boss.machines)
+            machine.hp = machine.masterData.hardness;
+
+        // A budget holds the most balls when all of them are small.
+        foreach (var ball in Stage.FindAll<BaseBall>().Where(ball => ball.sizeType != BallSizeType.Small).ToList())
+            Hit(ball, Overkill);
         player.Steer();
-        steps++;
-        foreach (var collider in game.Stage.Physics.Running)
-        {
-            balls += collider.Node.Get<BaseBall>()?.IsDangerous() == true ? 1 : 0;
-            bullets += collider.Node.Get<BaseBullet>() is null ? 0 : 1;
-            machines += collider.Node.GetAbove<BaseEnemy>() is BaseBallMachine { IsOnBattle: true } ? 1 : 0;
-        }
+        TakeCensus();
     }
 
     /// <exception cref="InvalidOperationException">The fight ended early, so its figures would flatter.</exception>
-    public string Describe() => world.mapController!.boss!.IsFighting && Cannon.IsActing
+    public string Describe() => boss.IsFighting && Cannon.IsActing
         ? $"Chapter {Save.Chapter + 1}'s boss, on average with {(double)balls / steps:F1} balls, "
-            + $"{(double)machines / steps:F1} machine parts and {(double)bullets / steps:F0} bullets."
+            + $"{(double)machines / steps:F1} machines and {(double)bullets / steps:F0} bullets."
         : throw new InvalidOperationException("The boss fight did not last through the measurement");
 
     static void Hit(BaseEnemy enemy, float power)
@@ -85,6 +91,17 @@ sealed class HeaviestBattle
     {
         if (Cannon.GetOperatingItem(item) is not { valueRemain: >= 2 })
             Cannon.BonusItem(item);
+    }
+
+    void TakeCensus()
+    {
+        steps++;
+        machines += boss.machines.Count(machine => machine.IsOnBattle);
+        foreach (var collider in game.Stage.Physics.Running)
+        {
+            balls += collider.Node.Get<BaseBall>()?.IsDangerous() == true ? 1 : 0;
+            bullets += collider.Node.Get<BaseBullet>() is null ? 0 : 1;
+        }
     }
 
     void Hasten(Func<bool> isDone, Action push) => game.WaitUntil(
