@@ -36,9 +36,6 @@ public abstract class ResultPopup : BattlePopup
     public Number coinNumber = null!;
     public Text bonusText = null!;
 
-    protected string rankTextForm = "You beat  <size=45>{0:0.0}%</size>  of players!";
-    protected string rankTextFormTail = "of players!";
-
     public Group mainCanvasGroup
     {
         get => canvasGroup;
@@ -54,7 +51,6 @@ public abstract class ResultPopup : BattlePopup
     {
         gameResult = result;
         var texts = LocalizeManager.inGameUILocalize.gameOver;
-        (rankTextForm, rankTextFormTail) = (texts.beat_percent, texts.beat_percent_tail);
         (newRecordLabel.Value, bestLabel.Value, bonusText.Value) = (texts.new_record, texts.best, texts.bonus);
         collectCoinGroup.SetupStateCoin(stateCoinPos, DataManager.nCoin);
         fog.Alpha = 0;
@@ -73,8 +69,7 @@ public abstract class ResultPopup : BattlePopup
     }
 
     /// <param name="rank">The share of players beaten; shown cut to a tenth of a percent.</param>
-    protected void ShowRank(float rank) =>
-        rankText.Value = $"{rankTextForm}  <size=36>{(int)(rank * 1000) * 0.1:0.0}%</size>  {rankTextFormTail}";
+    protected void ShowRank(float rank) => rankText.Value = RankLine.Of(rank);
 
     protected Wait FadeInFog()
     {

@@ -18,18 +18,12 @@ public sealed partial class InGameController
     const float AfterBonusDeclined = 0.75f;
     const float ResultDelay = 0.9f;
 
-    /// <summary>Won or lost: nothing in the world can change that any more.</summary>
-    bool IsDecided => IsOnFinalPhase || IsTeleporting || gameState == InGameState.WaitGetBossBonus;
+    protected override bool IsDecided => IsOnFinalPhase || IsTeleporting || gameState == InGameState.WaitGetBossBonus;
 
     float UnfinishedProgress => MathF.Min(dataProcessor.percentCompleted, MostProgressUnfinished);
 
-    void OnGameover()
+    protected override void ShowLoss()
     {
-        if (IsGameover)
-            return;
-        (gameState, Clock.GameSpeed) = (InGameState.Gameover, 0);
-        ReleaseBackKey();
-        worldController.OnGameOver();
         dataProcessor.OnProgressUpdate(UnfinishedProgress);
         SummaryCoin();
         Run(DelayToShowGameOver(OnFailed));
@@ -129,12 +123,6 @@ public sealed partial class InGameController
         ui.ShowGameOverPopup(dataProcessor.gameResult, closed, canUseFreeX2Coin);
     }
 
-    void SummaryCoin()
-    {
-        dataProcessor.Summary();
-        Log.Write($"Summary Coin, nCoin = {DataManager.nCoin}");
-    }
-
     void OnFailed()
     {
         OnFailedListener.Raise();
@@ -147,6 +135,4 @@ public sealed partial class InGameController
         OnLevelCompletedListener.Raise();
         UpdateStartWithSkillTrackingData(isLose: false);
     }
-
-    void UpdateStartWithSkillTrackingData(bool isLose) => InGameStartBySkillPopup.NoteBattle(isLose, isStartWithSkill);
 }

@@ -12,6 +12,8 @@ public sealed class LabelLocalize
     public string board_you = "You";
     public string board_loading = "Loading";
     public string board_empty = "Take first place!";
+    public string survival_title = "Survival";
+    public string survival_wave = "Wave {0}";
     public string chapters_title = "Chapters";
     public string cannons_title = "Cannons";
     public string name_title = "Your Name";

@@ -1,51 +1,58 @@
-using Tornelo.GameData;
 using static Tornelo.BattleModes.InGameSaveMePopup;
 
 namespace Tornelo.BattleModes;
 
 // The two things that stop a running battle for a while: the pause and a hit on the cannon.
-public sealed partial class InGameController
+public abstract partial class BattleController
 {
     /// <summary>Revives left in this battle.</summary>
-    public int nSavedMe { get; private set; } = 1;
+    public int nSavedMe { get; protected set; } = 1;
 
-    bool CanSaveMe => nSavedMe > 0 && (IsRewardedVideoAvailable || EnoughGem(SaveMeGemCost) || IsInFirstAreaFirstTime);
+    /// <summary>Won or lost: nothing in the world can change that any more.</summary>
+    protected virtual bool IsDecided => IsOnFinalPhase;
 
-    bool IsInterrupted => IsPause || IsWaitSaveMe;
+    protected virtual bool HasFreeRevive => false;
 
-    public void ResetLifeCount() => nSavedMe = RemoteConfigDataManager.reviveControlData.n_revive_in_normal_battle;
+    protected bool IsInterrupted => IsPause || IsWaitSaveMe;
+
+    bool CanSaveMe => nSavedMe > 0 && (IsRewardedVideoAvailable || EnoughGem(SaveMeGemCost) || HasFreeRevive);
+
+    protected abstract void OfferRevive(Action<SaveMeResult> answered);
+
+    /// <summary>Called once, with the game already stopped.</summary>
+    protected abstract void ShowLoss();
+
+    /// <summary>Holds back what the world reported in the very step in which the battle was stopped.</summary>
+    protected IEnumerable<Wait> WaitGamePauseToContinueAction(Action action)
+    {
+        yield return Wait.Until(() => !IsInterrupted);
+        action();
+    }
 
     void OnPauseClicked()
     {
         if (!IsPlaying)
             return;
         Interrupt(InGameState.Pause);
-        ui.ShowPausePopup(OnResume, OnHomeClick);
+        Ui.ShowPausePopup(OnResume, OnHomeClick);
     }
 
     void Interrupt(InGameState reason)
     {
         (gameState, Clock.GameSpeed) = (reason, 0);
-        worldController.OnPause();
+        World.OnPause();
     }
 
     void OnResume()
     {
         (gameState, Clock.GameSpeed) = (InGameState.Playing, 1);
-        worldController.OnResume();
+        World.OnResume();
     }
 
     void OnHomeClick()
     {
         Clock.GameSpeed = 1;
         OnBackMenuPressed();
-    }
-
-    /// <summary>Holds back what the world reported in the very step in which the battle was stopped.</summary>
-    IEnumerable<Wait> WaitGamePauseToContinueAction(Action action)
-    {
-        yield return Wait.Until(() => !IsInterrupted);
-        action();
     }
 
     void OnGunCollideEnemy()
@@ -71,8 +78,7 @@ public sealed partial class InGameController
 
         nSavedMe--;
         Interrupt(InGameState.SaveMe);
-        ui.ShowSaveMePopup(
-            UnfinishedProgress, IsRewardedVideoAvailable, SaveMeGemCost, OnSaveMeProcessed, IsInFirstAreaFirstTime);
+        OfferRevive(OnSaveMeProcessed);
     }
 
     void OnSaveMeProcessed(SaveMeResult result)
@@ -84,7 +90,22 @@ public sealed partial class InGameController
         }
 
         (gameState, Clock.GameSpeed) = (InGameState.Playing, 1);
-        worldController.OnSavedMe();
-        ShowGems();
+        World.OnSavedMe();
+        OnGemsChanged();
+    }
+
+    void OnGameover()
+    {
+        if (IsGameover)
+        {
+            Log.Write("OnGame Over: ignore");
+            return;
+        }
+
+        Log.Write("OnGame Over: set state and show game over popup");
+        (gameState, Clock.GameSpeed) = (InGameState.Gameover, 0);
+        ReleaseBackKey();
+        World.OnGameOver();
+        ShowLoss();
     }
 }
