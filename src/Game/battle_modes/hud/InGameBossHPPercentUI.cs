@@ -22,6 +22,11 @@ public sealed class InGameBossHPPercentUI : FillingBar
             for (var i = 0; i < extraHpId; i++)
                 FillImmediate(extraFillers[i], maxWidth);
         }
+        else if (extraHpId >= 0 && percent < LeastShown)
+        {
+            // That is how a boss reports its shield broken; the rest of the shield's bar must not linger.
+            extraFillers.ForEach(PutAway);
+        }
         Aim(currentFiller, percent, immediate);
     }
 
@@ -31,5 +36,11 @@ public sealed class InGameBossHPPercentUI : FillingBar
     {
         if (IsFilling)
             Approach(currentFiller!, fillSpeed * Clock.GameDelta);
+    }
+
+    void PutAway(Image extra)
+    {
+        extra.Node.SetActive(false);
+        extra.Rect.Width = maxWidth;
     }
 }

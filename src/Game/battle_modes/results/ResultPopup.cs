@@ -1,5 +1,6 @@
 using MirkaUtils.UI;
 using Quendra.Localize;
+using Tornelo.Foundation;
 using Tornelo.GameData;
 
 namespace Tornelo.BattleModes;
@@ -34,6 +35,9 @@ public abstract class ResultPopup : BattlePopup
     public Text rankText = null!;
     public GroupTransFormat coinBoardFormat = new();
     public Number coinNumber = null!;
+
+    /// <summary>Keeps the number and its icon centred together.</summary>
+    public ObjectNumberUI coinAmount = null!;
     public Text bonusText = null!;
 
     public Group mainCanvasGroup
@@ -57,7 +61,7 @@ public abstract class ResultPopup : BattlePopup
 
         scoreNumber.numberValue = result.score;
         bestScoreNumber.numberValue = result.bestScore;
-        coinNumber.numberValue = result.bonusCoin;
+        coinAmount.UpdateNumber(result.bonusCoin);
         newRecordRoot.SetActive(result.isNewRecord);
         bestScoreNumber.Node.SetActive(!result.isNewRecord);
 

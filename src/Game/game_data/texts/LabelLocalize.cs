@@ -5,6 +5,9 @@ public sealed class LabelLocalize
 {
     public string gems_title = "More Gems!";
     public string gems_message = "Gem prices have changed,\nso your gems are multiplied by 5.";
+    public string boss_fight = "BOSS FIGHT";
+    public string boss_warning = "WARNING!";
+    public string freeze_warning = "FREEZING!";
     public string board_title = "Leaderboard";
     public string board_today = "Today";
     public string board_week = "This week";

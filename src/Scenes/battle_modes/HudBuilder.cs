@@ -1,0 +1,41 @@
+using Tornelo.BattleModes;
+
+namespace Tornelo.Scenes;
+
+/// <summary>Lays out what every <see cref="BattleHud"/> holds, out of sight until it is shown.</summary>
+public static class HudBuilder
+{
+    /// <summary>Where the coin counter stands, from the top left corner.</summary>
+    public static readonly Vector2 CoinCounterAt = new(114, -46);
+
+    const float PanelHeight = 140;
+    const float CornerWidth = 110;
+
+    /// <summary>The result fills its parent.</summary>
+    public static RectNode Build(BattleHud hud, out Button pause)
+    {
+        hud.topLeft = Kit.Box(
+            "Counters",
+            Display.Width,
+            PanelHeight,
+            HudWidgets.CoinCounter(out hud.coinNumber).Pinned(Anchor.TopLeft, CoinCounterAt.X, CoinCounterAt.Y),
+            HudWidgets.Score(out hud.scoreNumber).Pinned(Anchor.Top, 0, -54));
+        hud.topRight = Kit.Box(
+            "Corner", CornerWidth, CornerWidth, Kit.IconButton(Theme.Navigate, "icons/pause", 78, out pause));
+        var progress = Kit.Layer(
+            "Progress",
+            HudWidgets.LevelBar(out hud.levelPercent).Pinned(Anchor.Top, 0, -118),
+            HudWidgets.BossBar(out hud.bossHpPercent).Pinned(Anchor.Top, 0, -118).Inactive(),
+            HudWidgets.ItemColumn(out hud.itemOperatingState).Pinned(Anchor.TopLeft, 46, -PanelHeight));
+
+        return Kit.Layer(
+                "Hud",
+                HudWidgets.FreezeWarning(out hud.freezeWarning),
+                HudWidgets.BossWarning(out hud.bossWarningBorder),
+                progress.With(new Group { Alpha = 0 }, out hud.levelPercentCanvasGroup).Inactive(),
+                hud.topLeft.Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, 0, PanelHeight).Inactive(),
+                hud.topRight.Pivoted(Anchor.TopRight).Pinned(Anchor.TopRight, CornerWidth).Inactive(),
+                Kit.Box("BannerPlace", 0, 0, HudWidgets.BossBanner(out hud.bossFightUI)).At(0, 70))
+            .With(hud);
+    }
+}

@@ -1,0 +1,64 @@
+using Quendra.Localize;
+using Tornelo.BattleModes;
+using Tornelo.BattleWorld;
+using Tornelo.GameData;
+
+namespace Tornelo.Scenes;
+
+/// <summary>The story battle's controller with its touch pad and screens.</summary>
+public static class StoryBattleBuilder
+{
+    /// <summary>Add the result's node to the scene.</summary>
+    public static InGameController Build(WorldController world)
+    {
+        var ui = new InGameUI
+        {
+            stateUI = new(),
+            startBySkillPopup = SkillOfferBuilder.Build(),
+            pausePopup = PauseBuilder.Build(),
+            saveMePopup = ReviveBuilder.Build(),
+            bossBonusPopup = RewardBuilder.BossBonus(),
+            gameoverPopup = ResultBuilder.Build(),
+            arenaRewardPopup = RewardBuilder.ChapterReward(),
+            newAdventureUI = RewardBuilder.ClosingStory(),
+        };
+        var hud = Kit.Canvas(
+            "BattleHud",
+            CanvasOrder.Hud,
+            Kit.Picture("ui/plain", out ui.fog).Stretched().Colored(Theme.Night.WithAlpha(0)).Inactive(),
+            HudBuilder.Build(ui.stateUI, out ui.pauseBtn).Holding(EnergyCost(out ui.stateUI.energyCost)),
+            SkillOfferBuilder.BuffButtons(out ui.buffSkillUI));
+        ui.stateUI.topLeft.AddChild(
+            HudWidgets.Counter("icons/gem", 126, out ui.stateUI.gemNumber).Pinned(Anchor.TopLeft, 91, -106));
+        var popups = Kit.Canvas(
+            "BattlePopups",
+            CanvasOrder.Popups,
+            ui.startBySkillPopup.Node,
+            ui.pausePopup.Node,
+            ui.saveMePopup.Node,
+            ui.bossBonusPopup.Node,
+            ui.gameoverPopup.Node,
+            ui.arenaRewardPopup.Node,
+            ui.newAdventureUI.Node,
+            RewardBuilder.Flights(ui.stateUI));
+
+        var root = new Node("StoryBattle", HudWidgets.TouchPad(world.m_cam, out var input), HudWidgets.Audio(), hud, popups);
+        return root.Add(new InGameController
+        {
+            gameState = InGameController.InGameState.WaitFirstAction,
+            worldController = world,
+            dataProcessor = root.Add(new InGameDataProcessor()),
+            input = input,
+            ui = root.Add(ui),
+        });
+    }
+
+    static RectNode EnergyCost(out InGameEnergyCostState flyUp)
+    {
+        flyUp = new();
+        var cost = Kit.Label(Theme.Huge.Sized(64).Colored(Theme.Sky), 110, 84, "")
+            .With(new LocalizedLabel(() => $"-{DataManager.masterData.battleEnergyCost}"));
+        flyUp.root = Kit.Row(0, cost, Kit.Icon("icons/energy", 84)).With(new Group(), out flyUp.canvasGroup);
+        return flyUp.root.With(flyUp).Inactive();
+    }
+}
