@@ -11,8 +11,8 @@ public static class HudBuilder
     const float PanelHeight = 140;
     const float CornerWidth = 110;
 
-    /// <summary>The result fills its parent.</summary>
-    public static RectNode Build(BattleHud hud, out Button pause)
+    /// <summary>The result fills its parent; the bars are centred under the score.</summary>
+    public static RectNode Build(BattleHud hud, out Button pause, params IEnumerable<Node> bars)
     {
         hud.topLeft = Kit.Box(
             "Counters",
@@ -24,18 +24,15 @@ public static class HudBuilder
             "Corner", CornerWidth, CornerWidth, Kit.IconButton(Theme.Navigate, "icons/pause", 78, out pause));
         var progress = Kit.Layer(
             "Progress",
-            HudWidgets.LevelBar(out hud.levelPercent).Pinned(Anchor.Top, 0, -118),
-            HudWidgets.BossBar(out hud.bossHpPercent).Pinned(Anchor.Top, 0, -118).Inactive(),
+            Kit.Box("Bars", 0, 0, bars).Pinned(Anchor.Top, 0, -118),
             HudWidgets.ItemColumn(out hud.itemOperatingState).Pinned(Anchor.TopLeft, 46, -PanelHeight));
 
         return Kit.Layer(
                 "Hud",
                 HudWidgets.FreezeWarning(out hud.freezeWarning),
-                HudWidgets.BossWarning(out hud.bossWarningBorder),
                 progress.With(new Group { Alpha = 0 }, out hud.levelPercentCanvasGroup).Inactive(),
                 hud.topLeft.Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, 0, PanelHeight).Inactive(),
-                hud.topRight.Pivoted(Anchor.TopRight).Pinned(Anchor.TopRight, CornerWidth).Inactive(),
-                Kit.Box("BannerPlace", 0, 0, HudWidgets.BossBanner(out hud.bossFightUI)).At(0, 70))
+                hud.topRight.Pivoted(Anchor.TopRight).Pinned(Anchor.TopRight, CornerWidth).Inactive())
             .With(hud);
     }
 }

@@ -26,10 +26,8 @@ public static class StoryBattleBuilder
             "BattleHud",
             CanvasOrder.Hud,
             Kit.Picture("ui/plain", out ui.fog).Stretched().Colored(Theme.Night.WithAlpha(0)).Inactive(),
-            HudBuilder.Build(ui.stateUI, out ui.pauseBtn).Holding(EnergyCost(out ui.stateUI.energyCost)),
+            Hud(ui.stateUI, out ui.pauseBtn),
             SkillOfferBuilder.BuffButtons(out ui.buffSkillUI));
-        ui.stateUI.topLeft.AddChild(
-            HudWidgets.Counter("icons/gem", 126, out ui.stateUI.gemNumber).Pinned(Anchor.TopLeft, 91, -106));
         var popups = Kit.Canvas(
             "BattlePopups",
             CanvasOrder.Popups,
@@ -51,6 +49,17 @@ public static class StoryBattleBuilder
             input = input,
             ui = root.Add(ui),
         });
+    }
+
+    static RectNode Hud(InGameStateUI hud, out Button pause)
+    {
+        var rect = HudBuilder.Build(
+            hud, out pause, HudWidgets.LevelBar(out hud.levelPercent), HudWidgets.BossBar(out hud.bossHpPercent));
+        hud.topLeft.AddChild(HudWidgets.Counter("icons/gem", 126, out hud.gemNumber).Pinned(Anchor.TopLeft, 91, -106));
+        return rect.Holding(
+            HudWidgets.BossWarning(out hud.bossWarningBorder),
+            Kit.Box("BannerPlace", 0, 0, HudWidgets.BossBanner(out hud.bossFightUI)).At(0, 70),
+            EnergyCost(out hud.energyCost));
     }
 
     static RectNode EnergyCost(out InGameEnergyCostState flyUp)
