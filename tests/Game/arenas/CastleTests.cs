@@ -19,7 +19,7 @@ public class CastleTests
     {
         using var rig = new WorldRig();
         var text = Machine(""" "fireChance": 1, "bullets": 3, """, SlowTurns).Replace("flyer", "turret");
-        rig.Play($$"""{ "kind": "castle", {{Level("", Group(text), Group(text))[1..]}}""");
+        rig.Play(Level(""" "kind": "castle", """, Group(text), Group(text)));
         var turret = (Arena09Machine)rig.Map.AllMachines.First();
         rig.Game.Wait(2);
         Assert.False(turret.GetHit(1e6f, default) || turret.IsDangerous());
@@ -97,9 +97,5 @@ public class CastleTests
         rig.Game.WaitUntil(() => rig.Game.Sound.TimesPlayed("hand_throw") > 0, 4);
     }
 
-    static Arena09Boss King(WorldRig rig, string settings)
-    {
-        rig.Play(Level(Boss("king").Replace("\"hardness\": 10,", $"\"hardness\": 10, {settings}"), Group(Machine())));
-        return (Arena09Boss)rig.ReachBoss();
-    }
+    static Arena09Boss King(WorldRig rig, string settings) => rig.Fighting<Arena09Boss>(ArenaText.BossOf("king", settings));
 }

@@ -1,4 +1,3 @@
-using Tornelo.Arenas;
 using Tornelo.Foundation;
 using static Tornelo.Tests.LevelText;
 
@@ -18,9 +17,10 @@ public class FinalBattleTests
     {
         using var rig = new WorldRig();
         var group = Group(Machine());
-        rig.Play($$"""{ "kind": "final", {{Level(Boss("villain"), group, group, group)[1..]}}""");
+        rig.Play(Level($""" "kind": "final", {Boss("villain")}""", group, group, group));
         Assert.True(rig.World.IsFightBossAtStart && rig.World.IsOnBossFight);
-        var boss = rig.ReachBoss();
+        var boss = rig.Map.boss!;
+        rig.Game.WaitUntil(() => boss.IsOnBattle);
         foreach (var (step, expected) in steps.Zip(groupsCome))
         {
             rig.Game.Wait(1.1f);

@@ -110,6 +110,26 @@ public class PortalTests
         Assert.True(late.IsWorking);
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.2f)]
+    [InlineData(2.2f)]
+    public void A_freeze_during_a_teleport_leaves_the_ghost_where_bullets_reach_it(float secondsAfterItShrinks)
+    {
+        using var rig = new WorldRig();
+        rig.Play(Level(2, Restless, Group(Ghost())));
+        var ghost = FirstGhost(rig);
+        rig.Game.WaitUntil(() => ghost.Node.Parent!.Scale < 1, 15);
+        rig.Game.Wait(secondsAfterItShrinks);
+        rig.Map.StartFreeze();
+        rig.Game.WaitUntil(() => ghost.CanTeleport, 3);
+        Assert.True(ghost.IsFreezing);
+
+        ghost.DestroyAllActingBall();
+        rig.Fire(ghost.Node.X);
+        rig.Game.WaitUntil(() => rig.Wins == 1, 10);
+    }
+
     public static TheoryData<string, string> Refused => new()
     {
         { Level(2, "", Group(Ghost(), Ghost())), "$.portals" },

@@ -1,15 +1,17 @@
+using static Tornelo.Tests.ArenaText;
+
 namespace Tornelo.Tests;
 
-/// <summary>Small level files with portals, at a power of 10.</summary>
+/// <summary>Pieces of small levels with portals.</summary>
 static class PortalText
 {
     public static string Ghost(string extra = "", string turns = LevelText.Turn) =>
-        LevelText.Machine(extra, turns).Replace("flyer", "ghost");
+        MachineOf("ghost", extra).Replace(LevelText.Turn, turns);
 
     public static string Level(int portals, string extra, params string[] groups) =>
-        $$"""{ "kind": "portals", "portals": {{portals}}, {{LevelText.Level(extra, groups)[1..]}}""";
+        LevelText.Level($""" "kind": "portals", "portals": {portals}, {extra}""", groups);
 
     /// <summary>One ghost, and then a reaper of 100 hp.</summary>
     public static string Reaper(string settings, int portals = 5) =>
-        Level(portals, LevelText.Boss("reaper").Replace("\"hardness\": 10,", $"\"hardness\": 10, {settings}"), LevelText.Group(Ghost()));
+        Level(portals, BossOf("reaper", settings), LevelText.Group(Ghost()));
 }

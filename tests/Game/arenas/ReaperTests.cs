@@ -72,10 +72,34 @@ public class ReaperTests
         Assert.All(boss.machines, ghost => Assert.True(ghost.IsDestroyed && !ghost.Node.IsActive));
     }
 
+    [Theory]
+    [InlineData(BattleState.Teleporting, 1.5f)]
+    [InlineData(BattleState.Attack, 0.3f)]
+    [InlineData(BattleState.GenMachine, 0.1f)]
+    public void He_fights_on_after_a_freeze_in_the_middle_of_an_action(BattleState action, float secondsIn)
+    {
+        using var rig = new WorldRig();
+        var boss = Meet(rig, $""" "slams": true, "idleSeconds": 0.5, {Ghosts}""");
+        if (action == BattleState.GenMachine)
+            WorldRig.Hit(boss, 26);
+        rig.Game.WaitUntil(() => boss.battleState == action, 60);
+        rig.Game.Wait(secondsIn);
+        rig.Map.StartFreeze();
+        rig.Game.Wait(8);
+        Assert.All(boss.machines, ghost => Assert.Equal(action == BattleState.GenMachine, ghost.IsFreezing));
+
+        rig.Map.StopFreeze();
+        Assert.Contains(BattleState.Teleporting, Actions(rig, boss));
+    }
+
     static Arena08Boss Meet(WorldRig rig, string settings)
     {
         rig.Play(PortalText.Reaper(settings));
-        return (Arena08Boss)rig.ReachBoss();
+        var (ghost, boss) = (rig.Map.AllMachines.First(), (Arena08Boss)rig.Map.boss!);
+        rig.Game.WaitUntil(() => ghost.IsWorking);
+        WorldRig.Hit(ghost);
+        rig.Game.WaitUntil(() => boss.IsOnBattle);
+        return boss;
     }
 
     /// <summary>Watches him for two minutes; between any two actions he must be within the cannon's reach.</summary>

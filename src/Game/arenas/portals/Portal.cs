@@ -7,6 +7,9 @@ public abstract class Portal : Component
 
     public Particles[] particles = [];
 
+    /// <summary>Kept apart from the tween: a second opening may take that over, and someone waits for the first.</summary>
+    Action? onOpened;
+
     public enum OpenState
     {
         Opened,
@@ -34,6 +37,7 @@ public abstract class Portal : Component
     protected void Close(float scale, float seconds)
     {
         state = OpenState.Closing;
+        onOpened = null;
         particles.StopLooping();
         Node.KillTweens();
         Node.ScaleTo(scale, seconds).RealTime(OnRealTime).OnComplete(() => state = OpenState.Closed);
@@ -43,15 +47,20 @@ public abstract class Portal : Component
     {
         yield return OnRealTime ? Wait.RealSeconds(delay) : Wait.GameSeconds(delay);
         state = OpenState.Opening;
+        onOpened += callback;
         particles.PlayLooping();
         Node.KillTweens();
         Node.ScaleTo(1, MathF.Max(ShortestOpening, timeNeedToOpened))
             .Ease(Ease.InQuad)
             .RealTime(OnRealTime)
-            .OnComplete(() =>
-            {
-                callback?.Invoke();
-                state = OpenState.Opened;
-            });
+            .OnComplete(FinishOpening);
+    }
+
+    void FinishOpening()
+    {
+        var callbacks = onOpened;
+        onOpened = null;
+        callbacks?.Invoke();
+        state = OpenState.Opened;
     }
 }

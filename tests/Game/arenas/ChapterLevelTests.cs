@@ -4,7 +4,7 @@ using Tornelo.Harness;
 
 namespace Tornelo.Tests;
 
-public sealed class MiddleChapterLevelTests
+public sealed class ChapterLevelTests
 {
     const float FreezeSeconds = 7;
 
@@ -19,6 +19,9 @@ public sealed class MiddleChapterLevelTests
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void Every_level_can_be_won_although_a_freeze_comes_with_each_machines_death(int chapter)
     {
         var levels = 1;
