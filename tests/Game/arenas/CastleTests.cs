@@ -97,5 +97,6 @@ public class CastleTests
         rig.Game.WaitUntil(() => rig.Game.Sound.TimesPlayed("hand_throw") > 0, 4);
     }
 
-    static Arena09Boss King(WorldRig rig, string settings) => rig.Fighting<Arena09Boss>(ArenaText.BossOf("king", settings));
+    static Arena09Boss King(WorldRig rig, string settings) =>
+        rig.Fighting<Arena09Boss>(ArenaText.BossOf("king", settings));
 }

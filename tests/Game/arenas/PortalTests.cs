@@ -20,7 +20,8 @@ public class PortalTests
         open.Node.LocalXY = default;
         open.AddEntity(target);
         open.OpenPort(0, null);
-        Assert.All(Spots(), spot => Assert.True(spot is { Y: >= 0, X: >= -2.15f and <= 2.15f } && spot.Length() >= 1.25f));
+        Assert.All(Spots(), spot =>
+            Assert.True(spot is { Y: >= 0, X: >= -2.15f and <= 2.15f } && spot.Length() >= 1.25f));
 
         open.ClosePort();
         Assert.Contains(Spots(), spot => spot.Length() < 1);
@@ -135,6 +136,7 @@ public class PortalTests
         { Level(2, "", Group(Ghost(), Ghost())), "$.portals" },
         { Reaper($""" "machines": [{Ghost()}, {Ghost()}], """, portals: 3), "$.portals" },
         { Level(3, "", Group(Machine())), "$.groups" },
+        { LevelText.Level(""" "kind": "castle", """, Group(Ghost())), "$.groups" },
         { LevelText.Level(Boss("reaper"), Group(Machine())), "$.boss.kind" },
     };
 

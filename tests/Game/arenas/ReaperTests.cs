@@ -48,7 +48,7 @@ public class ReaperTests
         rig.Game.WaitUntil(() => boss.machines.TrueForAll(ghost => ghost.IsWorking), 15);
         Assert.InRange(boss.Node.X, -0.3f, 0.3f);
         Assert.All(boss.machines, ghost =>
-            Assert.InRange(Vector2.Distance(ghost.Node.XY, boss.map.FindTeleportContain(ghost.Node)!.Node.XY), 0, 0.01f));
+            Assert.True(Vector2.Distance(ghost.Node.XY, boss.map.FindTeleportContain(ghost.Node)!.Node.XY) < 0.01f));
 
         WorldRig.Hit(boss.machines[0]);
         Assert.Null(boss.map.FindTeleportContain(boss.machines[0].Node));
@@ -111,7 +111,7 @@ public class ReaperTests
             rig.Game.WaitUntil(() => !boss.IsIdle, 60);
             actions.Add(boss.battleState);
             rig.Game.WaitUntil(() => boss.IsIdle, 10);
-            Assert.True(boss.Node.XY is { X: > -2.2f and < 2.2f, Y: > 6.7f and < 7.3f }, $"He stands at {boss.Node.XY}");
+            Assert.True(boss.Node.XY is { X: > -2.2f and < 2.2f, Y: > 6.7f and < 7.3f }, $"He is at {boss.Node.XY}");
         }
 
         return actions;

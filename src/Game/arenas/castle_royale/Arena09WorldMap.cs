@@ -2,7 +2,7 @@ using Tornelo.BattleWorld;
 
 namespace Tornelo.Arenas;
 
-/// <summary>A level whose machines grow out of nothing where they work. They cannot be hit until they have grown.</summary>
+/// <summary>A level whose machines grow out of nothing where they work. Until then they cannot be hit.</summary>
 public sealed class Arena09WorldMap : WorldMapController
 {
     const float PopInDelay = 1.25f;

@@ -7,7 +7,7 @@ public abstract class Portal : Component
 
     public Particles[] particles = [];
 
-    /// <summary>Kept apart from the tween: a second opening may take that over, and someone waits for the first.</summary>
+    /// <summary>Kept apart from the tween: a second opening may take that over while someone waits.</summary>
     Action? onOpened;
 
     public enum OpenState

@@ -106,16 +106,11 @@ public sealed class WorldFreeze
     {
         snowParticleRoot.SetActive(true);
         freeBeginEffect.ShowSnowFlake(origin);
-        foreach (var snow in snowParticles)
-        {
-            snow.Loop = true;
-            snow.Play();
-        }
+        snowParticles.PlayLooping();
     }
 
     void StopFreezeEffect()
     {
-        foreach (var snow in snowParticles)
-            snow.Loop = false;
+        snowParticles.StopLooping();
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class Arena08Boss
     /// <summary>Where it is parked between two portals.</summary>
     public Vector2 outSidePosition = new(-100, -100);
 
-    /// <summary>It calls its machines in, once, when its hp is below <see cref="hpWarningRatio"/> of the whole.</summary>
+    /// <summary>It calls its machines in, once, below <see cref="hpWarningRatio"/> of its hp.</summary>
     public bool canGenMachine;
 
     public float hpWarningRatio = 0.75f;
@@ -67,7 +67,8 @@ public sealed partial class Arena08Boss
     IEnumerable<Wait> DoTeleport(Arena08Teleport destPort, Action? callback)
     {
         var (delay, leave) = map.portals.OpenPassage(Node, destPort);
-        var trip = new PortalTrip(Carrier, floatMove.Node, outSidePosition, on => floatMove.Enabled = on, () => IsFighting);
+        var trip = new PortalTrip(
+            Carrier, floatMove.Node, outSidePosition, on => floatMove.Enabled = on, () => IsFighting);
         return trip.Travel(delay, destPort.Node, leave, () =>
         {
             callback?.Invoke();

@@ -45,16 +45,11 @@ public sealed class FreezeItemUpdater : TimeCountItemUpdater
 
     void StartSnow()
     {
-        foreach (var snow in snowParticles)
-        {
-            snow.Loop = true;
-            snow.Play();
-        }
+        snowParticles.PlayLooping();
     }
 
     void StopSnow()
     {
-        foreach (var snow in snowParticles)
-            snow.Loop = false;
+        snowParticles.StopLooping();
     }
 }

@@ -19,7 +19,13 @@ public static class BlackHoleBuilder
         var teleport = new Node("Portal", swirl.With(new Whirl()), rim.Node, pull.Node, release.Node, hole)
             .At(0, HoleY)
             .Inactive()
-            .Add(new AreaCannonTeleport { particles = [rim], collectAuras = [pull], releaseAuras = [release], hole = hole });
+            .Add(new AreaCannonTeleport
+            {
+                particles = [rim],
+                collectAuras = [pull],
+                releaseAuras = [release],
+                hole = hole,
+            });
         var root = world.Node.AddChild(new Node("Black hole", teleport.Node).Inactive());
         return root.Add(new AreaBlackHoleController
         {

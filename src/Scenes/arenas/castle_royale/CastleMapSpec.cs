@@ -9,4 +9,9 @@ public sealed class CastleMapSpec : MapSpec
     protected override WorldMapController Create(LevelContext level, Node root) => new Arena09WorldMap();
 
     protected override float WaitY(GroupSpec group) => 0;
+
+    protected override void Finish(LevelContext level, WorldMapController map) => level.Require(
+        !map.AllMachines.Any(machine => machine is Arena08Machine),
+        nameof(groups),
+        "a ghost cannot come in without portals");
 }

@@ -12,7 +12,8 @@ public sealed class KingSpec : HandBossSpec
 
     protected override (Sprite, Vector2, Vector2) Arm => ("chapter09/boss_hand", new(0.88f, -0.24f), new(0.5f, -0.8f));
 
-    public override BaseBoss Build(LevelContext level, WorldMapController map) => Dress(new Arena09Boss(), level, map.Node);
+    public override BaseBoss Build(LevelContext level, WorldMapController map) =>
+        Dress(new Arena09Boss(), level, map.Node);
 
     protected override BossLook Look()
     {

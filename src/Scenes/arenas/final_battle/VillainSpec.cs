@@ -10,9 +10,11 @@ public sealed class VillainSpec : HandBossSpec
 {
     protected override Magic Magic => Magic.Void;
 
-    protected override (Sprite, Vector2, Vector2) Arm => ("chapter10/boss_hand", new(1.06f, -0.52f), new(0.33f, -0.72f));
+    protected override (Sprite, Vector2, Vector2) Arm =>
+        ("chapter10/boss_hand", new(1.06f, -0.52f), new(0.33f, -0.72f));
 
-    public override BaseBoss Build(LevelContext level, WorldMapController map) => Dress(new Arena10Boss(), level, map.Node);
+    public override BaseBoss Build(LevelContext level, WorldMapController map) =>
+        Dress(new Arena10Boss(), level, map.Node);
 
     protected override BossLook Look()
     {

@@ -15,7 +15,7 @@ public sealed class ReaperSpec : BossSpec
     /// <summary>The shield's hp as a share of the hardness. Its bar starts full only at 1.</summary>
     public float shield;
 
-    /// <summary>The share of his hp and shield together below which he fires; at 0 the lantern is only a lantern.</summary>
+    /// <summary>The share of his hp and shield together below which he fires; at 0 he has no gun.</summary>
     public float firesBelow;
 
     /// <summary>The share of his hp below which he calls his machines.</summary>
