@@ -24,7 +24,10 @@ public static class Tweening
 
     /// <summary>Out by the amount, through the opposite side, and back to the scale it had.</summary>
     public static Tween PunchScale(this Node node, float amount, float seconds) =>
-        Start(node, TweenProperties.Scale, new(amount), seconds, punch: true);
+        node.PunchScale(new Vector3(amount), seconds);
+
+    public static Tween PunchScale(this Node node, Vector3 amount, float seconds) =>
+        Start(node, TweenProperties.Scale, new(amount, 0), seconds, punch: true);
 
     public static Tween MoveTo(this Node node, Vector3 position, float seconds) =>
         Start(node, TweenProperties.Position, new(position, 0), seconds);
