@@ -24,6 +24,7 @@ public sealed class LabelLocalize
     public string name_hint = "Type a name";
     public string confirm = "OK";
     public string cancel = "Cancel";
+    public string survival_guide = "Try Survival mode!";
     public string rate_title = "Enjoying Tornelo?";
     public string rate_prompt = "Tap a star to rate the game.";
     public string rate_submit = "Submit";
