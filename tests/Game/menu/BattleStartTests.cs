@@ -1,0 +1,90 @@
+using Tornelo.GameData;
+using Tornelo.Harness;
+using Tornelo.Menu;
+using static Tornelo.Menu.MainSceneController;
+
+namespace Tornelo.Tests;
+
+public class BattleStartTests
+{
+    [Theory]
+    [InlineData(0, true, 5, true, 5)]
+    [InlineData(0, true, 4, false, 4)]
+    [InlineData(2, true, 5, true, 0)]
+    [InlineData(2, true, 4, false, 4)]
+    [InlineData(2, true, 60, true, 55)]
+    [InlineData(2, false, 0, true, 0)]
+    public void A_battle_needs_energy_after_the_guide_and_costs_it_once_after_the_first_chapter(
+        int chapter, bool guideDone, int energy, bool starts, int energyAfter)
+    {
+        using var game = TestGame.InMenu(new() { Chapter = chapter, GuideDone = guideDone, Energy = energy });
+        game.Drag(GameDriver.Field, GameDriver.Field + new Vector2(100, 0), steps: 3);
+        game.Tap(GameDriver.Field);
+        game.Wait(0.6f);
+
+        Assert.Equal((starts, !starts), (IsInBattle(game), game.Shows<MenuBuyEnergyPopup>()));
+        Assert.Equal(energyAfter, DataManager.nEnergy);
+        if (starts)
+            return;
+        game.Back();
+        game.WaitForMenu();
+        Assert.True(game.Menu.IsNotShowAnyPopup);
+    }
+
+    [Fact]
+    public void No_button_of_the_leaving_menu_opens_anything_over_the_battle()
+    {
+        using var game = TestGame.InMenu(new() { Chapter = 2, OfflineCoins = 150 });
+        var (bar, centre) = (game.Menu.statusBar, game.Menu.centerUI);
+        Button[] buttons =
+        [
+            centre.arenaState.areaBtn, centre.luckyWheelBtn.button!, centre.survivalButton.button!,
+            centre.leaderboardButton, centre.offEarningUpdater.collectButton, bar.shopBtn, bar.settingBtn,
+        ];
+        game.Tap(GameDriver.Field);
+        foreach (var button in buttons)
+            game.Click(button, patience: 0);
+        game.Wait(0.3f);
+
+        Assert.True(IsInBattle(game));
+        Assert.Empty(game.Find<MainSceneController>().Node.AllBelow<MenuBasePopup>().Where(popup => !popup.isClosed));
+        Assert.True(game.Menu.IsNotShowAnyPopup && bar.settingPopup.IsClosed);
+        Assert.False(game.Shows<Mirkan.Playfab.PlayfabLeaderboardUI>());
+    }
+
+    [Fact]
+    public void A_touch_at_any_moment_of_a_visit_to_the_shop_takes_energy_only_for_a_battle_that_starts()
+    {
+        using var game = TestGame.InMenu(new() { Chapter = 2 });
+        var corner = new Vector2(4, 480);
+        game.Click(game.Menu.statusBar.shopBtn);
+        for (var tap = 0; tap < 100 && DataManager.nEnergy == 60; tap++)
+        {
+            if (tap == 30)
+                game.Back();
+            game.Tap(corner);
+        }
+        game.WaitUntil(() => IsInBattle(game), 1);
+        Assert.Equal(55, DataManager.nEnergy);
+    }
+
+    [Fact]
+    public void A_press_held_while_the_menu_leaves_for_a_popup_starts_nothing()
+    {
+        using var game = TestGame.InMenu(new() { Chapter = 2, Energy = 0 });
+        game.Press(GameDriver.Field);
+        game.Wait(1);
+        DataManager.UpdateEnergy(20, saveData: true);
+        game.Back();
+        game.WaitUntil(() => game.Menu.IsNotShowAnyPopup, 1);
+        game.MovePointer(GameDriver.Field + new Vector2(80, 0));
+        game.Step();
+        game.Release();
+
+        game.WaitForMenu();
+        Assert.Equal(20, DataManager.nEnergy);
+        game.StartBattle();
+    }
+
+    static bool IsInBattle(TestGame game) => game.Find<MainSceneController>().state == MainSceneState.OnBattle;
+}

@@ -1,0 +1,17 @@
+using Tornelo.Harness;
+
+namespace Tornelo.Tests;
+
+public sealed partial class TestGame
+{
+    /// <summary>On the home screen.</summary>
+    /// <param name="save">The player.</param>
+    /// <param name="guides">Whether the survival guide may cover it.</param>
+    public static TestGame InMenu(PreparedSave? save = null, bool guides = false) => new TestGame().Set(game =>
+    {
+        if (!guides)
+            game.Services.RemoteValues["Survival_Control"] = """{ "coin_rate": 2.5, "guide": false }""";
+        game.Start(save ?? new());
+        game.WaitForMenu();
+    });
+}
