@@ -10,9 +10,9 @@ public static class SwipeHintBuilder
         hint = new();
         return Kit.Box(
                 "SwipeHint",
-                560,
+                450,
                 200,
-                Kit.Label(Theme.Title, 560, 60, out hint.text).At(0, 60),
+                Kit.Label(Theme.Title, 450, 60, out hint.text).At(0, 60),
                 Kit.Picture("ui/swipe_arrow").Sized(340, 64),
                 Kit.Icon("icons/hand", 88).At(0, -46).As(out hint.hand))
             .With(new Group(), out hint.canvasGroup)

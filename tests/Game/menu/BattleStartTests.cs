@@ -47,7 +47,7 @@ public class BattleStartTests
         game.Wait(0.3f);
 
         Assert.True(IsInBattle(game));
-        Assert.Empty(game.Find<MainSceneController>().Node.AllBelow<MenuBasePopup>().Where(popup => !popup.isClosed));
+        Assert.All(game.Menu.Node.AllBelow<MenuBasePopup>(), popup => Assert.True(popup.isClosed));
         Assert.True(game.Menu.IsNotShowAnyPopup && bar.settingPopup.IsClosed);
         Assert.False(game.Shows<Mirkan.Playfab.PlayfabLeaderboardUI>());
     }

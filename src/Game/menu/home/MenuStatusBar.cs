@@ -137,7 +137,7 @@ public sealed class MenuStatusBar : Component
 
     void OnSettingClick()
     {
-        // Opened on a bar that is leaving, the drop-down would keep the back key through the battle.
+        // Opened on a bar that is leaving, the drop-down would still be open after the battle.
         if (settingPopup.IsOpened)
             settingPopup.ClosePopup();
         else if (settingPopup.IsClosed && state != BarState.Hidding)

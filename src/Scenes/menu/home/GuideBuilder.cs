@@ -14,7 +14,7 @@ static class GuideBuilder
     /// <summary>The first battle's: the pointer passes through it.</summary>
     public static RectNode Swipe(out GuideMaskUI mask)
     {
-        var layer = Mask(new(new(50, 356), new(670, 730)), catchesPointer: false, out mask);
+        var layer = Mask(new(new(50, 356), new(670, 722)), catchesPointer: false, out mask);
         mask.alphaMax = 0.45f;
         return layer;
     }
@@ -27,7 +27,7 @@ static class GuideBuilder
 
         // A player who would rather not can click it away.
         layer.Add(new Button()).Clicked.Add(() => made.FadeOut(0, null));
-        var bubble = Bubble(out var text).Pinned(Anchor.BottomLeft, button.X - 250, button.Y - 130);
+        var bubble = Bubble(out var text).Pinned(Anchor.BottomLeft, button.X - 240, button.Y - 40);
         text.Node.Add(new LocalizedLabel(() => LocalizeManager.labels.survival_guide));
         mask = made;
         return layer.Holding(bubble, Hand().Turned(35).Pinned(Anchor.BottomLeft, button.X + 4, button.Y - 112));

@@ -1,6 +1,5 @@
 using Quendra.Localize;
 using Tornelo.Foundation;
-using Tornelo.GameData;
 using Tornelo.Menu;
 using static Tornelo.Scenes.HomeLayout;
 
@@ -13,7 +12,7 @@ static class HomeCentreBuilder
     public static RectNode Build(out MenuCenterController centre)
     {
         centre = new();
-        centre.leftPart = LeftSide(Collector(out centre.offEarningUpdater).Pinned(Anchor.TopLeft, ButtonInset + 6, -552));
+        centre.leftPart = LeftSide(Collector(out centre.offEarningUpdater).Pinned(Anchor.TopLeft, ButtonInset + 6, -560));
         centre.rightPart = RightSide(
             Hinted(Theme.Extra, "icons/wheel", "ui/badge", new(42, 42), out centre.luckyWheelBtn).InRightRow(0),
             Kit.IconButton(Theme.Extra, "icons/trophy", ButtonSize, out centre.leaderboardButton).InRightRow(1),
@@ -25,7 +24,7 @@ static class HomeCentreBuilder
                 "Centre",
                 GuideBuilder.Swipe(out centre.swipeGuideMask),
                 ChapterBox(out centre.arenaState).Pinned(Anchor.Top, 0, -340),
-                SwipeHintBuilder.Build(out centre.swipeTutorial).At(0, -28),
+                SwipeHintBuilder.Build(out centre.swipeTutorial).At(0, -16),
                 centre.leftPart,
                 centre.rightPart)
             .With(centre);
@@ -40,15 +39,9 @@ static class HomeCentreBuilder
             out box.areaBtn,
             Kit.Picture("chapter01/thumbnail", out box.thumbnail),
             Kit.Picture("ui/frame").Stretched());
-        var number = Kit.Label(Theme.Label.Sized(30), 360, 42, "").With(new LocalizedLabel(
-            () => LocalizeManager.GetArenaLocalize(DataManager.fightingArenaData.arena_id).area_id_name));
-        return Kit.Box(
-                "ChapterBox",
-                460,
-                400,
-                number.At(0, 178),
-                picture.At(0, 46),
-                ResultWidgets.ChapterBar(380, out box.areaLevel).At(0, -136))
+        var progress = ResultWidgets.ChapterBar(380, out box.areaLevel);
+        var number = Kit.Label(Theme.Label.Sized(30), 360, 42, out box.areaLevel.areaIdTitle);
+        return Kit.Box("ChapterBox", 460, 400, number.At(0, 178), picture.At(0, 46), progress.At(0, -136))
             .With(new Group(), out box.canvasGroup)
             .With(box)
             .Inactive();
