@@ -10,6 +10,9 @@ sealed class Desk : IDisposable
     const int Width = 1000;
     const int Height = 800;
 
+    /// <summary>Where the game's window opens: nine tenths of the screen's height, in its middle.</summary>
+    public static readonly Area OpenedWindow = Area.Around(new(500, 400), new(405, 720));
+
     readonly TempFolder folder = new();
     readonly VirtualScreen screen;
 

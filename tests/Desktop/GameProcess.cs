@@ -26,19 +26,28 @@ sealed class GameProcess : IDisposable
 
     public bool IsRunning => !process.HasExited;
 
+    public static bool HasLogged(TempFolder data, string text)
+    {
+        var path = data.File("logs/tornelo.log");
+        if (!File.Exists(path))
+            return false;
+        using var log = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return log.ReadToEnd().Contains(text);
+    }
+
     public (int Code, string Output, string Errors) WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), "The game did not end.");
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    public void WaitUntil(Func<bool> condition, string what)
+    public void WaitUntil(Func<bool> condition, string what, TimeSpan? patience = null)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
             Assert.True(IsRunning, IsRunning ? null : $"The game ended before {what}: {errors.Result}");
-            Assert.True(waited.Elapsed < Patience, $"Waited in vain until {what}.");
+            Assert.True(waited.Elapsed < (patience ?? Patience), $"Waited in vain until {what}.");
             Thread.Sleep(10);
         }
     }

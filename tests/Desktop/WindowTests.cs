@@ -13,9 +13,7 @@ public class WindowTests
         using var data = new TempFolder();
         using var game = new GameProcess(desk.Display, "--data-dir", data.Path);
 
-        // Nine tenths of the screen's height, in its middle.
-        var opened = Area.Around(new(500, 400), new(405, 720));
-        game.WaitUntil(() => Likeness(curtain, desk.Look(opened)) > 0.85, "the curtain showed");
+        game.WaitUntil(() => Likeness(curtain, desk.Look(Desk.OpenedWindow)) > 0.85, "the curtain showed");
 
         desk.Xdotool($"windowmove {desk.Window} 0 0 windowsize {desk.Window} 900 480 key Escape");
         game.WaitUntil(
@@ -35,12 +33,7 @@ public class WindowTests
 
         bool IsBar(Area area) => desk.Look(area).Distinct().ToList() is [var only] && only != SKColors.Black;
 
-        bool Logged(string text)
-        {
-            using var log = new StreamReader(
-                File.Open(data.File("logs/tornelo.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return log.ReadToEnd().Contains(text);
-        }
+        bool Logged(string text) => GameProcess.HasLogged(data, text);
     }
 
     [Theory]
