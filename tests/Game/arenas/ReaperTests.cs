@@ -70,6 +70,7 @@ public class ReaperTests
         rig.Game.Wait(5);
 
         Assert.All(boss.machines, ghost => Assert.True(ghost.IsDestroyed && !ghost.Node.IsActive));
+        rig.Game.WaitUntil(() => boss.map.listTeleports.All(port => port.IsClosed), 10);
     }
 
     [Theory]

@@ -33,4 +33,7 @@ public sealed class Arena08WorldMap : WorldMapController
         else if (curGroupMachine is not null)
             portals.DecideTeleport(curGroupMachine);
     }
+
+    // A portal that nobody holds closes by itself, so none is left hanging over the won field.
+    protected override void ClearMapWhenCompleted() => portals.teleports.ForEach(static port => port.ReleaseEntity());
 }
