@@ -39,6 +39,9 @@ public partial class GameDriver : IDisposable
 
     public Stage Stage => app?.Stage ?? throw new InvalidOperationException("The game is not running");
 
+    /// <summary>The time that all steps so far would have taken in a window.</summary>
+    public double SecondsPlayed { get; private set; }
+
     public string Scene => Stage.Scenes.Current;
 
     public bool IsChangingScene => GameLoadManager.Required.sceneLoadManager.onChangingScene;
@@ -94,6 +97,7 @@ public partial class GameDriver : IDisposable
     public virtual void Step()
     {
         Time.Now += StepLength;
+        SecondsPlayed += StepLength.TotalSeconds;
         Stage.Step();
         ThrowFaults();
     }

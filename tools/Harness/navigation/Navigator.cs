@@ -1,0 +1,120 @@
+using System.Runtime.CompilerServices;
+using Tornelo.BattleModes;
+using Tornelo.GameData;
+using Tornelo.Menu;
+
+namespace Tornelo.Harness;
+
+/// <summary>
+/// Gets on from any screen by the pointer alone: sits through ads, answers windows and fights whatever battle is
+/// running. Every way leads to the home screen, where it waits for its caller.
+/// </summary>
+public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skilled)
+{
+    /// <summary>Looks at the screen anew after each reaction time.</summary>
+    const int StepsPerLook = Eyes.ReactionSteps;
+
+    readonly Glance screen = new();
+    readonly Player player = new(game, style);
+    int calmLooks;
+
+    /// <summary>Takes the videos that revive, double or give an item. Without it, only what is free is taken.</summary>
+    public bool WatchesVideos { get; set; }
+
+    /// <summary>Ends a battle through the pause window instead of fighting it out.</summary>
+    public bool LeavesBattles { get; set; }
+
+    /// <summary>On the home screen with nothing over it, and for long enough that no greeting is still to come.</summary>
+    bool IsHome => calmLooks > 1;
+
+    /// <summary>One look at the screen, and the click, the fighting or the wait that it calls for.</summary>
+    public void Advance()
+    {
+        screen.Renew(game.Stage);
+        var answers = game.ShowsAd || game.IsChangingScene ? [] : Answers.ToWindow(screen, WatchesVideos);
+        calmLooks = answers is null && IsMenuAtRest() ? calmLooks + 1 : 0;
+        if (answers is null && IsFighting())
+        {
+            Fight();
+            return;
+        }
+
+        player.LetGo();
+        game.Step();
+        if (game.SitThroughAd())
+            return;
+        if (LeavesBattles && screen.Find<InGamePausePopup>() is { } pause && answers?.Contains(pause.contBtn) == true)
+            answers = [pause.homeBtn];
+        if (answers?.FirstOrDefault(button => button.Exists() && GameDriver.CanClick(button)) is { } answer)
+            game.Click(answer);
+        game.Step(StepsPerLook);
+    }
+
+    /// <summary>Answers whether the condition came true in time. It is asked five times a second.</summary>
+    public bool TryUntil(Func<bool> condition, float seconds)
+    {
+        var deadline = game.Time.Now.AddSeconds(seconds);
+        while (!condition() && game.Time.Now < deadline)
+            Advance();
+        player.LetGo();
+        return condition();
+    }
+
+    public void Until(Func<bool> condition, float seconds, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryUntil(condition, seconds))
+            throw new TimeoutException($"Not within {seconds} s: {what}. {Whereabouts()}");
+    }
+
+    /// <summary>Until the home screen would take a touch. Throws a <see cref="TimeoutException"/> when stuck.</summary>
+    public void GoHome(float seconds = 180)
+    {
+        calmLooks = 0;
+        Until(() => IsHome, seconds, "the home screen");
+    }
+
+    /// <summary>From anywhere into the next story battle; a player without energy comes back the next day.</summary>
+    public InGameController StartBattle()
+    {
+        GoHome();
+        RestIfTired();
+        game.StartBattle();
+        return game.Find<InGameController>();
+    }
+
+    /// <summary>On the home screen: without the energy for a battle, looks away for a day.</summary>
+    public void RestIfTired()
+    {
+        if (LawManager.EnergyEnoughStartBattle)
+            return;
+        game.LookAway(TimeSpan.FromDays(1));
+        game.WaitUntil(() => LawManager.EnergyEnoughStartBattle);
+        GoHome();
+    }
+
+    bool IsMenuAtRest() =>
+        screen.Find<MainSceneController>() is { CanStartBattle: true } main && !main.menuController.fog.Node.IsActive;
+
+    bool IsFighting()
+    {
+        // PENDING: IntroBattleAni, SurviveBattleController
+        return screen.Find<InGameController>() is { } story
+            && (story.IsPlaying || story.IsPreparePlay || story.IsFinished || story.IsTeleporting
+                || story.gameState == InGameController.InGameState.WaitGetBossBonus);
+    }
+
+    void Fight()
+    {
+        if (LeavesBattles)
+            game.Back();
+        for (var step = 0; step < StepsPerLook; step++)
+            player.Step();
+    }
+
+    string Whereabouts()
+    {
+        var waitsFor = Answers.ToWindow(screen, WatchesVideos)?.OfType<Button>().Select(button => button.Node);
+        return $"Scene {game.Scene}, battle {screen.Find<InGameController>()?.gameState}, "
+            + $"waiting for [{string.Join(", ", waitsFor ?? [])}]";
+    }
+}
