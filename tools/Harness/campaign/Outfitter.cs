@@ -30,7 +30,7 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
 
     public void ChooseBestCannon()
     {
-        var best = DataManager.userData.unlocked_cannon_datas.Max(cannon => cannon.cannon_id);
+        var best = Enum.GetValues<CannonType>().Max(type => DataManager.GetUnlockedCannonData((int)type).cannon_id);
         if (best == DataManager.usingCannonData.cannon_id)
             return;
 
