@@ -25,8 +25,13 @@ static class GuideBuilder
             Display.Width - HomeLayout.ButtonInset, Display.Height + HomeLayout.RowY(HomeCentreBuilder.SurvivalRow));
         var layer = Mask(Area.Around(button - new Vector2(0, 12), new(HomeLayout.ButtonSize, 116)), true, out var made);
 
-        // A player who would rather not can click it away.
-        layer.Add(new Button()).Clicked.Add(() => made.FadeOut(0, null));
+        // A player who would rather not can click it away. A second click must not start the fade over.
+        var dismiss = layer.Add(new Button());
+        dismiss.Clicked.Add(() =>
+        {
+            dismiss.Interactable = false;
+            made.FadeOut(0, () => dismiss.Interactable = true);
+        });
         var bubble = Bubble(out var text).Pinned(Anchor.BottomLeft, button.X - 240, button.Y - 40);
         text.Node.Add(new LocalizedLabel(() => LocalizeManager.labels.survival_guide));
         mask = made;
