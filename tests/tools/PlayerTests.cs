@@ -1,3 +1,5 @@
+using Tornelo.BattleModes;
+using Tornelo.BattleWorld;
 using Tornelo.GameData;
 using Tornelo.Harness;
 
@@ -21,6 +23,18 @@ public class PlayerTests
             var seen = eyes.Seen.ToArray().Select(sighting => sighting.Centre.Y);
             Assert.Equal(expected, seen, (a, b) => MathF.Abs(a - b) < 0.001f);
         }
+    }
+
+    [Fact]
+    public void The_player_wins_the_first_level_on_the_real_screen()
+    {
+        using var game = TestGame.InMenu();
+        game.StartBattle();
+        var battle = game.Find<InGameController>();
+        game.WaitUntil(() => battle.IsPlaying);
+
+        Assert.True(new Player(game).PlayUntil(() => !battle.IsPlaying, seconds: 120));
+        Assert.True(game.Find<WorldController>().mapController!.IsCompleted);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Tornelo.BattleModes;
 using Tornelo.BattleWorld;
 using Tornelo.GameData;
 
@@ -38,6 +39,8 @@ sealed class HeaviestBattle
     public HeaviestBattle(GameDriver game)
     {
         this.game = game;
+        game.StartBattle();
+        game.WaitUntil(() => game.Find<InGameController>().IsPlaying);
         world = game.Find<WorldController>();
         player = new Player(game);
         var map = world.mapController!;
@@ -49,11 +52,14 @@ sealed class HeaviestBattle
 
     CannonOriginController Cannon => world.cannonOriginController;
 
-    /// <summary>Starts the game and takes it to its first screen.</summary>
+    /// <summary>Starts the game and takes it to the home screen.</summary>
     public static void Launch(GameDriver game)
     {
+        // Neither the survival guide nor the offer of a starting skill is to hold up the battle.
+        game.Services.RemoteValues["Survival_Control"] = """{ "guide": false }""";
+        game.Services.RemoteValues["Fight_With_Skill"] = """{ "start_with_skill": false }""";
         game.Start(Save);
-        LevelTrial.Begin(game);
+        game.WaitForMenu();
     }
 
     /// <summary>Call before every step; nothing here is part of what is measured.</summary>
