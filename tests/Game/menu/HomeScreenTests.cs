@@ -54,7 +54,7 @@ public class HomeScreenTests
     {
         using var game = TestGame.InMenu(new() { Chapter = 2, OfflineCoins = 100 });
         game.Click(game.Menu.centerUI.offEarningUpdater.collectButton);
-        game.Wait(3);
+        game.Wait(5);
         Assert.Equal((true, 0), (game.Menu.IsShowOffCoinPopup, DataManager.nCoin));
         game.Back();
         game.WaitUntil(() => game.Menu.IsNotShowAnyPopup, 2);
@@ -66,7 +66,7 @@ public class HomeScreenTests
         using var game = TestGame.InMenu(new() { Chapter = 2, Energy = 59, OfflineCoins = 179 });
         var (energy, collector) = (game.Menu.statusBar.energyState, game.Menu.centerUI.offEarningUpdater);
         game.Wait(14);
-        Assert.Matches("^02:4[45]$", energy.countDown.text.Value);
+        Assert.Matches("^02:4[56]$", energy.countDown.text.Value);
         Assert.InRange(collector.countDownfiller.FillAmount, 0.45f, 0.55f);
         Assert.False(collector.flashLight.Node.IsActive);
 

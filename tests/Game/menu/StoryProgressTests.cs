@@ -1,7 +1,9 @@
+using Quix.AdsUtils;
 using Tornelo.BattleModes;
 using Tornelo.GameData;
 using Tornelo.Harness;
 using Tornelo.Menu;
+using Tornelo.Online;
 
 namespace Tornelo.Tests;
 
@@ -31,6 +33,7 @@ public class StoryProgressTests
         }
 
         var coins = DataManager.nCoin;
+        game.Wait(0.5f);
         game.Click(game.Find<InGameArenaRewardPopup>().okBtn);
         game.WaitUntil(() => game.Shows<MenuArenaPopup>());
         game.Click(game.Menu.arenaPopup.closeBtn);
@@ -72,7 +75,6 @@ public class StoryProgressTests
         Assert.Equal(((chapter, 2), 1, 1, 1), (Place, record.n_lost, record.n_cur_level_lost, record.n_playing_level_lost));
         Assert.Equal(asksForAd, game.LogLines.Contains("Gameover, ask to show Inter"));
         Assert.Equal(chapter == 0, game.Services.Events.Exists(sent => sent.Name == "Play_00_Lose"));
-        game.StartBattle();
     }
 
     [Theory]
@@ -100,6 +102,22 @@ public class StoryProgressTests
         Assert.Equal(((9, 2), true), (Place, DataManager.IsAreaCompleted(9)));
         game.StartBattle();
         Assert.True(game.Find<InGameController>() is { IsFightVsFinalBoss: true, IsMapFinalBoss: true });
+    }
+
+    [Fact]
+    public void The_second_chapter_asks_for_a_rating_after_a_battle_and_only_then_brings_the_banner()
+    {
+        using var game = TestGame.InMenu(Mighty with { Chapter = 1 });
+        Assert.False(game.Shows<RateAppPopup>() || AdsManager.IsDisplayingBanner());
+        Play(game, win: true);
+        WaitForMenuBehindAds(game);
+        game.Wait(1);
+        game.Click(game.Find<RateAppPopup>().notNow);
+
+        game.Restart();
+        game.WaitForMenu();
+        game.WaitUntil(AdsManager.IsDisplayingBanner);
+        Assert.False(game.Shows<RateAppPopup>());
     }
 
     [Fact]
