@@ -8,7 +8,9 @@ namespace Tornelo.Tests;
 
 public class FirstGameTests
 {
-    /// <summary>A battle in real time, on a slow machine, and a second one when the first brought too few coins.</summary>
+    /// <summary>
+    /// A battle in real time, on a slow machine, and a second one when the first brought too few coins.
+    /// </summary>
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     [ScreenFact]
@@ -74,7 +76,8 @@ public class FirstGameTests
     }
 
     /// <summary>Down the middle of the screen, where the buttons of the revive offer and the result stand.</summary>
-    static IEnumerable<Vector2> Answers() => Enumerable.Range(0, 7).Select(row => GameDriver.Field - new Vector2(0, 50 * row));
+    static IEnumerable<Vector2> Answers() =>
+        Enumerable.Range(0, 7).Select(row => GameDriver.Field - new Vector2(0, 50 * row));
 
     static void Click(Desk desk, IEnumerable<Vector2> points) =>
         desk.Xdotool(string.Join(' ', points.Select(point => $"{MoveTo(point)} sleep 0.05 click 1 sleep 0.05")));
@@ -93,9 +96,11 @@ public class FirstGameTests
 
     static UserData Saved(TempFolder data)
     {
-        using var database = new SqliteConnection($"Data Source={data.File("settings.db")};Mode=ReadOnly;Pooling=False");
+        using var database =
+            new SqliteConnection($"Data Source={data.File("settings.db")};Mode=ReadOnly;Pooling=False");
         database.Open();
-        using var query = new SqliteCommand($"SELECT value FROM settings WHERE key = '{DataManager.USER_DATA_KEY}'", database);
+        using var query =
+            new SqliteCommand($"SELECT value FROM settings WHERE key = '{DataManager.USER_DATA_KEY}'", database);
         return Json.Read<UserData>((string)query.ExecuteScalar()!)!;
     }
 

@@ -24,6 +24,7 @@ public partial class GameDriver
     public void StartBattle()
     {
         Tap(Field);
-        WaitUntil(() => Find<MainSceneController>().state == MainSceneController.MainSceneState.OnBattle, 2, "a battle");
+        WaitUntil(
+            () => Find<MainSceneController>().state == MainSceneController.MainSceneState.OnBattle, 2, "a battle");
     }
 }

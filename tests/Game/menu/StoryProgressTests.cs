@@ -12,7 +12,8 @@ public class StoryProgressTests
     /// <summary>A cannon that wins any level in moments.</summary>
     static readonly PreparedSave Mighty = new() { SpeedLevel = 30, PowerLevel = 5000 };
 
-    static (int Chapter, int Level) Place => (DataManager.fightingArenaData.arena_id, DataManager.fightingArenaData.level_id);
+    static (int Chapter, int Level) Place =>
+        (DataManager.fightingArenaData.arena_id, DataManager.fightingArenaData.level_id);
 
     [Fact]
     public void A_new_player_goes_through_the_guide_and_the_first_chapter_and_finds_it_all_kept()
@@ -72,7 +73,8 @@ public class StoryProgressTests
         WaitForMenuBehindAds(game);
 
         var record = DataManager.fightingArenaData;
-        Assert.Equal(((chapter, 2), 1, 1, 1), (Place, record.n_lost, record.n_cur_level_lost, record.n_playing_level_lost));
+        Assert.Equal(
+            ((chapter, 2), 1, 1, 1), (Place, record.n_lost, record.n_cur_level_lost, record.n_playing_level_lost));
         Assert.Equal(asksForAd, game.LogLines.Contains("Gameover, ask to show Inter"));
         Assert.Equal(chapter == 0, game.Services.Events.Exists(sent => sent.Name == "Play_00_Lose"));
     }
@@ -132,7 +134,9 @@ public class StoryProgressTests
         Assert.Equal((0, 1f), (DataManager.fightingArenaData.n_lost, Clock.GameSpeed));
     }
 
-    /// <summary>Fights or just stands there, declines every offer, and stops once the main scene has the outcome.</summary>
+    /// <summary>
+    /// Fights or just stands there, declines every offer, and stops once the main scene has the outcome.
+    /// </summary>
     static void Play(TestGame game, bool win)
     {
         var battle = game.Find<InGameController>();
@@ -142,7 +146,8 @@ public class StoryProgressTests
         battle.AddFailedListener(() => over = true);
         Button[] waysOn =
         [
-            ui.startBySkillPopup.skipBtn, ui.saveMePopup.freeBtn, ui.saveMePopup.nothankBtn, ui.bossBonusPopup.loseItButton,
+            ui.startBySkillPopup.skipBtn, ui.saveMePopup.freeBtn, ui.saveMePopup.nothankBtn,
+            ui.bossBonusPopup.loseItButton,
             ui.gameoverPopup.freeCoinButton, ui.gameoverPopup.normalCollectButton,
         ];
         var player = new Player(game);

@@ -6,7 +6,8 @@ namespace Tornelo.Tests;
 
 public class UpgradeTests
 {
-    static (int Speed, int Power) Levels => (DataManager.usingCannonData.speed_lvl, DataManager.usingCannonData.power_lvl);
+    static (int Speed, int Power) Levels =>
+        (DataManager.usingCannonData.speed_lvl, DataManager.usingCannonData.power_lvl);
 
     [Fact]
     public void A_card_sells_a_level_at_the_price_it_shows_and_only_to_a_player_who_can_pay()
@@ -52,14 +53,17 @@ public class UpgradeTests
     [InlineData(4, 10, 1, 10)] // Only power is affordable.
     [InlineData(6, 3, 1, 4)] // One speed level, then only power.
     [InlineData(4, 10, 10, 10)] // Neither.
-    public void The_guide_moves_on_from_a_card_that_the_player_cannot_afford(int coins, int speed, int power, int speedAfter)
+    public void The_guide_moves_on_from_a_card_that_the_player_cannot_afford(
+        int coins, int speed, int power, int speedAfter)
     {
-        using var game = TestGame.InMenu(new() { GuideDone = false, Coins = coins, SpeedLevel = speed, PowerLevel = power });
+        using var game =
+            TestGame.InMenu(new() { GuideDone = false, Coins = coins, SpeedLevel = speed, PowerLevel = power });
         Assert.True(game.Shows<MenuUpgradeTutorial>());
         Button[] buttons = [game.Menu.bot.speedCard.upgradeBtn, game.Menu.bot.powerCard.upgradeBtn];
         for (var step = 0; step < 300 && game.Shows<MenuUpgradeTutorial>(); step++)
         {
-            if (!DataManager.tutorialData.is_guide_uprade_completed && buttons.FirstOrDefault(GameDriver.CanClick) is { } lit)
+            if (!DataManager.tutorialData.is_guide_uprade_completed
+                && buttons.FirstOrDefault(GameDriver.CanClick) is { } lit)
                 game.Click(lit);
             game.Step();
         }
@@ -84,9 +88,11 @@ public class UpgradeTests
         {
             Chapter = chapter,
             Coins = coins,
-            Edit = save => (save.fighting_arena_data.n_cur_level_lost, save.tutorial_data.notice_upgrade_time) = (losses, notices),
+            Edit = save =>
+                (save.fighting_arena_data.n_cur_level_lost, save.tutorial_data.notice_upgrade_time) = (losses, notices),
         });
-        Assert.Equal((shown, noticesAfter), (game.Shows<MenuUpgradeTutorial>(), DataManager.tutorialData.notice_upgrade_time));
+        Assert.Equal(
+            (shown, noticesAfter), (game.Shows<MenuUpgradeTutorial>(), DataManager.tutorialData.notice_upgrade_time));
         if (shown)
         {
             var panel = game.Menu.bot;

@@ -2,7 +2,9 @@ using Tornelo.GameData;
 
 namespace Tornelo.Menu;
 
-/// <summary>The tabbed upgrade panel that <see cref="MenuBotv2"/> replaced. Only its first two tabs sell anything.</summary>
+/// <summary>
+/// The tabbed upgrade panel that <see cref="MenuBotv2"/> replaced. Only its first two tabs sell anything.
+/// </summary>
 public sealed class MenuBot : Component
 {
     public enum Tab

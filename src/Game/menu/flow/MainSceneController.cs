@@ -34,7 +34,9 @@ public sealed class MainSceneController : BaseSceneController
 
     public MainSceneState state { get; private set; }
 
-    /// <summary>A part that is still sliding would ignore the request to hide, and the battle would wait for ever.</summary>
+    /// <summary>
+    /// A part that is still sliding would ignore the request to hide, and the battle would wait for ever.
+    /// </summary>
     public bool CanStartBattle =>
         state is MainSceneState.OnMenu or MainSceneState.OnMenuNextBattle && menuController.IsFullyShown;
 

@@ -48,7 +48,8 @@ public sealed partial class MenuController
     static bool CheckRatePrompt()
     {
         Log.Write($"Allow Rate = {AnalyticsUtils.isAllowRate}");
-        if (Chapter != ArenaType.Ad_02_BronzeCastWorkshop || !AnalyticsUtils.isAllowRate || !InGameController.isPlayAnyGame)
+        var mayAsk = AnalyticsUtils.isAllowRate && InGameController.isPlayAnyGame;
+        if (!mayAsk || Chapter != ArenaType.Ad_02_BronzeCastWorkshop)
             return false;
         SocialManager.ShowRateAppPopup();
         return true;

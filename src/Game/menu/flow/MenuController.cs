@@ -32,7 +32,8 @@ public sealed partial class MenuController : Component
     public static bool IsOnFirstChapterFirstTime =>
         Chapter == ArenaType.Ad_01_TrainignCamp && !DataManager.IsAreaCompleted(Current.arena_id);
 
-    public static bool IsNewArea => Chapter != ArenaType.Ad_01_TrainignCamp && !DataManager.IsArrivedArea(Current.arena_id);
+    public static bool IsNewArea =>
+        Chapter != ArenaType.Ad_01_TrainignCamp && !DataManager.IsArrivedArea(Current.arena_id);
 
     public bool IsMenuNextBattleCanHide => centerUI.isOnShow && bot.isShown;
 
@@ -55,7 +56,9 @@ public sealed partial class MenuController : Component
 
     static bool IsGuideCompleted => DataManager.tutorialData.is_guide_uprade_completed;
 
-    /// <summary>The offline coins and the wheel come with the third chapter, or early for a player who struggles.</summary>
+    /// <summary>
+    /// The offline coins and the wheel come with the third chapter, or early for a player who struggles.
+    /// </summary>
     static bool AreExtrasAllowed =>
         DataManager.IsArrivedArea((int)ArenaType.Ad_03_CloneForest)
         || (Chapter == ArenaType.Ad_02_BronzeCastWorkshop && Current.n_lost > 1);
@@ -82,7 +85,9 @@ public sealed partial class MenuController : Component
         Run(CheckMenuPopup(onOpenScene: false));
     }
 
-    /// <summary>The callback runs once all three parts are hidden, so never while the status bar is left standing.</summary>
+    /// <summary>
+    /// The callback runs once all three parts are hidden, so never while the status bar is left standing.
+    /// </summary>
     public void HideMenu(Action? callback, bool hideMenuRootObject, bool hideStateBar)
     {
         bot.HideBar(OnHidden, 1);
@@ -93,7 +98,8 @@ public sealed partial class MenuController : Component
         void OnHidden() => OnMenuPartHidden(callback, hideMenuRootObject);
     }
 
-    public void HideNextBattleMenu(Action? callback) => HideMenu(callback, hideMenuRootObject: true, hideStateBar: true);
+    public void HideNextBattleMenu(Action? callback) =>
+        HideMenu(callback, hideMenuRootObject: true, hideStateBar: true);
 
     public void SetupStatusBar() => statusBar.SetupData(DataManager.nCoin, DataManager.nGem, DataManager.nEnergy);
 
@@ -109,7 +115,8 @@ public sealed partial class MenuController : Component
         yield return Wait.Frame;
         yield return Wait.Until(() => PlayfabLeaderboard.IsServiceAvailable);
         var tracking = DataManager.playTrackingData;
-        PlayfabLeaderboard.PostUserTrackingData(tracking.level, tracking.n_day, tracking.n_day_gift, tracking.n_day_gift_inrow);
+        PlayfabLeaderboard.PostUserTrackingData(
+            tracking.level, tracking.n_day, tracking.n_day_gift, tracking.n_day_gift_inrow);
     }
 
     IEnumerable<Wait> WaitToShowMenu()

@@ -6,7 +6,9 @@ using Tornelo.Online;
 
 namespace Tornelo.Menu;
 
-/// <summary>The middle of the home screen. It is shown or hidden when its chapter box is, and acts only while shown.</summary>
+/// <summary>
+/// The middle of the home screen. It is shown or hidden when its chapter box is, and acts only while shown.
+/// </summary>
 public sealed class MenuCenterController : Component
 {
     public enum CenterUIState
@@ -44,7 +46,8 @@ public sealed class MenuCenterController : Component
 
     public void AddLuckyWheelClickListener(Action pListener) => OnLuckyWheelClickListener.Add(pListener);
 
-    public void Show(FightingArenaData fightingArenaData, bool isFirstBattle, bool allowOffCoin, bool firstBattleFirstTime)
+    public void Show(
+        FightingArenaData fightingArenaData, bool isFirstBattle, bool allowOffCoin, bool firstBattleFirstTime)
     {
         if (!isHidden)
             return;
@@ -96,7 +99,8 @@ public sealed class MenuCenterController : Component
 
     public void OnOffCoinCollected(int nCollectedCoin) => offEarningUpdater.OnCoinCollected(nCollectedCoin);
 
-    public void DoCollectOffCoin(Action<float>? coinUpdatedCallback) => offEarningUpdater.DoCollectCoin(coinUpdatedCallback);
+    public void DoCollectOffCoin(Action<float>? coinUpdatedCallback) =>
+        offEarningUpdater.DoCollectCoin(coinUpdatedCallback);
 
     protected override void OnStart()
     {

@@ -59,7 +59,8 @@ public sealed class OffEarningUpdater : RecoveryWidget
             coinUpdatedCallback);
     }
 
-    public void OnCoinCollected(int nCollectedCoin) => DataManager.UpdateOffCoinEarning(nOffCoinCurrent - nCollectedCoin);
+    public void OnCoinCollected(int nCollectedCoin) =>
+        DataManager.UpdateOffCoinEarning(nOffCoinCurrent - nCollectedCoin);
 
     protected override void OnStart()
     {

@@ -34,7 +34,8 @@ public sealed class MenuAudio : Component
 
     public static void OnUICollide() => Instance?.PlayUICollideSE();
 
-    public static void PlaySE(AudioSource audioSource, AudioClip audioClip) => SoundManager.PlaySE(audioSource, audioClip);
+    public static void PlaySE(AudioSource audioSource, AudioClip audioClip) =>
+        SoundManager.PlaySE(audioSource, audioClip);
 
     public void PlayButtonClickSE() => PlaySE(mAudioSource, clickBtnSE);
 

@@ -59,7 +59,9 @@ static class GuideBuilder
             "Pointer",
             card.Size.X,
             card.Size.Y,
-            Bubble(out text).Pinned(Anchor.Top, 0, 92).Holding(Kit.Picture("menu/bubble_tail").Pinned(Anchor.Bottom, 0, -4)),
+            Bubble(out text)
+                .Pinned(Anchor.Top, 0, 92)
+                .Holding(Kit.Picture("menu/bubble_tail").Pinned(Anchor.Bottom, 0, -4)),
             Hand().Turned(20).At(34, -128))
         .Pinned(Anchor.BottomLeft, card.Centre.X, card.Centre.Y)
         .Inactive();

@@ -12,7 +12,8 @@ static class HomeCentreBuilder
     public static RectNode Build(out MenuCenterController centre)
     {
         centre = new();
-        centre.leftPart = LeftSide(Collector(out centre.offEarningUpdater).Pinned(Anchor.TopLeft, ButtonInset + 6, -560));
+        centre.leftPart =
+            LeftSide(Collector(out centre.offEarningUpdater).Pinned(Anchor.TopLeft, ButtonInset + 6, -560));
         centre.rightPart = RightSide(
             Hinted(Theme.Extra, "icons/wheel", "ui/badge", new(42, 42), out centre.luckyWheelBtn).InRightRow(0),
             Kit.IconButton(Theme.Extra, "icons/trophy", ButtonSize, out centre.leaderboardButton).InRightRow(1),
@@ -76,7 +77,8 @@ static class HomeCentreBuilder
                         Kit.Icon("icons/offline", 70).At(0, 4),
                         Shine(70, 70, out collector.flashLight))
                     .At(0, 18),
-                Kit.Picture("menu/tag_green").Sized(112, 44).At(0, -40).Holding(Kit.Digits(28, out collector.coinNumber)),
+                Kit.Picture("menu/tag_green").Sized(112, 44).At(0, -40)
+                    .Holding(Kit.Digits(28, out collector.coinNumber)),
                 Kit.Label(Theme.Small.Sized(21), 124, 30, out collector.collectText)
                     .At(0, -76)
                     .With(new LocalizedLabel(() => LocalizeManager.commonLocalize.collect)))

@@ -23,7 +23,8 @@ static class HomeLayout
     public static RectNode RightSide(params IEnumerable<Node> children) =>
         Side(Anchor.TopRight, SideWidth, children);
 
-    public static RectNode InLeftRow(this RectNode button, int row) => button.Pinned(Anchor.TopLeft, ButtonInset, RowY(row));
+    public static RectNode InLeftRow(this RectNode button, int row) =>
+        button.Pinned(Anchor.TopLeft, ButtonInset, RowY(row));
 
     public static RectNode InRightRow(this RectNode button, int row) =>
         button.Pinned(Anchor.TopRight, -ButtonInset, RowY(row));

@@ -18,7 +18,8 @@ static class StatusBarBuilder
                 "Top",
                 Display.Width,
                 TopHeight,
-                Counter("icons/coin", 226, out bar.coinNumber, out bar.buyCoinBtn).Pinned(Anchor.TopLeft, 125, CounterY),
+                Counter("icons/coin", 226, out bar.coinNumber, out bar.buyCoinBtn)
+                    .Pinned(Anchor.TopLeft, 125, CounterY),
                 Counter("icons/gem", 186, out bar.heartNumber, out bar.buyGemBtn).Pinned(Anchor.TopLeft, 337, CounterY),
                 Energy(out bar.energyState).Pinned(Anchor.TopLeft, 523, CounterY))
             .Pivoted(Anchor.Top)
