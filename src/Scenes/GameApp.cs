@@ -20,6 +20,7 @@ public sealed class GameApp : IDisposable
             Platform.Use(intercept?.Invoke(services) ?? services);
             Stage.Scenes.Register(SceneConst.S0_FIRST_LOAD, FirstLoadScene.Build);
             Stage.Scenes.Register(SceneConst.S2_MAINSCENE, MainScene.Build);
+            Stage.Scenes.Register(SceneConst.S3_SURVIVAL_BATTLE, SurvivalScene.Build);
             Stage.Scenes.LoadNow(SceneConst.S0_FIRST_LOAD);
         }
         catch

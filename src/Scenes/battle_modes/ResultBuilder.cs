@@ -28,9 +28,9 @@ public static class ResultBuilder
             "Choices",
             0,
             0,
-            Doubler("icons/video", out popup.rewardVideoButton, out popup.rewardVideoText)
+            ResultWidgets.Doubler("icons/video", out popup.rewardVideoButton, out popup.rewardVideoText)
                 .WithOfflineBadge(out popup.noInternetIcon),
-            Doubler("icons/gift", out popup.freeCoinButton, out popup.freeCoinText),
+            ResultWidgets.Doubler("icons/gift", out popup.freeCoinButton, out popup.freeCoinText),
             TextChoice(out popup.normalCollectButton, out popup.tapText).At(0, -116));
         var body = Kit.Layer(
             "Body",
@@ -62,14 +62,5 @@ public static class ResultBuilder
         var rank = Kit.Label(Theme.Label.Sized(27), 560, 52, out popup.rankText).At(0, -58);
         var panel = Kit.Panel(Theme.VioletPanel, 610, 210, rank).At(0, -30);
         return ResultWidgets.ChapterBar(480, out popup.areaLevelProgress, panel);
-    }
-
-    static RectNode Doubler(Sprite icon, out Button button, out Text text)
-    {
-        var rect = IconChoice(Theme.Go, icon, ButtonWidth + 20, out button, out text);
-        var sticker = Kit.Icon("menu/burst", 104).Holding(Kit.Label(Theme.Label.Sized(40), 80, 56, "x2").At(0, 2));
-        button.Face!.AddChild(sticker.Pinned(Anchor.Right, -12, 4).Turned(-10));
-        text.Rect.Sized(text.Rect.Width - 50, text.Rect.Height).At(14, 0);
-        return rect;
     }
 }

@@ -6,6 +6,8 @@ namespace Tornelo.Scenes;
 /// <summary>The boards of a result pop-up, and the chapter bar that the menu shows too.</summary>
 public static class ResultWidgets
 {
+    const float DoublerWidth = BattlePopupParts.ButtonWidth + 20;
+
     /// <summary>The chapter's name over its bar, 110 high in all.</summary>
     public static RectNode ChapterBar(float width, out AreaLevelProgress progress, params IEnumerable<Node> behind)
     {
@@ -51,6 +53,16 @@ public static class ResultWidgets
         var caption = Kit.Label(Theme.Note.Sized(30), 320, 40, out popup.bonusText).At(0, 42);
         var card = Kit.Panel(Theme.CreamPanel, 380, 156, caption, amount);
         return Board(popup.coinBoardFormat, card);
+    }
+
+    /// <summary>The button that collects the coins twice.</summary>
+    public static RectNode Doubler(Sprite icon, out Button button, out Text text)
+    {
+        var rect = BattlePopupParts.IconChoice(Theme.Go, icon, DoublerWidth, out button, out text);
+        var sticker = Kit.Icon("menu/burst", 104).Holding(Kit.Label(Theme.Label.Sized(40), 80, 56, "x2").At(0, 2));
+        button.Face!.AddChild(sticker.Pinned(Anchor.Right, -12, 4).Turned(-10));
+        text.Rect.Sized(text.Rect.Width - 50, text.Rect.Height).At(14, 0);
+        return rect;
     }
 
     static RectNode Board(ResultPopup.GroupTransFormat format, RectNode rect) =>

@@ -1,6 +1,7 @@
 using Tornelo.BattleModes;
 using Tornelo.BattleWorld;
 using Tornelo.Foundation;
+using Tornelo.GameData;
 
 namespace Tornelo.Scenes;
 
@@ -14,7 +15,7 @@ public static class SurvivalWorldBuilder
     /// <summary>Add the result's node to the scene.</summary>
     public static SurviveWorldController Build()
     {
-        var field = new Battlefield("survival/background");
+        var field = new Battlefield("survival/background", BallBonusCoinType.SurviveMode);
         field.WorldCam.Node.LocalY = field.WorldCam.yBattle;
         var map = LevelFiles.Load(Waves) as SurviveModeMapController
             ?? throw new DataException($"assets/{Waves}", "$.kind", "must be \"survival\"");
