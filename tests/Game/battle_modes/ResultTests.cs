@@ -1,0 +1,80 @@
+using Quix.AdsUtils;
+using Tornelo.BattleModes;
+using Tornelo.GameData;
+using Tornelo.Harness;
+using Tornelo.Scenes;
+
+namespace Tornelo.Tests;
+
+public class ResultTests
+{
+    [Theory]
+    [InlineData(0, 0, true, "plain", 100)]
+    [InlineData(0, 3, true, "free", 106)]
+    [InlineData(1, 4, true, "plain", 104)]
+    [InlineData(1, 5, false, "plain", 105)]
+    [InlineData(1, 12, true, "video", 124)]
+    public void The_best_offer_pays_once_and_is_saved_before_the_coins_land(
+        int chapter, int coins, bool videos, string best, int balance)
+    {
+        using var game = TestGame.InBattle(chapter, videos: videos);
+        var result = game.LoseWith(coins);
+        var counter = result.collectCoinGroup.stateCoinNumber;
+        game.Back();
+        game.Wait(2);
+        (string Name, Button Button)[] takes =
+            [("free", result.freeCoinButton), ("video", result.rewardVideoButton), ("plain", result.normalCollectButton)];
+        var taken = takes.First(take => GameDriver.CanClick(take.Button));
+        Assert.Equal((best, 100), (taken.Name, DataManager.nCoin));
+
+        game.ClickFrantically(taken.Button);
+        game.SitThroughAd();
+        game.Tap(result.normalCollectButton.Rect.WorldArea.Centre);
+        Assert.Equal((balance, 100), (DataManager.nCoin, counter.numberValue));
+
+        game.WaitUntil(() => result.isClosed, 5);
+        Assert.Equal((balance, 1f, false), (counter.numberValue, Clock.GameSpeed, AdsManager.IsDisplayingMREC()));
+        game.Restart();
+        Assert.Equal(balance, DataManager.nCoin);
+    }
+
+    [Fact]
+    public void A_video_left_early_pays_nothing_and_leaves_the_plain_take()
+    {
+        using var game = TestGame.InBattle();
+        var result = game.LoseWith(coins: 12);
+        game.Click(result.rewardVideoButton);
+        game.WaitUntil(() => game.ShowsAd, 1);
+        game.LeaveAd();
+        Assert.Equal(100, DataManager.nCoin);
+        game.Click(result.normalCollectButton);
+        Assert.Equal(112, DataManager.nCoin);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void The_ad_under_the_result_covers_no_button(int coins)
+    {
+        using var game = TestGame.InBattle();
+        var result = game.LoseWith(coins);
+        game.Wait(2);
+        Assert.True(AdsManager.IsDisplayingMREC());
+        Assert.True(result.normalCollectButton.Rect.WorldArea.Min.Y >= AdSlots.MediumRectangle.Y);
+    }
+
+    [Theory]
+    [InlineData(500, false)]
+    [InlineData(501, true)]
+    public void Only_a_higher_score_is_a_record_and_a_loss_never_counts_as_complete(int score, bool record)
+    {
+        using var game = TestGame.InBattle(edit: save => save.high_score = 500);
+        game.Battle.dataProcessor.OnGetScore(score);
+        game.Battle.dataProcessor.OnProgressUpdate(1);
+        var result = game.LoseWith(coins: 0);
+
+        Assert.Equal((record, !record), (result.newRecordLabel.Node.IsActive, result.bestScoreNumber.Node.IsActive));
+        Assert.Equal((score, 0.99f), (DataManager.bestScore, result.gameResult.percentCompleted));
+        Assert.Equal(0, result.areaLevelProgress.filler.Rect.Width);
+    }
+}

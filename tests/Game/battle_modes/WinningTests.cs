@@ -1,0 +1,81 @@
+using Tornelo.BattleModes;
+using Tornelo.GameData;
+using static Tornelo.BattleModes.BattleController;
+
+namespace Tornelo.Tests;
+
+public class WinningTests
+{
+    [Theory]
+    [InlineData(1, 1, true, InGameState.Finished)]
+    [InlineData(0, 2, true, InGameState.Finished)]
+    [InlineData(1, 3, false, InGameState.Finished)]
+    [InlineData(1, 5, true, InGameState.Teleporting)]
+    public void A_won_level_fills_its_stretch_of_the_chapter_bar(int chapter, int level, bool videos, InGameState first)
+    {
+        using var game = TestGame.InBattle(chapter, level, videos: videos);
+        var result = game.Battle.ui.gameoverPopup;
+        game.WipeOutEnemies();
+        Assert.Equal(first, game.Battle.gameState);
+
+        game.WaitUntil(() => result.isOpened, 25);
+        var bar = result.areaLevelProgress;
+        Assert.Equal(bar.barSize * level / bar.nLevel, bar.filler.Rect.Width, 0.01f);
+        Assert.Equal(bar.nLevel - 1, bar.midPoints.Count(divider => divider.Node.IsActive));
+        Assert.Equal(1, game.Sound.TimesPlayed("level_completed"));
+        Assert.True(result.gameResult is { bonusCoin: > 0, isNewRecord: true });
+    }
+
+    [Theory]
+    [InlineData(1, 120, 0, 0)]
+    [InlineData(2, 0, 10, 0)]
+    [InlineData(3, 0, 0, 15)]
+    public void A_video_opens_the_boss_bonus_once_and_nothing_can_throw_it_away(int chapter, int coins, int gems, int energy)
+    {
+        using var game = TestGame.InBattle(chapter, level: 3);
+        var bonus = game.Battle.ui.bossBonusPopup;
+        game.WipeOutEnemies();
+        var (coinsBefore, gemsBefore, energyBefore) = (DataManager.nCoin, DataManager.nGem, DataManager.nEnergy);
+        WorldRig.Drop(BallSizeType.Small, 1000, new(0, 2));
+
+        game.ClickFrantically(bonus.rewardedButton);
+        Assert.True(game.SitThroughAd());
+        while (!bonus.isClosed)
+            game.Tap(bonus.loseItButton.Rect.WorldArea.Centre);
+
+        Assert.Equal(
+            (coinsBefore + coins, gemsBefore + gems, energyBefore + energy),
+            (DataManager.nCoin, DataManager.nGem, DataManager.nEnergy));
+        Assert.Equal($"{coins + gems + energy}", bonus.currencyNumber.Value);
+        Assert.True(game.Battle.IsFinished);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_boss_bonus_passed_up_pays_nothing_and_leads_to_the_result(bool triesVideo)
+    {
+        using var game = TestGame.InBattle(level: 3);
+        var ui = game.Battle.ui;
+        game.WipeOutEnemies();
+        game.ClickFrantically(triesVideo ? ui.bossBonusPopup.rewardedButton : ui.bossBonusPopup.loseItButton);
+        Assert.Equal(triesVideo, game.LeaveAd());
+        game.WaitUntil(() => ui.gameoverPopup.isOpened);
+        Assert.Equal(100, DataManager.nCoin);
+    }
+
+    [Fact]
+    public void The_last_boss_is_followed_by_three_texts_in_place_of_a_result()
+    {
+        using var game = TestGame.InBattle(chapter: 9);
+        var serif = game.Battle.ui.newAdventureUI.serif;
+        var (texts, completions) = (0, 0);
+        serif.AddFinishTypingListener(() => texts++);
+        game.Battle.AddLevelCompletedListener(() => completions++);
+        game.WipeOutEnemies();
+
+        game.WaitUntil(() => completions > 0 || game.Shows<InGameGameoverPopup>(), 30);
+        Assert.Equal((3, 1, 9), (texts, completions, game.Sound.TimesPlayed("typewriter")));
+        Assert.Single(game.EventsLike("PlayWinFinalBoss"));
+    }
+}
