@@ -26,6 +26,7 @@ public static class StoryBattleBuilder
             "BattleHud",
             CanvasOrder.Hud,
             Kit.Picture("ui/plain", out ui.fog).Stretched().Colored(Theme.Night.WithAlpha(0)).Inactive(),
+            HudWidgets.BossWarning(out ui.stateUI.bossWarningBorder),
             Hud(ui.stateUI, out ui.pauseBtn),
             SkillOfferBuilder.BuffButtons(out ui.buffSkillUI));
         var popups = Kit.Canvas(
@@ -57,7 +58,6 @@ public static class StoryBattleBuilder
             hud, out pause, HudWidgets.LevelBar(out hud.levelPercent), HudWidgets.BossBar(out hud.bossHpPercent));
         hud.topLeft.AddChild(HudWidgets.Counter("icons/gem", 126, out hud.gemNumber).Pinned(Anchor.TopLeft, 91, -106));
         return rect.Holding(
-            HudWidgets.BossWarning(out hud.bossWarningBorder),
             Kit.Box("BannerPlace", 0, 0, HudWidgets.BossBanner(out hud.bossFightUI)).At(0, 70),
             EnergyCost(out hud.energyCost));
     }

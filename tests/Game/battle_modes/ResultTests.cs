@@ -17,7 +17,7 @@ public class ResultTests
     public void The_best_offer_pays_once_and_is_saved_before_the_coins_land(
         int chapter, int coins, bool videos, string best, int balance)
     {
-        using var game = TestGame.InBattle(chapter, videos: videos);
+        using var game = TestGame.InBattle(chapter, level: 2, videos: videos);
         var result = game.LoseWith(coins);
         var counter = result.collectCoinGroup.stateCoinNumber;
         game.Back();
@@ -41,7 +41,7 @@ public class ResultTests
     [Fact]
     public void A_video_left_early_pays_nothing_and_leaves_the_plain_take()
     {
-        using var game = TestGame.InBattle();
+        using var game = TestGame.InBattle(level: 2);
         var result = game.LoseWith(coins: 12);
         game.Click(result.rewardVideoButton);
         game.WaitUntil(() => game.ShowsAd, 1);
@@ -56,7 +56,7 @@ public class ResultTests
     [InlineData(12)]
     public void The_ad_under_the_result_covers_no_button(int coins)
     {
-        using var game = TestGame.InBattle();
+        using var game = TestGame.InBattle(level: 2);
         var result = game.LoseWith(coins);
         game.Wait(2);
         Assert.True(AdsManager.IsDisplayingMREC());

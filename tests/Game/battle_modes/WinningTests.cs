@@ -27,12 +27,13 @@ public class WinningTests
     }
 
     [Theory]
-    [InlineData(1, 120, 0, 0)]
-    [InlineData(2, 0, 10, 0)]
-    [InlineData(3, 0, 0, 15)]
-    public void A_video_opens_the_boss_bonus_once_and_nothing_can_throw_it_away(int chapter, int coins, int gems, int energy)
+    [InlineData(120, 0, 0)]
+    [InlineData(0, 2, 0)]
+    [InlineData(0, 0, 15)]
+    public void A_video_opens_the_boss_bonus_once_and_nothing_can_throw_it_away(int coins, int gems, int energy)
     {
-        using var game = TestGame.InBattle(chapter, level: 3);
+        using var game = TestGame.InBattle(level: 3);
+        game.Battle.worldController.mapController!.bossBonus = new() { coins = coins, gems = gems, energy = energy };
         var bonus = game.Battle.ui.bossBonusPopup;
         game.WipeOutEnemies();
         var (coinsBefore, gemsBefore, energyBefore) = (DataManager.nCoin, DataManager.nGem, DataManager.nEnergy);

@@ -139,11 +139,13 @@ public sealed class InGameBuffSkillUI : Component
         public Image noInternetImg = null!;
         public Image fillter = null!;
 
-        public ItemType mId { get; private set; }
+        ItemType skillId;
+
+        public ItemType mId => skillId;
 
         public void AddClickListener(Action<BuffSkillButton> listener) => button.Clicked.Add(() => listener(this));
 
-        internal void Setup(ItemResource look) => (mId, icon.Sprite, bg.Sprite) = look;
+        internal void Setup(ItemResource look) => (skillId, icon.Sprite, bg.Sprite) = look;
 
         internal void Lock()
         {

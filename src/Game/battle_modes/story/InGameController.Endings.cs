@@ -43,6 +43,9 @@ public sealed partial class InGameController
     {
         if (IsDecided)
             return;
+
+        // The killing hit reports no hp, which would leave a sliver in the bar.
+        ui.UpdateBossHpPercent(0, EntityHp.MainBar);
         if (IsInterrupted)
             Run(WaitGamePauseToContinueAction(OnBossDestroyed));
         else if (IsFightVsFinalBoss)
