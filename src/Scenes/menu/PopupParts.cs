@@ -13,6 +13,9 @@ internal static class PopupParts
     public const string Energy = "icons/energy";
     public const string Video = "icons/video";
 
+    /// <summary>For a pop-up without a panel over the home screen, whose texts would show between its parts.</summary>
+    public const float DenseFog = 0.94f;
+
     /// <summary>Two fans of light that turn against each other.</summary>
     public static RectNode Sunburst(float size, Color color) => Sunburst(size, color, out _);
 
@@ -85,8 +88,9 @@ internal static class PopupParts
     /// <param name="cards">Each with a button on its node.</param>
     /// <param name="pitch">From the middle of one card to that of the next.</param>
     /// <param name="height">Of the strip that takes drags and the wheel.</param>
-    /// <param name="list">Its node is the answer.</param>
-    public static RectNode CardList(IReadOnlyList<RectNode> cards, float pitch, float height, out ScrollRectController list)
+    /// <param name="list">On the rectangle that is answered.</param>
+    public static RectNode CardList(
+        IReadOnlyList<RectNode> cards, float pitch, float height, out ScrollRectController list)
     {
         list = new() { mCellSize = new(pitch, height) };
         var selection = new ScrollSelectSupporter { scrollRect = list };
@@ -99,7 +103,7 @@ internal static class PopupParts
         return rect;
     }
 
-    /// <summary>The row under a list: its arrows, and between them the select button or the text in its place.</summary>
+    /// <summary>The row under a list: its arrows, and between them the select button or a notice.</summary>
     public static RectNode ListControls(ScrollRectController list, out Button select, out Text notice)
     {
         const float ArrowX = 280;
@@ -109,7 +113,7 @@ internal static class PopupParts
         next.Clicked.Add(list.ScrollNext);
         var button = Kit.LabelButton(Theme.Go, 360, 108, out select, out var label);
         label.Node.Add(new LocalizedLabel(() => LocalizeManager.menuUILocalize.select_btn));
-        return Kit.Box(
-            "Controls", Display.Width, 110, list.mBackArrow, list.mNextArrow, button, Kit.Label(Theme.Label, 430, 104, out notice));
+        var text = Kit.Label(Theme.Label, 400, 104, out notice);
+        return Kit.Box("Controls", Display.Width, 110, list.mBackArrow, list.mNextArrow, button, text);
     }
 }

@@ -23,7 +23,7 @@ public sealed class MenuArenaPopupCell : Component
 
     public string unlockCondition => localize.unlock_condition;
 
-    // Not at the start step: the list hides far cards before they have one, and still asks them whether they are locked.
+    // Not at the start step: the list hides far cards before they have one, yet asks them about their lock.
     protected override void OnCreate()
     {
         var chapter = (int)m_Type;

@@ -7,7 +7,7 @@ using Tornelo.Online;
 
 namespace Tornelo.Menu;
 
-/// <summary>Pays the coins earned while the player was away: once, or twice for a video, for gems or as a gift.</summary>
+/// <summary>Pays the coins earned while the player was away: doubled for a video, for gems or as a gift.</summary>
 public sealed partial class MenuOffCoinPopup : Component
 {
     public const int GEM_COST = 10;
@@ -182,6 +182,9 @@ public sealed partial class MenuOffCoinPopup : Component
             OnCoinCollectListener);
     }
 
-    void DisableButton() =>
-        rewardedVideoBtn.Interactable = freeX2Btn.Interactable = gemButton.Interactable = normalButton.Interactable = false;
+    void DisableButton()
+    {
+        rewardedVideoBtn.Interactable = freeX2Btn.Interactable = false;
+        gemButton.Interactable = normalButton.Interactable = false;
+    }
 }

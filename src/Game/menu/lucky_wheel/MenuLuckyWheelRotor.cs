@@ -20,7 +20,7 @@ public sealed class MenuLuckyWheelRotor : Component
     const float OpeningSeconds = 0.5f;
     const float OpeningShakes = 6;
 
-    /// <summary>Past this share of a turn the wheel lurches ahead, which leaves more of the time to the slow end.</summary>
+    /// <summary>Past this share of a turn the wheel lurches ahead, leaving more time for the slow end.</summary>
     const float LurchAt = 0.35f;
     const float ShakeRadius = 10;
     const float DegreesPerBuzz = 10;

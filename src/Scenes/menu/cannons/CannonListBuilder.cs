@@ -9,10 +9,11 @@ public static class CannonListBuilder
     const float BoardWidth = 620;
     const float StageY = 44;
 
-    /// <summary>The light behind each cannon and the colour of its name, in the order of <see cref="CannonType"/>.</summary>
+    /// <summary>The light behind each cannon and the colour of its name, by <see cref="CannonType"/>.</summary>
     static readonly (string Light, string Name)[] Colors =
     [
-        ("#4f8ef7", "#9fe3ff"), ("#ff7a2e", "#ffc07a"), ("#6fd3f0", "#e6f4ff"), ("#ffb61f", "#ffe55c"), ("#e04fe0", "#f7b8ff"),
+        ("#4f8ef7", "#9fe3ff"), ("#ff7a2e", "#ffc07a"), ("#6fd3f0", "#e6f4ff"),
+        ("#ffb61f", "#ffe55c"), ("#e04fe0", "#f7b8ff"),
     ];
 
     public static MenuCannonPopup Build()
@@ -34,7 +35,7 @@ public static class CannonListBuilder
         board = new()
         {
             cannonColors = [.. CannonModel.Playable.Select(ColorsOf)],
-            cannonTrans = [.. CannonModel.Playable.Select(model => new MenuCannonPopupInfoBoard.CannonTransPair(model.Type, Model(model)))],
+            cannonTrans = [.. CannonModel.Playable.Select(Model)],
         };
         var panel = Kit.Panel(
             Theme.VioletPanel,
@@ -49,15 +50,16 @@ public static class CannonListBuilder
             Kit.Panel(Theme.VioletInset, 480, 60).At(0, -176).Holding(
                 Kit.Icon("icons/fire_power", 64).Pinned(Anchor.Left, 14),
                 Kit.Label(Theme.Label.Sized(30), 400, 44, out var power).At(16, 0)),
-            Kit.Label(Theme.Small.Sized(26), BoardWidth - 60, 72, out var info).At(0, -246));
+            Kit.Label(Theme.Small.Sized(26), BoardWidth - 140, 72, out var info).At(0, -246));
         (board.title, board.info, board.infoCP) = (new(title), new(info), new(power));
         return panel.With(board);
     }
 
-    static RectNode Model(CannonModel model)
+    static MenuCannonPopupInfoBoard.CannonTransPair Model(CannonModel model)
     {
-        var size = model.Portrait.Size * 1.25f;
-        return Kit.Picture(model.Portrait).Sized(size.X, size.Y).Pivoted(Anchor.Bottom).At(0, StageY - 122);
+        var size = model.Portrait.Size * 1.15f;
+        var picture = Kit.Picture(model.Portrait).Sized(size.X, size.Y).Pivoted(Anchor.Bottom);
+        return new(model.Type, picture.At(0, StageY - 122));
     }
 
     static MenuCannonPopupInfoBoard.CannonColor ColorsOf(CannonModel model)
@@ -79,6 +81,7 @@ public static class CannonListBuilder
     {
         var card = Kit.Panel(Theme.CreamPanel, 180, 190, Kit.Icon(model.Portrait, 146, out var portrait).At(0, 2));
         var padlock = card.AddChild(Kit.Icon("icons/lock", 72).Pinned(Anchor.BottomRight, -30, 34));
-        return card.With(new Button(), new MenuCannonCard { type = model.Type, portrait = portrait, lockedIcon = padlock });
+        card.Add(new MenuCannonCard { type = model.Type, portrait = portrait, lockedIcon = padlock });
+        return card.With(new Button());
     }
 }

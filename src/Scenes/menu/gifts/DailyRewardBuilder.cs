@@ -15,13 +15,15 @@ public static class DailyRewardBuilder
 
     static readonly string[] Pictures =
     [
-        "menu/coins_small", "menu/energy_small", "menu/gems_small", "menu/gift_green", "menu/gem_pile", "menu/gift_blue",
+        "menu/coins_small", "menu/energy_small", "menu/gems_small",
+        "menu/gift_green", "menu/gem_pile", "menu/gift_blue",
     ];
 
     public static MenuDailyRewardPopup Build()
     {
         // The frame's line lies well inside its picture, and has to meet the edge of the day's card.
         var frame = Kit.Picture("menu/glow_border", out var glow).Stretched(-16);
+        frame.Add(new BlinkGradient { imageParts = [glow], blinkColor = new(Color.White, new Color(1, 1, 1, 0.6f)) });
         var popup = new MenuDailyRewardPopup
         {
             listCells = [.. Pictures.Select((picture, index) => Day(index + 1, picture)), FinalDay()],
@@ -29,7 +31,7 @@ public static class DailyRewardBuilder
             glowNormalCellSize = DaySize,
             glowFinalCellSize = LastDaySize,
         };
-        frame.Add(new BlinkGradient { imageParts = [glow], blinkColor = new(Color.White, Color.White.WithAlpha(0.6f)) });
+        var claim = Kit.LabelButton(Theme.Go, 360, 104, out popup.claimBtn, out popup.claimText);
         MenuPopupFrame.Dialog(
             popup,
             Theme.VioletPanel,
@@ -38,7 +40,7 @@ public static class DailyRewardBuilder
             [
                 .. popup.listCells.Select(cell => cell.Node),
                 popup.glowBorder,
-                Kit.LabelButton(Theme.Go, 360, 104, out popup.claimBtn, out popup.claimText).Pinned(Anchor.Bottom, 0, 82),
+                claim.Pinned(Anchor.Bottom, 0, 82),
             ]);
         return popup;
     }
@@ -46,8 +48,8 @@ public static class DailyRewardBuilder
     static MenuDailyRewardCell Day(int day, Sprite picture)
     {
         var (row, column) = Math.DivRem(day - 1, Columns);
-        var amounts = Amounts(day, height: 32);
-        var cell = Cell("menu/row_cream", DaySize, Kit.Icon(picture, picture.Size.X > picture.Size.Y ? 124 : 104).At(0, 2), Kit.Row(0, amounts).At(0, -64));
+        var icon = Kit.Icon(picture, 104).Sized(124, 104).At(0, 2);
+        var cell = Cell("menu/row_cream", DaySize, icon, Kit.Row(0, Amounts(day, height: 32)).At(0, -64));
         cell.Rect.At((column - 1) * (DaySize.X + Gap), TopRowY - row * (DaySize.Y + Gap));
         return cell;
     }
@@ -68,8 +70,8 @@ public static class DailyRewardBuilder
         var cell = new MenuDailyRewardCell
         {
             content = Kit.Layer("Reward", reward),
-            fog = Cover(Theme.Night.WithAlpha(0.6f)).Holding(Kit.Icon("menu/claimed", 96)),
-            hintFog = Cover(Theme.Purple.WithAlpha(0.22f)),
+            fog = Cover(Color.Hex("#33246bb8")).Holding(Kit.Icon("menu/claimed", 96)),
+            hintFog = Cover(Color.White.WithAlpha(0.16f)),
         };
         var label = Kit.Label(Theme.Body.Sized(26), DaySize.X - 30, 36, out cell.label).Pinned(Anchor.Top, 0, -28);
         return Kit.Panel(card, size.X, size.Y, cell.content, label, cell.hintFog, cell.fog).Add(cell);
@@ -87,7 +89,8 @@ public static class DailyRewardBuilder
         RectNode Amount(Sprite icon, string count)
         {
             var digits = day == LastDay ? 3 : count.Length;
-            var label = Kit.Label(Theme.Label.Sized(0.8f * height), (0.54f * digits + 0.2f) * height, 1.1f * height, count);
+            var width = (0.54f * digits + 0.2f) * height;
+            var label = Kit.Label(Theme.Label.Sized(0.8f * height), width, 1.1f * height, count);
             return Kit.Row(0, Kit.Icon(icon, height), label);
         }
     }

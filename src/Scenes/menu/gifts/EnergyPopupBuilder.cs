@@ -13,16 +13,17 @@ public static class EnergyPopupBuilder
     public static MenuBuyEnergyPopup Build()
     {
         var popup = new MenuBuyEnergyPopup();
-        var free = Pack("menu/row_cream", "menu/energy_small", LawShopManager.VideoEnergy, out popup.freePackText).Holding(
+        var free = Pack("menu/row_cream", "menu/energy_small", LawShopManager.VideoEnergy, out popup.freePackText);
+        free.Holding(
             Kit.Label(Theme.Note.Sized(22), CardWidth - 36, 32, out popup.rewardedVideoTimeRemain).At(0, -100),
             Kit.LabelButton(Theme.Go, ButtonWidth, ButtonHeight, out popup.freeEnergyBtn, out popup.freeEnergyText)
                 .At(0, ButtonY),
             Price(Theme.Go, PopupParts.Video, out popup.rewardVideoBtn, out popup.rewardedVideoText)
                 .Holding(PopupParts.OfflineBadge(out popup.noInternetIcon)));
-        var full = Pack("menu/row_gold", "menu/energy_pack", LawShopManager.shopPackEnergy.energy, out popup.fullPackText)
-            .Holding(
-                PopupParts.Twinkles(220, 180).At(0, 80),
-                Price(Theme.Extra, PopupParts.Gem, out popup.gemButton, out popup.gemCost));
+        var fullEnergy = LawShopManager.shopPackEnergy.energy;
+        var full = Pack("menu/row_gold", "menu/energy_pack", fullEnergy, out popup.fullPackText).Holding(
+            PopupParts.Twinkles(220, 180).At(0, 80),
+            Price(Theme.Extra, PopupParts.Gem, out popup.gemButton, out popup.gemCost));
         MenuPopupFrame.Dialog(popup, Theme.VioletPanel, 660, 584, Kit.Row(16, free, full).At(0, -22));
         return popup;
     }

@@ -12,7 +12,7 @@ public static class OfflineProfitBuilder
 
     public static MenuOffCoinPopup Build()
     {
-        var popup = new MenuOffCoinPopup { titleY = 450 };
+        var popup = new MenuOffCoinPopup { titleY = 450, fogAlpha = PopupParts.DenseFog };
         popup.titleBar = Kit.Ribbon(580, out popup.title);
         popup.rewardLight = Kit.Icon("ui/glow", 520).At(0, PictureY);
         popup.rewardBasePlace = Kit.Picture("menu/pedestal").At(0, PictureY - 140);
@@ -35,9 +35,16 @@ public static class OfflineProfitBuilder
         popup.coinNumber.color = Theme.Gold;
         var free = Kit.LabelButton(Theme.Go, OfferWidth, OfferHeight, out popup.freeX2Btn, out popup.freeX2Text);
         var video = PopupParts.IconLabelButton(
-            Theme.Go, PopupParts.Video, OfferWidth, OfferHeight, out popup.rewardedVideoBtn, out popup.rewardedFreeText);
-        var gems = PopupParts.IconLabelButton(
-            Theme.Extra, PopupParts.Gem, OfferWidth, OfferHeight, out popup.gemButton, out _, $"{MenuOffCoinPopup.GEM_COST}");
+            Theme.Go, PopupParts.Video, OfferWidth, OfferHeight, out popup.rewardedVideoBtn, out var videoText);
+        popup.rewardedFreeText = videoText;
+        video.AddChild(PopupParts.OfflineBadge(out popup.noInternetIcon).Pinned(Anchor.TopLeft, 12, -8));
+        var price = Kit.Row(
+            0, Kit.Icon(PopupParts.Gem, 60), Kit.Label(Theme.Title, 76, 60, $"{MenuOffCoinPopup.GEM_COST}"));
+        var gems = Kit.Button(Theme.Extra, OfferWidth, OfferHeight, out popup.gemButton, price);
+
+        // Kept clear of the sticker.
+        popup.freeX2Text.Rect.Width = OfferWidth - 130;
+        videoText.Rect.Sized(OfferWidth - 150, 56).At(12, 0);
 
         popup.rootAll = new() { Enabled = false, Interactable = false };
         return Kit.Layer(
@@ -49,8 +56,7 @@ public static class OfflineProfitBuilder
                 popup.titleBar,
                 amount.At(0, -24).With(new Group(), out popup.coinGroup),
                 Pulsing(Doubling(free)).At(0, FirstOfferY),
-                Pulsing(Doubling(video)).Holding(PopupParts.OfflineBadge(out popup.noInternetIcon).Pinned(Anchor.TopLeft, 12, -8))
-                    .At(0, FirstOfferY),
+                Pulsing(Doubling(video)).At(0, FirstOfferY),
                 Doubling(gems).At(0, FirstOfferY - 128),
                 Kit.LabelButton(Theme.Navigate, 300, 88, out popup.normalButton, out popup.collectText).At(0, -420))
             .With(popup.rootAll)
@@ -68,7 +74,8 @@ public static class OfflineProfitBuilder
     // The pulse is on the picture: the button's own scale belongs to the reveal, and its face's to the pointer.
     static RectNode Pulsing(RectNode button)
     {
-        var pulse = button.Require<Button>().Target!.Node.Add(new BubbleScale { pScale = 1.06f, ignoreTimeScale = true });
+        var pulse = new BubbleScale { pScale = 1.06f, ignoreTimeScale = true };
+        button.Require<Button>().Target!.Node.Add(pulse);
         return button.With(new ButtonMultiTargetGraphicsSetup { scaleEffect = pulse });
     }
 }

@@ -20,14 +20,15 @@ public static class LuckyWheelBuilder
 
     public static MenuLuckyWheelPopup Build()
     {
-        var popup = new MenuLuckyWheelPopup();
+        var popup = new MenuLuckyWheelPopup { fogAlpha = PopupParts.DenseFog };
+        var video = PopupParts.IconLabelButton(
+            Theme.Go, PopupParts.Video, 380, 112, out popup.rewaStartBtn, out popup.rewardStartText);
         MenuPopupFrame.Bare(
             popup,
             Wheel(out popup.rotor).At(0, 44),
             PopupParts.Heading(popup, Kit.Ribbon(500, out popup.title)),
             Kit.LabelButton(Theme.Go, 380, 112, out popup.freeStartBtn, out popup.freeStartText).At(0, -440),
-            PopupParts.IconLabelButton(Theme.Go, PopupParts.Video, 380, 112, out popup.rewaStartBtn, out popup.rewardStartText)
-                .At(0, -440));
+            video.At(0, -440));
         return popup;
     }
 
@@ -66,7 +67,8 @@ public static class LuckyWheelBuilder
             150,
             Kit.Icon(prize.Picture, 136).At(0, 18),
             Kit.Label(Theme.Title.Sized(40), 120, 52, $"{prize.Coins + prize.Gems + prize.Energy}").At(0, -52));
-        return new RectNode(prize.Name.ToString(), icon.At(0, PrizeRadius)).Turned(-clockwise).Add(new MenuLuckyWheelSlot
+        var spoke = new RectNode(prize.Name.ToString(), icon.At(0, PrizeRadius)).Turned(-clockwise);
+        return spoke.Add(new MenuLuckyWheelSlot
         {
             slot_name = prize.Name,
             rotReach = clockwise,
@@ -76,5 +78,6 @@ public static class LuckyWheelBuilder
         });
     }
 
-    sealed record Prize(WheelSlot Name, string Picture, int Coins = 0, int Gems = 0, int Energy = 0, bool IsLucky = false);
+    sealed record Prize(
+        WheelSlot Name, string Picture, int Coins = 0, int Gems = 0, int Energy = 0, bool IsLucky = false);
 }

@@ -5,7 +5,7 @@ namespace Tornelo.Scenes;
 
 public static class LanguageBuilder
 {
-    /// <summary>Each in its own words, whatever the game's language is, so that a player can find the way back.</summary>
+    /// <summary>Each in its own words, so that a player can find the way back from any language.</summary>
     static readonly (LocalizeLanguage Language, string Flag, string Name, string Title)[] Choices =
     [
         (LocalizeLanguage.L_01_English, "en", "English", "Language"),
@@ -20,18 +20,16 @@ public static class LanguageBuilder
 
     public static MenuLanguagePopup Build()
     {
-        var popup = new MenuLanguagePopup
-        {
-            languageButtons = [.. Choices.Select(choice => Choice(choice.Language, choice.Flag, choice.Name, choice.Title))],
-        };
+        var popup = new MenuLanguagePopup { languageButtons = [.. Choices.Select(Choice)] };
         popup.SetupLanguageBtnName();
         var grid = Kit.Grid(2, 16, popup.languageButtons.Select(choice => choice.buttonUI.Rect));
         MenuPopupFrame.Dialog(popup, Theme.CreamPanel, grid.Width + 60, grid.Height + 116, grid.At(0, -22));
         return popup;
     }
 
-    static MenuLanguagePopup.LanguageButton Choice(LocalizeLanguage language, string flag, string name, string title)
+    static MenuLanguagePopup.LanguageButton Choice((LocalizeLanguage, string, string, string) entry)
     {
+        var (language, flag, name, title) = entry;
         var choice = new MenuLanguagePopup.LanguageButton
         {
             language = language,

@@ -14,7 +14,7 @@ public static class SettingsBuilder
             audioSprites = ["icons/sound", "icons/sound_off"],
             musicSprites = ["icons/music", "icons/music_off"],
             vibrateSprites = ["icons/vibrate", "icons/vibrate_off"],
-            bound = Kit.Panel(Theme.VioletPanel, 92, 100).Pivoted(Anchor.Top).At(0, 43),
+            bound = Kit.Panel(Theme.VioletPanel, 104, 100).Pivoted(Anchor.Top).At(0, 43),
             debugger = DebugPanelBuilder.Build(),
         };
         popup.cells =

@@ -32,13 +32,15 @@ public static class ShopBuilder
         Theme.VioletInset,
         (ShelfWidth - Gap) / 2,
         72,
-        Kit.Amount(icon, 48, out counter).With(new BlinkScale { scaleValue = 0.25f, scaleDuration = 0.35f }, out blink));
+        Kit.Amount(icon, 48, out counter)
+            .With(new BlinkScale { scaleValue = 0.25f, scaleDuration = 0.35f }, out blink));
 
     static RectNode Heading(Color color, out Text text)
     {
-        return Kit.Box("Heading", ShelfWidth, 56, Rule(-1), Kit.Label(Theme.Label.Colored(color), 280, 50, out text), Rule(1));
+        var label = Kit.Label(Theme.Label.Colored(color), 280, 50, out text);
+        return Kit.Box("Heading", ShelfWidth, 56, Rule(-224), label, Rule(224));
 
-        RectNode Rule(int side) => Kit.Picture("ui/plain").Colored(color.WithAlpha(0.45f)).Sized(150, 4).At(side * 224, 0);
+        RectNode Rule(float x) => Kit.Picture("ui/plain").Colored(color.WithAlpha(0.45f)).Sized(150, 4).At(x, 0);
     }
 
     static MenuShopPack CoinPack(string picture, int index)
@@ -46,6 +48,8 @@ public static class ShopBuilder
         const float Width = (ShelfWidth - 2 * Gap) / 3;
         var pack = new MenuShopPack { coinPackId = index };
         var largest = index == CoinPictures.Length - 1;
+        var buy = PopupParts.IconLabelButton(
+            Theme.Extra, PopupParts.Gem, Width - 22, 80, out pack.buyButton, out pack.costQuantity);
         var card = Kit.Panel(
             largest ? "menu/row_gold" : "menu/row_cream",
             Width,
@@ -53,8 +57,7 @@ public static class ShopBuilder
             PopupParts.Sunburst(170, Color.White).At(0, 70),
             Kit.Icon(picture, 176).At(0, 70),
             Kit.Label(Theme.Heading.Sized(36), Width - 24, 48, out pack.itemQuantity).At(0, -32),
-            PopupParts.IconLabelButton(Theme.Extra, PopupParts.Gem, Width - 22, 80, out pack.buyButton, out pack.costQuantity)
-                .At(0, -102));
+            buy.At(0, -102));
         if (largest)
             card.AddChild(PopupParts.Twinkles(150, 130).At(0, 70));
         return card.Add(pack);
@@ -63,14 +66,15 @@ public static class ShopBuilder
     static RectNode FreePack(Sprite picture, out MenuShopPack pack)
     {
         pack = new();
+        var watch = PopupParts.IconLabelButton(
+            Theme.Go, PopupParts.Video, 250, 92, out pack.buyButton, out pack.costQuantity);
         return Kit.Panel(
                 "menu/row_cream",
                 ShelfWidth,
                 140,
                 Kit.Icon(picture, 150).At(-208, 6),
                 Kit.Label(Theme.Heading.Sized(42), 150, 56, out pack.itemQuantity).At(-48, 2),
-                PopupParts.IconLabelButton(Theme.Go, PopupParts.Video, 250, 92, out pack.buyButton, out pack.costQuantity)
-                    .At(160, 2))
+                watch.At(160, 2))
             .With(pack);
     }
 }

@@ -70,7 +70,9 @@ public sealed class ScrollRectController : Component
         get
         {
             var margin = (Along(mViewport.Size) - CellLength) % CellLength;
-            return Math.Max(0, (int)((Along(mContent.Size) - margin) / CellLength + CellCountSlack) - 1);
+            var count = (int)((Along(mContent.Size) - margin) / CellLength + CellCountSlack);
+            // The margins of a row in a wide view have room for whole cells, which are not there.
+            return Math.Max(0, (IsHorizontal ? Math.Min(count, mContent.Children.Count) : count) - 1);
         }
     }
 

@@ -1,4 +1,3 @@
-using Tornelo.Foundation;
 using Tornelo.GameData;
 
 namespace Tornelo.Menu;
@@ -34,7 +33,8 @@ public sealed class MenuDebugger : Component
         closeBtn.Clicked.Add(() => Node.SetActive(false));
     }
 
-    static int Read(TextField field, int least) => int.TryParse(field.Value, out var value) ? Math.Max(value, least) : least;
+    static int Read(TextField field, int least) =>
+        int.TryParse(field.Value, out var value) ? Math.Max(value, least) : least;
 
     void Apply(bool everything)
     {
@@ -47,6 +47,6 @@ public sealed class MenuDebugger : Component
         DataDebugMgr.SetupDataAtArea(chapter);
         if (everything)
             DataDebugMgr.SetupUserData(Read(coinField, 0), Read(gemField, 0), Read(speedField, 1), Read(powerField, 1));
-        GameLoadManager.Required.ChangeScene(SceneConst.S2_MAINSCENE, gcCollect: true, 0.215f, 0.15f);
+        MenuScenes.ReloadMain();
     }
 }
