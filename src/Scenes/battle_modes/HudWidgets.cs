@@ -103,8 +103,9 @@ public static class HudWidgets
         var pill = Kit.Picture("ui/pill").Sized(width, 48).Holding(
             Kit.Icon(icon, 56, out var image).Pinned(Anchor.Left, 18),
             Kit.Digits(31, out var number, BaseNumber.NumberAlignment.RIGHT).Pinned(Anchor.Right, -16));
-        var amount = pill.Add(new ObjectNumberUI { needReposition = false, bound = pill, icon = image, number = number });
-        return pill.With(new BlinkScaleObjectNumber { objectNumberUI = amount, scaleValue = 0.1f }, out counter);
+        var amount = new ObjectNumberUI { needReposition = false, bound = pill, icon = image, number = number };
+        return pill.With(amount)
+            .With(new BlinkScaleObjectNumber { objectNumberUI = amount, scaleValue = 0.1f }, out counter);
     }
 
     public static RectNode Score(out BlinkScaleObjectNumber counter)

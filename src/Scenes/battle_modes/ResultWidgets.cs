@@ -30,17 +30,19 @@ public static class ResultWidgets
         return Kit.Layer("CoinCollector", balance, collector.coinCellRoot).With(collector);
     }
 
-    /// <summary>The score under the record ribbon or the best score, 250 high. The board rests on the result's middle.</summary>
+    /// <summary>The score, which rests on the middle, under the record ribbon or the best score.</summary>
     public static RectNode ScoreBoard(ResultPopup popup)
     {
         popup.newRecordRoot = Kit.Layer(
-            "NewRecord", Kit.Ribbon(500, out popup.newRecordLabel).At(0, 112), BattlePopupParts.Twinkles(520, 220).At(0, 40));
+            "NewRecord", Kit.Ribbon(500, out popup.newRecordLabel).At(0, 112), Kit.Twinkles(520, 220).At(0, 40));
         var best = Kit.Digits(46, out popup.bestScoreNumber, BaseNumber.NumberAlignment.LEFT).At(34, 104).Holding(
             Kit.Icon("icons/crown", 52).At(-36, 2),
-            Kit.Label(Theme.Label.Colored(Theme.Lilac), 220, 48, out popup.bestLabel).Aligned(Anchor.Right).At(-182, 0));
+            Kit.Label(Theme.Label.Colored(Theme.Lilac), 220, 48, out popup.bestLabel)
+                .Aligned(Anchor.Right)
+                .At(-182, 0));
         var score = Kit.Digits(124, out popup.scoreNumber);
         popup.scoreNumber.color = Theme.Gold;
-        var rays = BattlePopupParts.Sunburst(760, Theme.Gold.WithAlpha(0.16f));
+        var rays = Kit.Sunburst(760, Theme.Gold.WithAlpha(0.13f));
         return Kit.Box("ScorePlace", 0, 0, Board(popup.scoreBoardFormat, Kit.Box("Score", 0, 0, rays, score, best))
             .Holding(popup.newRecordRoot));
     }

@@ -53,7 +53,7 @@ public static class ReviveBuilder
             "CountDown",
             280,
             280,
-            Sunburst(620, Theme.Lilac.WithAlpha(0.22f)),
+            Kit.Sunburst(620, Theme.Lilac.WithAlpha(0.22f)),
             Kit.Picture("battle/countdown_track"),
             Kit.Picture("battle/countdown_ring", out countDown.ring),
             Kit.Digits(104, out countDown.number).At(0, 10),

@@ -9,6 +9,8 @@ namespace Tornelo.Scenes;
 /// <summary>What can follow a boss: its bonus, the chapter's reward, and the end of the story.</summary>
 public static class RewardBuilder
 {
+    static readonly Color GemPink = Color.Hex("#ff96da");
+
     public static InGameBossBonus BossBonus()
     {
         var popup = new InGameBossBonus
@@ -16,7 +18,7 @@ public static class RewardBuilder
             rewardColors =
             [
                 new(BonusType.Coin, "menu/coins_medium", "icons/coin", Theme.Gold, Theme.Gold, Theme.Plum),
-                new(BonusType.Gem, "menu/gem_pile", "icons/gem", Color.Hex("#ff7ad1"), Color.Hex("#ffb3e4"), Theme.Plum),
+                new(BonusType.Gem, "menu/gem_pile", "icons/gem", GemPink, GemPink, Theme.Plum),
                 new(BonusType.Energy, "menu/energy_pack", "icons/energy", Theme.Sky, Theme.Sky, Theme.Plum),
             ],
         };
@@ -34,7 +36,11 @@ public static class RewardBuilder
         popup.buttonGroup = VideoOrNothing(
             out popup.rewardedButton, out popup.getRewardText, out popup.loseItButton, out popup.loseText);
         popup.visibleRoot = Kit.Layer(
-            "Content", popup.specialBoxRoot, popup.rewardRoot, Kit.Ribbon(560, out popup.title).At(0, 400), popup.buttonGroup);
+            "Content",
+            popup.specialBoxRoot,
+            popup.rewardRoot,
+            Kit.Ribbon(560, out popup.title).At(0, 400),
+            popup.buttonGroup);
 
         var flash = Kit.Picture("ui/plain", out popup.fade).Stretched().Colored(Color.Hex("#fff6dc")).Inactive();
         Frame(popup, Kit.Veil(out popup.fog), popup.visibleRoot, flash);
@@ -61,9 +67,10 @@ public static class RewardBuilder
         };
         popup.buttonGroup = VideoOrNothing(
             out popup.rewardedButton, out popup.getRewardText, out popup.loseItButton, out popup.loseText);
+        var pedestal = Kit.Picture("menu/pedestal").Scaled(1.25f).At(0, -118);
         popup.visibleRoot = Kit.Layer(
             "Content",
-            Showcase(Theme.Gold, Kit.Picture("menu/pedestal").Scaled(1.25f).At(0, -118), popup.rewardIconRoot).At(0, 130),
+            Showcase(Theme.Gold, pedestal, popup.rewardIconRoot).At(0, 130),
             Kit.Ribbon(560, out popup.title).At(0, 420),
             Kit.Label(Theme.Title.Sized(40), 620, 120, out popup.rewardInfo).At(0, -140),
             Kit.LabelButton(Theme.Go, 320, ButtonHeight, out popup.okBtn, out popup.okText).At(0, -290),
@@ -76,7 +83,8 @@ public static class RewardBuilder
     {
         var story = new InGameNewAdventureUI { serifSE = "typewriter" };
         var trophy = Showcase(Theme.Gold, Kit.Picture("menu/trophy_laurel").Scaled(1.4f)).At(0, 330);
-        return Kit.Layer("ClosingStory", Kit.Veil(out _, alpha: 0.5f), trophy, HudWidgets.StoryText(out story.serif).At(0, 20))
+        var text = HudWidgets.StoryText(out story.serif).At(0, 20);
+        return Kit.Layer("ClosingStory", Kit.Veil(out _, alpha: 0.5f), trophy, text)
             .With(new AudioSource(), out story.mAudioSource)
             .Inactive()
             .Add(story);
@@ -104,7 +112,10 @@ public static class RewardBuilder
     }
 
     static RectNode Showcase(Color light, params IEnumerable<Node> content) =>
-        Kit.Box("Showcase", 0, 0, Sunburst(780, light.WithAlpha(0.4f))).Holding(content).Holding(Twinkles(480, 380)).At(0, 90);
+        Kit.Box("Showcase", 0, 0, Kit.Sunburst(780, light.WithAlpha(0.32f)))
+            .Holding(content)
+            .Holding(Kit.Twinkles(480, 380, perSecond: 7))
+            .At(0, 90);
 
     static RectNode VideoOrNothing(out Button video, out Text videoText, out Button nothing, out Text nothingText) =>
         Kit.Box(

@@ -1,4 +1,6 @@
 using Tornelo.BattleModes;
+using static Tornelo.BattleModes.InGameBuffSkillUI;
+using static Tornelo.BattleModes.InGameStartBySkillPopup;
 using static Tornelo.Scenes.BattlePopupParts;
 
 namespace Tornelo.Scenes;
@@ -18,7 +20,7 @@ public static class SkillOfferBuilder
         var popup = new InGameStartBySkillPopup
         {
             fogAlpha = FogAlpha,
-            itemResources = [.. ItemArt.All.Select(art => new InGameStartBySkillPopup.ItemRes(art.Type, art.Icon, art.Face))],
+            itemResources = [.. ItemArt.All.Select(art => new ItemRes(art.Type, art.Icon, art.Face))],
             itemSlots = [.. Enumerable.Range(0, Slots).Select(_ => Slot())],
             selectedBorder = Kit.Picture("battle/slot_border").Sized(160, 160),
         };
@@ -49,12 +51,12 @@ public static class SkillOfferBuilder
     {
         buffs = new()
         {
-            itemResources = [.. ItemArt.All.Select(art => new InGameBuffSkillUI.ItemResource(art.Type, art.Icon, art.Face))],
+            itemResources = [.. ItemArt.All.Select(art => new ItemResource(art.Type, art.Icon, art.Face))],
         };
         return Kit.Layer(
                 "Buffs",
-                BuffButton(out buffs.leftSkill).Pinned(Anchor.BottomLeft, -InGameBuffSkillUI.EdgeDistance, BuffY),
-                BuffButton(out buffs.rightSkill).Pinned(Anchor.BottomRight, InGameBuffSkillUI.EdgeDistance, BuffY))
+                BuffButton(out buffs.leftSkill).Pinned(Anchor.BottomLeft, -EdgeDistance, BuffY),
+                BuffButton(out buffs.rightSkill).Pinned(Anchor.BottomRight, EdgeDistance, BuffY))
             .With(buffs);
     }
 
@@ -89,7 +91,7 @@ public static class SkillOfferBuilder
     }
 
     // Not a kit button: its face changes with the item, and lets the pointer through while it is of no use.
-    static RectNode BuffButton(out InGameBuffSkillUI.BuffSkillButton buff)
+    static RectNode BuffButton(out BuffSkillButton buff)
     {
         buff = new();
         var face = Kit.Picture(Theme.Navigate, out buff.bg).Stretched().Holding(
@@ -98,6 +100,7 @@ public static class SkillOfferBuilder
             Kit.Icon("icons/video", 42, out buff.rewardVideoIcon).Pinned(Anchor.Top, 30, -2).Inactive(),
             Kit.Icon("icons/no_internet", 42, out buff.noInternetImg).Pinned(Anchor.Bottom, 30, 10).Inactive());
         buff.fillter.Fill = ImageFill.Clockwise;
-        return Kit.Box("Buff", BuffSize, BuffSize, face).With(new Button { Face = face, Target = buff.bg }, out buff.button);
+        return Kit.Box("Buff", BuffSize, BuffSize, face)
+            .With(new Button { Face = face, Target = buff.bg }, out buff.button);
     }
 }

@@ -41,7 +41,8 @@ public static class StoryBattleBuilder
             ui.newAdventureUI.Node,
             RewardBuilder.Flights(ui.stateUI));
 
-        var root = new Node("StoryBattle", HudWidgets.TouchPad(world.m_cam, out var input), HudWidgets.Audio(), hud, popups);
+        var pad = HudWidgets.TouchPad(world.m_cam, out var input);
+        var root = new Node("StoryBattle", pad, HudWidgets.Audio(), hud, popups);
         return root.Add(new InGameController
         {
             gameState = InGameController.InGameState.WaitFirstAction,

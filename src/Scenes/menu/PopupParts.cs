@@ -16,62 +16,9 @@ internal static class PopupParts
     /// <summary>For a pop-up without a panel over the home screen, whose texts would show between its parts.</summary>
     public const float DenseFog = 0.94f;
 
-    /// <summary>Two fans of light that turn against each other.</summary>
-    public static RectNode Sunburst(float size, Color color) => Sunburst(size, color, out _);
-
-    public static RectNode Sunburst(float size, Color color, out LightBackgroundUI light)
-    {
-        light = new() { vRot = 6, vRotRand = 6 };
-        var fans = Kit.Box(
-            "Sunburst",
-            size,
-            size,
-            Kit.Icon("ui/rays", size, out light.leftPart.image),
-            Kit.Icon("ui/rays", 0.8f * size, out light.rightPart.image));
-        light.SetColor(color);
-        return fans.With(light);
-    }
-
-    /// <summary>Stars that twinkle here and there in a box.</summary>
-    public static RectNode Twinkles(float width, float height, float perSecond = 4) =>
-        Kit.Box("Twinkles", width, height).With(new Particles
-        {
-            Sprite = "ui/shine",
-            PlayOnEnable = true,
-            Loop = true,
-            Rate = perSecond,
-            Box = new(width, height),
-            Size = new(20, 44),
-            Lifetime = new(0.7f, 1.2f),
-            EndScale = 0.4f,
-            FadeIn = 0.4f,
-        });
-
     /// <summary>Lets a picture float round the height where it stands now.</summary>
     public static RectNode Bobbing(this RectNode picture, float pixels = 6) =>
         picture.With(new FloatingSin { neoPos = picture.AnchoredY, amplitude = pixels });
-
-    /// <summary>A button with an icon at its left and a label on the rest of its face.</summary>
-    public static RectNode IconLabelButton(
-        Sprite face, Sprite icon, float width, float height, out Button button, out Text text, string value = "")
-    {
-        var size = 0.56f * height;
-        var style = Theme.Label.Sized(MathF.Min(40, 0.4f * height));
-        return Kit.Button(
-            face,
-            width,
-            height,
-            out button,
-            Kit.Icon(icon, size).Pinned(Anchor.Left, 20 + size / 2),
-            Kit.Label(style, width - size - 46, height - 36, out text, value).At(size / 2 + 2, 0));
-    }
-
-    public static RectNode OfflineBadge(out Node badge)
-    {
-        var icon = Kit.Icon("icons/no_internet", 56).Pinned(Anchor.TopRight, -12, -8).Inactive();
-        badge = icon;
-        return icon;
-    }
 
     /// <summary>The heading and the close button of a pop-up that has no panel of its own.</summary>
     public static RectNode Heading(MenuBasePopup popup, Func<string> heading)

@@ -35,7 +35,8 @@ public class PauseTests
         game.Click(pause.musicBtn);
         game.Click(pause.musicBtn);
 
-        Assert.Equal((false, true, false), (SoundManager.isSoundOn, SoundManager.isMusicOn, DeviceVibrateManager.allowVibrate));
+        Assert.Equal(
+            (false, true, false), (SoundManager.isSoundOn, SoundManager.isMusicOn, DeviceVibrateManager.allowVibrate));
         Assert.Equal(
             ["icons/sound_off", "icons/music", "icons/vibrate_off"],
             [pause.audioImage.Sprite!.Id, pause.musicImage.Sprite!.Id, pause.vibrateImage.Sprite!.Id]);

@@ -23,7 +23,9 @@ public class ResultTests
         game.Back();
         game.Wait(2);
         (string Name, Button Button)[] takes =
-            [("free", result.freeCoinButton), ("video", result.rewardVideoButton), ("plain", result.normalCollectButton)];
+        [
+            ("free", result.freeCoinButton), ("video", result.rewardVideoButton), ("plain", result.normalCollectButton),
+        ];
         var taken = takes.First(take => GameDriver.CanClick(take.Button));
         Assert.Equal((best, 100), (taken.Name, DataManager.nCoin));
 
@@ -36,6 +38,26 @@ public class ResultTests
         Assert.Equal((balance, 1f, false), (counter.numberValue, Clock.GameSpeed, AdsManager.IsDisplayingMREC()));
         game.Restart();
         Assert.Equal(balance, DataManager.nCoin);
+    }
+
+    [Fact]
+    public void The_next_battle_in_the_same_scene_starts_a_new_tally_and_gets_working_pop_ups()
+    {
+        using var game = TestGame.InBattle(chapter: 0);
+        var ui = game.Battle.ui;
+        game.DropBallOnCannon();
+        game.Click(ui.saveMePopup.freeBtn);
+        game.WaitUntil(() => game.Battle.IsPlaying);
+        game.WipeOutEnemies();
+        game.Click(ui.gameoverPopup.freeCoinButton, patience: 15);
+        game.WaitForMenu();
+
+        var balance = DataManager.nCoin;
+        game.BeginNextBattle();
+        Assert.Equal((0, 0f), (ui.stateUI.scoreNumber.numberValue, ui.stateUI.levelPercent.percent));
+        game.Click(game.LoseWith(coins: 7).freeCoinButton);
+        Assert.Same(ui, game.Battle.ui);
+        Assert.Equal(balance + 14, DataManager.nCoin);
     }
 
     [Fact]

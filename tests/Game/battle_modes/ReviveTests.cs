@@ -24,7 +24,8 @@ public class ReviveTests
         game.Wait(2);
         (string Name, Button Button)[] choices =
             [("free", offer.freeBtn), ("gems", offer.gemBtn), ("video", offer.rewardVideoBtn)];
-        Assert.Equal(ways, string.Join(' ', choices.Where(way => GameDriver.CanClick(way.Button)).Select(way => way.Name)));
+        var open = choices.Where(way => GameDriver.CanClick(way.Button)).Select(way => way.Name);
+        Assert.Equal(ways, string.Join(' ', open));
     }
 
     [Fact]
@@ -67,7 +68,7 @@ public class ReviveTests
     [InlineData(false)]
     public void The_offer_runs_out_after_its_ring_unless_the_limit_is_off(bool limited)
     {
-        var control = $$"""{ "n_revive_in_normal_battle": 1, "limit_time_revive_popup": {{(limited ? "true" : "false")}} }""";
+        var control = $$"""{ "limit_time_revive_popup": {{(limited ? "true" : "false")}} }""";
         using var game = TestGame.InBattle(services: board => board.RemoteValues["Revive_Control"] = control);
         game.DropBallOnCannon();
         game.Wait(11.7f);

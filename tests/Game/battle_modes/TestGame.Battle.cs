@@ -35,7 +35,7 @@ public sealed partial class TestGame
 
     public void DropBallOnCannon()
     {
-        var ball = WorldRig.Drop(BallSizeType.Small, 1000, Battle.worldController.CannonTransform.XY + new Vector2(0, 2));
+        var ball = WorldRig.Drop(BallSizeType.Small, 1000, new(Battle.worldController.CannonTransform.X, 2));
         WaitUntil(() => !Battle.IsPlaying, 20);
         ball.Node.SetActive(false);
     }
@@ -47,13 +47,13 @@ public sealed partial class TestGame
             if (!Battle.IsPlaying || until?.Invoke() == true)
                 return true;
             foreach (var enemy in Stage.FindAll<BaseEnemy>().ToList())
-                WorldRig.Hit(enemy);
+                WorldRig.Hit(enemy, power: 10_000);
             return false;
         },
         seconds: 120,
         what: "a won level");
 
-    /// <summary>Needs a battle without a revive.</summary>
+    /// <summary>Declines any revive, and answers the open result.</summary>
     public InGameGameoverPopup LoseWith(int coins)
     {
         Battle.dataProcessor.OnGetCoin(coins);

@@ -2,7 +2,7 @@ using Tornelo.Foundation;
 
 namespace Tornelo.BattleModes;
 
-/// <summary>A coin tab that slides in from the right on request, and out again once its count has come to rest.</summary>
+/// <summary>A coin tab that slides in from the right on request, and out again once its count is at rest.</summary>
 public sealed class InGameCoinState : Component
 {
     const float HiddenWidths = 1.25f;

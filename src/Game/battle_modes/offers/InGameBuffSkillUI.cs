@@ -4,10 +4,10 @@ using static Tornelo.Online.AnalyticsUtils;
 
 namespace Tornelo.BattleModes;
 
-/// <summary>Two buttons that give a power-up in mid-battle, free at first and then for a video. They cool down as one.</summary>
+/// <summary>Two buttons that give a power-up in mid-battle, free at first and then for a video.</summary>
 public sealed class InGameBuffSkillUI : Component
 {
-    /// <summary>How far a button's middle stands from the screen's edge: inside when shown, outside when hidden.</summary>
+    /// <summary>From the screen's edge to a button's middle: inside when shown, outside when hidden.</summary>
     public const float EdgeDistance = 64;
 
     const float SlideSeconds = 0.25f;

@@ -50,7 +50,7 @@ public partial class InGameStartBySkillPopup : BattlePopup
         DataManager.UpdatePlayTrackingData(tracking);
     }
 
-    /// <summary>Once closed, the pop-up answers with the item taken, or with <see cref="ItemType.I_99_None"/>.</summary>
+    /// <summary>Once closed, it answers with the item taken, or with <see cref="ItemType.I_99_None"/>.</summary>
     public void ShowPopup(
         bool canUseRewardedVideo, int pGemCost, bool canUseFree, Action<ItemType> result, bool pOnSurvival)
     {
@@ -118,7 +118,7 @@ public partial class InGameStartBySkillPopup : BattlePopup
         });
     }
 
-    /// <summary>True for the first choice of an opening only; that locks the buttons, and the back key with them.</summary>
+    /// <summary>True for the first choice only, which locks the buttons and the back key.</summary>
     bool TryChoose()
     {
         if (!isOpened || !skipBtn.Interactable)

@@ -6,7 +6,7 @@ using Tornelo.Online;
 
 namespace Tornelo.BattleModes;
 
-/// <summary>The revive offer. It takes the gems or plays the video itself, and is opening until a choice is made.</summary>
+/// <summary>The revive offer, which takes the gems or plays the video itself. It is opening until it closes.</summary>
 public class InGameSaveMePopup : BattlePopup
 {
     const float FogSeconds = 0.25f;

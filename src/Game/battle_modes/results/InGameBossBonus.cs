@@ -89,7 +89,8 @@ public sealed class InGameBossBonus : BattlePopup
     {
         var look = rewardColors.Find(resource => resource.type == Kind) ?? rewardColors[0];
         var amounts = new Vector3(coinGemEnergyBonus.coins, coinGemEnergyBonus.gems, coinGemEnergyBonus.energy);
-        (bonusIcon.Sprite, currencyIcon.Sprite, lightBg.Color) = (look.rewardSprite, look.currencySprite, look.lightColor);
+        (bonusIcon.Sprite, currencyIcon.Sprite) = (look.rewardSprite, look.currencySprite);
+        lightBg.Color = look.lightColor;
         (currencyNumber.Color, currencyNumber.OutlineColor) = (look.numberColor, look.numberOutLineColor);
         currencyNumber.Value = $"{(int)amounts.Length()}";
     }

@@ -160,7 +160,8 @@ public sealed class InGameGameoverPopup : ResultPopup
             InGameUIAudio.OnUIFade();
             collectRoot.LocalMoveX(0, OfferSlideSeconds).Springy();
         }
-        yield return Wait.RealSeconds(offer is DoubleOffer.Free or DoubleOffer.Video ? WaitWithDouble : WaitWithoutDouble);
+        var canDouble = offer is DoubleOffer.Free or DoubleOffer.Video;
+        yield return Wait.RealSeconds(canDouble ? WaitWithDouble : WaitWithoutDouble);
         normalCollectButton.Node.SetActive(true);
         tapText.FadeTo(1, tapTextFadeDuration).Ease(Ease.InOutSine).RealTime();
     }

@@ -18,7 +18,7 @@ public sealed class MenuBuyEnergyPopup : MenuBasePopup
     public Button rewardVideoBtn = null!;
     public Text rewardedVideoText = null!;
     public Text rewardedVideoTimeRemain = null!;
-    public Node noInternetIcon = null!;
+    public Image noInternetIcon = null!;
     public Button gemButton = null!;
     public Text gemCost = null!;
     public Text fullPackText = null!;
@@ -57,7 +57,7 @@ public sealed class MenuBuyEnergyPopup : MenuBasePopup
         freeEnergyBtn.Interactable = true;
         rewardVideoBtn.Node.SetActive(!free);
         rewardVideoBtn.Interactable = AdsManager.IsRewardedVideoAvailable && energy.freeBonusRemain > -GraceVideos;
-        noInternetIcon.SetActive(!free && !AnalyticsUtils.IsOnline);
+        noInternetIcon.Node.SetActive(!free && !AnalyticsUtils.IsOnline);
     }
 
     public void SetupLocalize()

@@ -60,7 +60,7 @@ public sealed partial class MenuOffCoinPopup
         coinGroup.Node.SetActive(false);
 
         rewardedVideoBtn.Interactable = allowRewardedVideo;
-        noInternetIcon.SetActive(!allowRewardedVideo && !AnalyticsUtils.IsOnline);
+        noInternetIcon.Node.SetActive(!allowRewardedVideo && !AnalyticsUtils.IsOnline);
         freeX2Btn.Interactable = normalButton.Interactable = true;
         gemButton.Interactable = canUseGem;
         PulseOf(rewardedVideoBtn).StopInteractEffect();

@@ -35,7 +35,7 @@ public sealed partial class MenuOffCoinPopup : Component
     public Button freeX2Btn = null!;
     public Text rewardedFreeText = null!;
     public Text freeX2Text = null!;
-    public Node noInternetIcon = null!;
+    public Image noInternetIcon = null!;
     public Button gemButton = null!;
     public Button normalButton = null!;
     public Text collectText = null!;

@@ -66,10 +66,10 @@ public static class SurvivalScene
             "Title",
             0,
             0,
-            BattlePopupParts.Sunburst(520, Theme.Gold.WithAlpha(0.2f)).At(0, 60),
+            Kit.Sunburst(520, Theme.Gold.WithAlpha(0.2f)).At(0, 60),
             Kit.Icon("icons/flame", 170).At(0, 110),
             ribbon,
-            BattlePopupParts.Twinkles(480, 200).At(0, 50));
+            Kit.Twinkles(480, 200).At(0, 50));
     }
 
     static LocalizedLabel Name() => new(() => LocalizeManager.labels.survival_title);

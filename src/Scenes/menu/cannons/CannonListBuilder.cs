@@ -42,10 +42,10 @@ public static class CannonListBuilder
             BoardWidth,
             600,
             Kit.Icon("ui/glow", 520, out board.lightBg).At(0, StageY),
-            PopupParts.Sunburst(460, Color.White, out board.lightRay).At(0, StageY),
+            Kit.Sunburst(460, Color.White, out board.lightRay).At(0, StageY),
             Kit.Picture("menu/pedestal").At(0, StageY - 126),
             Kit.Layer("Models", board.cannonTrans.Select(pair => pair.cannon)),
-            PopupParts.Twinkles(380, 280).At(0, StageY),
+            Kit.Twinkles(380, 280).At(0, StageY),
             Kit.Label(Theme.Title, BoardWidth - 60, 60, out var title).At(0, 216),
             Kit.Panel(Theme.VioletInset, 480, 60).At(0, -176).Holding(
                 Kit.Icon("icons/fire_power", 64).Pinned(Anchor.Left, 14),

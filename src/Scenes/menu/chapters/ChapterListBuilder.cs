@@ -20,10 +20,10 @@ public static class ChapterListBuilder
         var cards = popup.cells.ConvertAll(cell => cell.Rect);
         var news = Kit.Label(Theme.Title.Colored(Theme.Gold), 620, 64, out popup.title)
             .With(new SinScale { amplitude = 0.04f })
-            .Holding(PopupParts.Twinkles(660, 110, perSecond: 5));
+            .Holding(Kit.Twinkles(660, 110, perSecond: 5));
         MenuPopupFrame.Bare(
             popup,
-            PopupParts.Sunburst(1000, Theme.Lilac.WithAlpha(0.3f)).At(0, 40),
+            Kit.Sunburst(1000, Theme.Lilac.WithAlpha(0.3f)).At(0, 40),
             PopupParts.CardList(cards, Pitch, CardHeight + 40, out popup.scrollRect).At(0, 40),
             PopupParts.Heading(popup, () => LocalizeManager.labels.chapters_title),
             news.At(0, 378),

@@ -27,7 +27,7 @@ public static class DailyRewardBuilder
         var popup = new MenuDailyRewardPopup
         {
             listCells = [.. Pictures.Select((picture, index) => Day(index + 1, picture)), FinalDay()],
-            glowBorder = new RectNode("Today", frame, PopupParts.Twinkles(DaySize.X, DaySize.Y)),
+            glowBorder = new RectNode("Today", frame, Kit.Twinkles(DaySize.X, DaySize.Y)),
             glowNormalCellSize = DaySize,
             glowFinalCellSize = LastDaySize,
         };

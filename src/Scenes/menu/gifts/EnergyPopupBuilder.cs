@@ -19,10 +19,10 @@ public static class EnergyPopupBuilder
             Kit.LabelButton(Theme.Go, ButtonWidth, ButtonHeight, out popup.freeEnergyBtn, out popup.freeEnergyText)
                 .At(0, ButtonY),
             Price(Theme.Go, PopupParts.Video, out popup.rewardVideoBtn, out popup.rewardedVideoText)
-                .Holding(PopupParts.OfflineBadge(out popup.noInternetIcon)));
+                .WithOfflineBadge(out popup.noInternetIcon));
         var fullEnergy = LawShopManager.shopPackEnergy.energy;
         var full = Pack("menu/row_gold", "menu/energy_pack", fullEnergy, out popup.fullPackText).Holding(
-            PopupParts.Twinkles(220, 180).At(0, 80),
+            Kit.Twinkles(220, 180).At(0, 80),
             Price(Theme.Extra, PopupParts.Gem, out popup.gemButton, out popup.gemCost));
         MenuPopupFrame.Dialog(popup, Theme.VioletPanel, 660, 584, Kit.Row(16, free, full).At(0, -22));
         return popup;
@@ -32,11 +32,11 @@ public static class EnergyPopupBuilder
         card,
         CardWidth,
         476,
-        PopupParts.Sunburst(250, Color.White).At(0, 76),
+        Kit.Sunburst(250, Color.White).At(0, 76),
         Kit.Label(Theme.Heading.Sized(32), CardWidth - 40, 48, out name).At(0, 196),
         Kit.Picture(picture).At(0, 76).Bobbing(),
         Kit.Label(Theme.Huge.Sized(60).Colored(Theme.Sky), CardWidth - 60, 76, $"+{energy}").At(0, -44));
 
     static RectNode Price(Sprite face, Sprite icon, out Button button, out Text text) =>
-        PopupParts.IconLabelButton(face, icon, ButtonWidth, ButtonHeight, out button, out text).At(0, ButtonY);
+        Kit.IconLabelButton(face, icon, ButtonWidth, ButtonHeight, out button, out text).At(0, ButtonY);
 }

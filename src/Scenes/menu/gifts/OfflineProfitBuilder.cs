@@ -20,10 +20,10 @@ public static class OfflineProfitBuilder
                 "Piggy bank",
                 400,
                 320,
-                PopupParts.Sunburst(640, Theme.Gold.WithAlpha(0.6f)),
+                Kit.Sunburst(640, Theme.Gold.WithAlpha(0.6f)),
                 Kit.Picture("menu/pedestal").At(0, -125),
                 Kit.Picture("menu/piggy_bank").At(0, 14).Bobbing(),
-                PopupParts.Twinkles(420, 300))
+                Kit.Twinkles(420, 300))
             .At(0, PictureY);
 
         var amount = Kit.Panel(
@@ -34,10 +34,10 @@ public static class OfflineProfitBuilder
             Kit.Digits(84, out popup.coinNumber).At(48, 2));
         popup.coinNumber.color = Theme.Gold;
         var free = Kit.LabelButton(Theme.Go, OfferWidth, OfferHeight, out popup.freeX2Btn, out popup.freeX2Text);
-        var video = PopupParts.IconLabelButton(
+        var video = Kit.IconLabelButton(
             Theme.Go, PopupParts.Video, OfferWidth, OfferHeight, out popup.rewardedVideoBtn, out var videoText);
         popup.rewardedFreeText = videoText;
-        video.AddChild(PopupParts.OfflineBadge(out popup.noInternetIcon).Pinned(Anchor.TopLeft, 12, -8));
+        video.WithOfflineBadge(out popup.noInternetIcon);
         var price = Kit.Row(
             0, Kit.Icon(PopupParts.Gem, 60), Kit.Label(Theme.Title, 76, 60, $"{MenuOffCoinPopup.GEM_COST}"));
         var gems = Kit.Button(Theme.Extra, OfferWidth, OfferHeight, out popup.gemButton, price);

@@ -21,7 +21,7 @@ public static class LuckyWheelBuilder
     public static MenuLuckyWheelPopup Build()
     {
         var popup = new MenuLuckyWheelPopup { fogAlpha = PopupParts.DenseFog };
-        var video = PopupParts.IconLabelButton(
+        var video = Kit.IconLabelButton(
             Theme.Go, PopupParts.Video, 380, 112, out popup.rewaStartBtn, out popup.rewardStartText);
         MenuPopupFrame.Bare(
             popup,
@@ -45,7 +45,7 @@ public static class LuckyWheelBuilder
                 "Wheel",
                 600,
                 600,
-                PopupParts.Sunburst(900, Theme.Gold.WithAlpha(0.4f)),
+                Kit.Sunburst(900, Theme.Gold.WithAlpha(0.4f)),
                 Kit.Picture("menu/wheel_stand").At(0, -320),
                 rotor.root,
                 Kit.Icon("menu/wheel_mark", 204).With(new Group(), out rotor.slotMark).Inactive(),
@@ -53,7 +53,7 @@ public static class LuckyWheelBuilder
                 Kit.Picture("menu/wheel_hub"),
                 rotor.pointerBase,
                 rotor.pointer,
-                PopupParts.Twinkles(660, 660, perSecond: 6))
+                Kit.Twinkles(660, 660, perSecond: 6))
             .With(new AudioSource { Clip = "wheel_spin" }, out rotor.mAudioSource)
             .With(rotor);
     }

@@ -48,25 +48,25 @@ public static class ShopBuilder
         const float Width = (ShelfWidth - 2 * Gap) / 3;
         var pack = new MenuShopPack { coinPackId = index };
         var largest = index == CoinPictures.Length - 1;
-        var buy = PopupParts.IconLabelButton(
+        var buy = Kit.IconLabelButton(
             Theme.Extra, PopupParts.Gem, Width - 22, 80, out pack.buyButton, out pack.costQuantity);
         var card = Kit.Panel(
             largest ? "menu/row_gold" : "menu/row_cream",
             Width,
             318,
-            PopupParts.Sunburst(170, Color.White).At(0, 70),
+            Kit.Sunburst(170, Color.White).At(0, 70),
             Kit.Icon(picture, 176).At(0, 70),
             Kit.Label(Theme.Heading.Sized(36), Width - 24, 48, out pack.itemQuantity).At(0, -32),
             buy.At(0, -102));
         if (largest)
-            card.AddChild(PopupParts.Twinkles(150, 130).At(0, 70));
+            card.AddChild(Kit.Twinkles(150, 130).At(0, 70));
         return card.Add(pack);
     }
 
     static RectNode FreePack(Sprite picture, out MenuShopPack pack)
     {
         pack = new();
-        var watch = PopupParts.IconLabelButton(
+        var watch = Kit.IconLabelButton(
             Theme.Go, PopupParts.Video, 250, 92, out pack.buyButton, out pack.costQuantity);
         return Kit.Panel(
                 "menu/row_cream",
