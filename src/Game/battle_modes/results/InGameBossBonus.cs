@@ -4,7 +4,7 @@ using Tornelo.BattleWorld;
 using Tornelo.Foundation;
 using Tornelo.GameData;
 using Tornelo.Online;
-using static Tornelo.BattleModes.InGameCollectItemEffect;
+using static Tornelo.Foundation.CollectItemEffect<Tornelo.BattleModes.InGameCollectItemEffect>;
 
 namespace Tornelo.BattleModes;
 
