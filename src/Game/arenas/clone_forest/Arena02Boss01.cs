@@ -121,7 +121,9 @@ public sealed class Arena02Boss01 : BaseBoss
     IEnumerable<Wait> DoAttack()
     {
         battleState = BattleState.OnAttack;
+        slamTell.Show(attackRoot.X);
         yield return Wait.Frame;
+
         var seconds = Slam.DropTime(attackRoot, size);
         Slam.Settle(floatMove, seconds);
         Slam.WindUp(Node.Parent!, auraCollect);
@@ -130,6 +132,7 @@ public sealed class Arena02Boss01 : BaseBoss
 
     void OnAttacked()
     {
+        slamTell.Hide();
         mAudio.OnAttack();
         Move(Slam.LandAndRise(attackRoot, appearPosition.Y).OnComplete(OnMoveBacked));
     }

@@ -39,6 +39,11 @@ public abstract class SweepingBoss : BaseBoss
 
     bool shownMachine;
 
+    /// <summary>Drawn as a sweep begins, so that its slam can be announced before it ends.</summary>
+    bool slamsAtTurn;
+    float turnX;
+    float sweepSpeed;
+
     protected bool CanShowMachineNow => canGenMachine && !shownMachine && hpPercent < hpWarningRatio;
 
     /// <summary>Whether a slam is announced by a second of shaking.</summary>
@@ -48,7 +53,8 @@ public abstract class SweepingBoss : BaseBoss
     {
         if (battleState == BattleState.Idle)
             DecideMoveFromCenter();
-
+        if (slamsAtTurn)
+            AnnounceSlam();
         if (timeRemainGenBall <= 0)
             return;
         timeRemainGenBall -= Clock.GameDelta;
@@ -104,6 +110,7 @@ public abstract class SweepingBoss : BaseBoss
     {
         Node.KillTweens();
         battleState = BattleState.Attack;
+        slamTell.Show(Node.X);
         var seconds = DropTime();
         Slam.Settle(floatMove, seconds);
         if (WindsUp)
@@ -113,6 +120,7 @@ public abstract class SweepingBoss : BaseBoss
 
     protected virtual void OnAttacked()
     {
+        slamTell.Hide();
         PlayLandingSE();
         Move(Slam.LandAndRise(Node, appearPosition.Y).OnComplete(OnMoveBacked));
     }
@@ -130,6 +138,7 @@ public abstract class SweepingBoss : BaseBoss
     {
         battleState = BattleState.GenMachine;
         shownMachine = true;
+        slamTell.Hide();
         yield return Wait.Frame;
 
         var seconds = SweepTime() / 2;
@@ -171,16 +180,30 @@ public abstract class SweepingBoss : BaseBoss
     {
         battleState = direction;
         KickGenBall(duration);
-        Move(Node.LocalMoveX(TurnPoint(limit), duration).Ease(Ease.Linear).OnComplete(onReached));
+        slamsAtTurn = canAttack && randomBool;
+        turnX = TurnPoint(limit);
+        sweepSpeed = MathF.Abs(turnX - Node.LocalX) / duration;
+        Move(Node.LocalMoveX(turnX, duration).Ease(Ease.Linear).OnComplete(onReached));
+    }
+
+    // One that winds up shows its warning then. A call for machines takes the place of the slam.
+    void AnnounceSlam()
+    {
+        if (CanShowMachineNow)
+            slamTell.Hide();
+        else if (!WindsUp && MathF.Abs(turnX - Node.LocalX) <= sweepSpeed * SlamTell.LeadSeconds)
+            slamTell.Show(Node.Parent!.X + turnX);
     }
 
     void EndSweep(bool nextToLeft)
     {
+        var slams = slamsAtTurn;
+        slamsAtTurn = false;
         if (CanShowMachineNow)
         {
             Run(ShowMachine());
         }
-        else if (canAttack && randomBool)
+        else if (slams)
         {
             Attack();
         }

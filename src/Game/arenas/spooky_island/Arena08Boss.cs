@@ -33,6 +33,9 @@ public sealed partial class Arena08Boss : BaseBoss
     float yBeforeAttack = 6;
     bool lastActionIsAttack;
 
+    /// <summary>Drawn as a pause begins, so that its slam can be announced before it ends.</summary>
+    bool slamsAfterPause;
+
     public enum BattleState
     {
         Idle = 0,
@@ -48,8 +51,8 @@ public sealed partial class Arena08Boss : BaseBoss
 
     protected override void UpdateOnBattle()
     {
-        if (IsIdle && (timeRemainIdle -= Clock.GameDelta) <= 0)
-            DecideActionFromIdle();
+        if (IsIdle)
+            UpdateIdle();
         if (timeRemainGenBall > 0 && (timeRemainGenBall -= Clock.GameDelta) <= 0)
             Run(DoGenBall());
     }
@@ -80,6 +83,21 @@ public sealed partial class Arena08Boss : BaseBoss
     {
         battleState = BattleState.Idle;
         timeRemainIdle = idleDuration * (1 + IdleSpread * randomAbs1);
+        slamsAfterPause = canAttack && RandFloat01 <= SlamChance && !lastActionIsAttack;
+    }
+
+    void UpdateIdle()
+    {
+        timeRemainIdle -= Clock.GameDelta;
+
+        // The call for its ghosts takes the place of the slam.
+        if (CanShowMachineNow)
+            slamTell.Hide();
+        else if (slamsAfterPause && timeRemainIdle <= SlamTell.LeadSeconds)
+            slamTell.Show(Carrier.X);
+
+        if (timeRemainIdle <= 0)
+            DecideActionFromIdle();
     }
 
     void KickGenBall() => timeRemainGenBall = ReleaseWait(genBallTurnDuration);
@@ -93,7 +111,7 @@ public sealed partial class Arena08Boss : BaseBoss
             Run(ShowMachine());
             lastActionIsAttack = false;
         }
-        else if (canAttack && RandFloat01 <= SlamChance && !lastActionIsAttack)
+        else if (slamsAfterPause)
         {
             Attack();
         }
@@ -154,6 +172,7 @@ public sealed partial class Arena08Boss : BaseBoss
 
     void OnAttacked()
     {
+        slamTell.Hide();
         mAudio.OnAttack();
         Move(Slam.LandAndRise(Carrier, yBeforeAttack).OnComplete(OnMoveBacked));
     }

@@ -37,6 +37,7 @@ public sealed class Arena07Machine : BaseBallMachine
 
     public bool canAttack;
     public LightingEffActor attackEff = null!;
+    public SlamTell slamTell = null!;
     public BattleState battleState;
 
     float timeIdleRemain;
@@ -58,6 +59,7 @@ public sealed class Arena07Machine : BaseBallMachine
 
     protected override IEnumerable<Wait> DoDestroyEff()
     {
+        slamTell.Hide();
         yield return Wait.Frame;
         ShakeWorldByDestroyEff();
         mAudio.DoExplodeTurn();
@@ -117,6 +119,7 @@ public sealed class Arena07Machine : BaseBallMachine
         Node.KillTweens();
         battleState = BattleState.Attack;
         isLastActionIsAttack = true;
+        slamTell.Show(Node.X);
         attackEff.TurnOn();
         SetKiraEmissionRate(kiraRange.y);
 
@@ -133,6 +136,7 @@ public sealed class Arena07Machine : BaseBallMachine
 
     void OnAttacked()
     {
+        slamTell.Hide();
         if (IsFinished)
             return;
 

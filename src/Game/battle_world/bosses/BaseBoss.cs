@@ -39,6 +39,7 @@ public partial class BaseBoss : BaseEnemy
 
     /// <summary>Announces an attack.</summary>
     public Particles? auraCollect;
+    public SlamTell slamTell = null!;
 
     /// <summary>The hue of its hit sparks, in degrees.</summary>
     public float hsva;
@@ -251,6 +252,7 @@ public partial class BaseBoss : BaseEnemy
         moveTween.Kill();
         moveTween = default;
         floatMove.Enabled = false;
+        slamTell.Hide();
     }
 
     protected virtual void DestroyAllMachine() => machines.DestroyWithTheirBalls();

@@ -20,7 +20,8 @@ public abstract class SlammerSpec : MachineSpec
     {
         level.RequirePositive(restSeconds, nameof(restSeconds));
         var look = new MachineLook(body, sparkHue) { Type = BallMachineType.Golden };
-        var machine = Assemble(new Arena07Machine(), look, level, parent);
+        var tell = SlamTellBuilder.Build(body, parent);
+        var machine = Assemble(new Arena07Machine { slamTell = tell }, look, level, parent);
         machine.canAttack = slams;
         machine.idleDuration = restSeconds;
         machine.size = StandingHeight;

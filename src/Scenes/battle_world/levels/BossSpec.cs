@@ -51,6 +51,7 @@ public abstract class BossSpec
         boss.hitFlashEff = EnemyParts.Flash(look.Body);
         boss.hitScale = look.Body.Add(new EnemyHitScale { targetScale = look.Body, scaleInMax = 1.03f });
         boss.auraCollect = EffectTemplates.Gathering(look.StandingHeight, look.AuraColor);
+        boss.slamTell = SlamTellBuilder.Build(look.Body, stand);
         boss.mAudio = EnemyParts.BossAudio(node, look.Chapter);
         floating.Node.Holding(boss.hitFlashEff.Node, boss.auraCollect.Node);
 
