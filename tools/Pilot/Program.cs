@@ -9,7 +9,7 @@ static class Program
         var pilot = new RootCommand("Plays Tornelo through the pointer. The last line of output is one JSON object.")
         {
             CampaignVerb.Command(),
-            Survival.Command(),
+            SurvivalVerb.Command(),
             Bench.Command(),
         };
         return pilot.Parse(arguments).Invoke();

@@ -40,7 +40,8 @@ static class Answers
         InGameArenaRewardPopup reward => [reward.okBtn, watchesVideos ? reward.rewardedButton : null, reward.loseItButton],
         InGameGameoverPopup result =>
             [result.freeCoinButton, watchesVideos ? result.rewardVideoButton : null, result.normalCollectButton],
-        // PENDING: SurviveBattleGameOverPopup result => [result.homeButton],
+        SurviveBattleGameOverPopup result =>
+            [watchesVideos ? result.rewardVideoButton.button : null, result.homeButton.button],
         var other => throw new NotSupportedException($"The pilot has no answer to {other.GetType().Name}"),
     };
 

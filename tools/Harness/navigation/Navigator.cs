@@ -97,7 +97,9 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
 
     bool IsFighting()
     {
-        // PENDING: IntroBattleAni, SurviveBattleController
+        // PENDING: IntroBattleAni
+        if (screen.Find<SurviveBattleController>() is { } run)
+            return run.IsPlaying || run.IsPreparePlay || run.gameState == BattleController.InGameState.WaitFirstAction;
         return screen.Find<InGameController>() is { } story
             && (story.IsPlaying || story.IsPreparePlay || story.IsFinished || story.IsTeleporting
                 || story.gameState == InGameController.InGameState.WaitGetBossBonus);
@@ -114,7 +116,7 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     string Whereabouts()
     {
         var waitsFor = Answers.ToWindow(screen, WatchesVideos)?.OfType<Button>().Select(button => button.Node);
-        return $"Scene {game.Scene}, battle {screen.Find<InGameController>()?.gameState}, "
+        return $"Scene {game.Scene}, battle {screen.Find<BattleController>()?.gameState}, "
             + $"waiting for [{string.Join(", ", waitsFor ?? [])}]";
     }
 }

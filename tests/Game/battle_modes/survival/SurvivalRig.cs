@@ -37,6 +37,8 @@ public sealed class SurvivalRig : IDisposable
     public void Begin(int wave = 0)
     {
         World.startDebugTurn = wave;
+        foreach (var skipped in Map.groupMachines.Take(wave).SelectMany(group => group.listMachines))
+            skipped.m_state = BaseBallMachine.MachineState.Destroyed;
         Game.Tap(GameDriver.Field);
         Game.WaitUntil(() => Run.IsPlaying);
     }
@@ -59,7 +61,7 @@ public sealed class SurvivalRig : IDisposable
     public void Destroy(BaseBallMachine machine) => Game.WaitUntil(
         () =>
         {
-            WorldRig.Hit(machine);
+            WorldRig.Hit(machine, machine.masterData.hardness + 1);
             return machine.IsDestroyed;
         },
         20);
@@ -77,6 +79,23 @@ public sealed class SurvivalRig : IDisposable
         Begin(wave);
         Run.dataProcessor.OnGetCoin(coins);
         HitCannon();
+    }
+
+    /// <summary>Clicks a button of the result's bottom row, once that has come to rest.</summary>
+    public void Leave(Button wayOut)
+    {
+        Game.WaitUntil(() => Result.isOpened && Result.botGroup.root.AnchoredY == 0);
+        Game.Click(wayOut);
+    }
+
+    /// <summary>Until the run's scene has gone and the next has come, past any interstitial.</summary>
+    public void WaitForNextScene(string name)
+    {
+        var run = Run;
+        Game.WaitUntil(() => Game.ShowsAd || !run.Exists());
+        Game.LeaveAd();
+        Game.WaitUntil(() => !run.Exists());
+        Game.WaitForScene(name);
     }
 
     public void Dispose() => Game.Dispose();
