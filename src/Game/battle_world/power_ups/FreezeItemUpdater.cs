@@ -10,6 +10,8 @@ public sealed class FreezeItemUpdater : TimeCountItemUpdater
 
     public required List<Particles> snowParticles;
 
+    protected override bool HasClosingEffect => true;
+
     /// <summary>A second pickup in the last second brings the snow back.</summary>
     public override void SetData(float pValueMax, float pValueRemain, SuperGunItemData pData)
     {

@@ -45,6 +45,9 @@ public abstract class ItemUpdater : Component
 
     public SuperGunItemData? data => m_data;
 
+    /// <summary>It switches itself off when that is over. Only one that is switched off is used again.</summary>
+    protected virtual bool HasClosingEffect => false;
+
     public virtual void SetupAppear() => state = ItemUpdaterState.Updating;
 
     public virtual void SetData(float pValueMax, float pValueRemain, SuperGunItemData pData)
@@ -63,6 +66,8 @@ public abstract class ItemUpdater : Component
     public virtual void OnFinished()
     {
         state = ItemUpdaterState.Disabled;
+        if (!HasClosingEffect)
+            Node.SetActive(false);
         OnFinishedListener.Raise(this);
     }
 

@@ -33,6 +33,8 @@ public sealed class ShieldItemUpdater : ItemUpdater
 
     public int nLife => Maths.RoundToInt(valueRemain);
 
+    protected override bool HasClosingEffect => true;
+
     /// <summary>Blows a sprite up while it fades away.</summary>
     public static void DoFadeOutShield(SpriteRenderer sprite, Action? callback)
     {

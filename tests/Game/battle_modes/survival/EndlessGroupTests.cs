@@ -74,7 +74,9 @@ public sealed class EndlessGroupTests(ITestOutputHelper output)
 
         // The pools grow to their busiest moment, which the first half has mostly seen.
         Assert.True(rig.Run.IsPlaying && deaths > 300, $"{deaths} machines fell");
-        Assert.InRange(marks[5].Nodes, 0, marks[2].Nodes * 1.1);
+        Assert.InRange(marks[5].Nodes, 0, marks[2].Nodes * 1.03);
+        var powerUps = rig.Cannon.Node.AllBelow<ItemUpdater>().CountBy(updater => updater.type);
+        Assert.All(powerUps, kind => Assert.InRange(kind.Value, 1, 2));
         Assert.InRange(marks[5].Bytes - marks[2].Bytes, long.MinValue, 1024 * 1024);
     }
 
