@@ -83,11 +83,19 @@ public sealed class InGameCollectCoinUI : Component
             stateCoinNumber.SetNumber(shown, 1);
     }).Ease(Ease.Linear).RealTime();
 
+    RectNode TakeCoin()
+    {
+        if (coinCells.Find(static cell => !cell.IsActiveSelf) is not { } coin)
+            coinCells.Add(coin = coinCellRoot.AddChild(coinCellPrefab()));
+        coin.SetActive(true);
+        (coin.Scale, coin.Require<Image>().Alpha) = (1, 1);
+        return coin;
+    }
+
     void Launch(float seconds)
     {
-        var coin = coinCellRoot.AddChild(coinCellPrefab());
+        var coin = TakeCoin();
         coin.AnchoredPosition = new Vector2(RandUtils.Abs1, RandUtils.Abs1) * randomRadius;
-        coinCells.Add(coin);
 
         var start = coin.XY;
         var way = stateCoinPos.XY() - start;
