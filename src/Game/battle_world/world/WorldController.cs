@@ -88,7 +88,8 @@ public sealed class WorldController : WorldFacade
     public void OnLevelCompleted(bool winBoss) => Cannon.OnLevelCompleted(winBoss);
 
     /// <summary>Takes the cannon out of the chapter through the black hole, after a delay in real seconds.</summary>
-    public void BonusThenTeleportCannon(float delay, Action? onFinish) => blackHole.StartTeleportCannon(delay, onFinish);
+    public void BonusThenTeleportCannon(float delay, Action? onFinish) =>
+        blackHole.StartTeleportCannon(delay, onFinish);
 
     /// <summary>Extra bullets a second for a beginner who keeps losing the same level.</summary>
     static int FirstChapterHelp() =>

@@ -2,7 +2,7 @@ using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>What every mode's door to its world has in common: the music, the freezes, and the score of a hit.</summary>
+/// <summary>What every mode's door to its world has in common: the music, the freezes and the score.</summary>
 public abstract class WorldFacade : CannonRelay
 {
     protected const float MusicEndDelay = 0.1f;

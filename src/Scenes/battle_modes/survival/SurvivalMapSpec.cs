@@ -25,7 +25,8 @@ public sealed class SurvivalMapSpec : MapSpec
     {
         Check(level);
         var (survival, root) = ((SurviveModeMapController)map, map.Node);
-        survival.lastGroupMachine = level.At(nameof(endless)).Build(place => endless.Build(place, root, WaitY(endless)));
+        survival.lastGroupMachine =
+            level.At(nameof(endless)).Build(place => endless.Build(place, root, WaitY(endless)));
         survival.mapComponents =
         [
             root.Add(new MapCastleUpdater { map = map }),

@@ -45,7 +45,9 @@ public static class SurvivalScene
     {
         var tag = Kit.Picture("ui/pill").Sized(290, 44).Holding(
             Kit.Icon("icons/flame", 54).Pinned(Anchor.Left, 18, 3),
-            Kit.Label(Theme.Small.Sized(27).Colored(Theme.Gold), 216, 40, out ui.stateUI.waveUI).At(12, 0).With(Name()));
+            Kit.Label(Theme.Small.Sized(27).Colored(Theme.Gold), 216, 40, out ui.stateUI.waveUI)
+                .At(12, 0)
+                .With(Name()));
         var hud = HudBuilder.Build(ui.stateUI, out ui.pauseBtn, tag);
         // A run neither finds nor counts gems.
         ui.stateUI.topLeft.AddChild(HudWidgets.Counter("icons/gem", 126, out ui.stateUI.gemNumber).Inactive());

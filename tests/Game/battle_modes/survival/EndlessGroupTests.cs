@@ -69,7 +69,7 @@ public sealed class EndlessGroupTests(ITestOutputHelper output)
         {
             Rampage(rig, minutes: 5);
             marks.Add((game.Stage.Roots.Sum(CountNodes), GC.GetTotalMemory(forceFullCollection: true)));
-            output.WriteLine($"{5 * stretch} min: {marks[^1].Nodes} nodes, {marks[^1].Bytes / 1024} KB, {deaths} deaths");
+            output.WriteLine($"{5 * stretch} min: {marks[^1].Nodes} nodes, {marks[^1].Bytes / 1024} KB");
         }
 
         // The pools grow to their busiest moment, which the first half has mostly seen.

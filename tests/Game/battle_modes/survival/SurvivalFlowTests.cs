@@ -32,7 +32,7 @@ public sealed class SurvivalFlowTests
     [InlineData(1, 10, false, true)]
     [InlineData(1, 0, true, true)]
     [InlineData(0, 10, true, false)]
-    public void A_revive_is_offered_only_while_one_is_left_and_can_be_paid(int revives, int gems, bool videos, bool offered)
+    public void A_revive_needs_one_left_and_a_way_to_pay(int revives, int gems, bool videos, bool offered)
     {
         using var rig = new SurvivalRig(Saver with { Gems = gems }, videos, revives);
         rig.LoseWith(coins: 0);

@@ -3,7 +3,7 @@ using Tornelo.GameData;
 
 namespace Tornelo.BattleModes;
 
-/// <summary>The survival battle's door to its world, where the cannon starts weak and grows with each machine.</summary>
+/// <summary>The survival battle's door to its world, where the cannon starts weak and grows as it fights.</summary>
 public sealed class SurviveWorldController : WorldFacade
 {
     /// <summary>The damage that the cannon gains between no aura and a full one.</summary>
