@@ -19,6 +19,7 @@ public sealed class GameApp : IDisposable
             services = HouseAds.AddTo(services);
             Platform.Use(intercept?.Invoke(services) ?? services);
             Stage.Scenes.Register(SceneConst.S0_FIRST_LOAD, FirstLoadScene.Build);
+            Stage.Scenes.Register(SceneConst.S1_INTRO, IntroScene.Build);
             Stage.Scenes.Register(SceneConst.S2_MAINSCENE, MainScene.Build);
             Stage.Scenes.Register(SceneConst.S3_SURVIVAL_BATTLE, SurvivalScene.Build);
             Stage.Scenes.LoadNow(SceneConst.S0_FIRST_LOAD);

@@ -49,14 +49,19 @@ public static class HudWidgets
     }
 
     /// <summary>Inactive. It shakes about its parent's middle, so the parent is what is placed.</summary>
-    public static RectNode BossBanner(out InGameBossFightUI banner) => BossBanner(out banner, out _);
+    public static RectNode BossBanner(out InGameBossFightUI banner)
+    {
+        var rect = BossBanner("icons/boss", out banner, out var text);
+        text.Node.Add(new LocalizedLabel(() => LocalizeManager.labels.boss_fight));
+        return rect;
+    }
 
-    public static RectNode BossBanner(out InGameBossFightUI banner, out Text text)
+    /// <summary>The same with a face of its own, and a text that is the caller's to write.</summary>
+    public static RectNode BossBanner(Sprite face, out InGameBossFightUI banner, out Text text)
     {
         banner = new() { bossIconPos = -235, textPos = 95 };
-        var badge = Kit.Picture("battle/boss_badge", out banner.bossIcon).Holding(Kit.Icon("icons/boss", 104));
-        banner.bossFightText = Kit.Label(Theme.Huge.Sized(72).Colored(Theme.Gold), 440, 130, out text)
-            .With(new LocalizedLabel(() => LocalizeManager.labels.boss_fight));
+        var badge = Kit.Picture("battle/boss_badge", out banner.bossIcon).Holding(Kit.Icon(face, 104));
+        banner.bossFightText = Kit.Label(Theme.Huge.Sized(72).Colored(Theme.Gold), 440, 130, out text);
         return Kit.Box(
                 "BossBanner",
                 Display.Width,

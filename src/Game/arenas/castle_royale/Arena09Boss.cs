@@ -7,8 +7,8 @@ namespace Tornelo.Arenas;
 /// <summary>A boss that slides sideways, stops, and throws balls or magic with one hand or with both in turn.</summary>
 public class Arena09Boss : BaseBoss
 {
-    const float FirstThrowSeconds = 1;
-    const float MagicGlowDelay = 0.45f;
+    protected const float FirstThrowSeconds = 1;
+    protected const float MagicGlowDelay = 0.45f;
 
     // A throw's speeds: the first as a share of the boss's launch speed, the others as shares of the way down.
     const float BallSpeedShare = 0.5f;

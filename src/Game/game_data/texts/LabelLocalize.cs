@@ -22,6 +22,7 @@ public sealed class LabelLocalize
     public string name_title = "Your Name";
     public string name_prompt = "Choose a name for the leaderboard.";
     public string name_hint = "Type a name";
+    public string skip = "Skip";
     public string confirm = "OK";
     public string cancel = "Cancel";
     public string survival_guide = "Try Survival mode!";
