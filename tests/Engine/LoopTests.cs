@@ -56,6 +56,24 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_is_stopped_by_its_own_step_goes_no_further()
+    {
+        Routine? routine = null;
+        var wentOn = false;
+        routine = BareStage.Run(new()).Run(Sequence());
+        bare.Step(5);
+        Assert.False(wentOn);
+
+        IEnumerable<Wait> Sequence()
+        {
+            yield return Wait.Frame;
+            routine!.Stop();
+            yield return Wait.Frame;
+            wentOn = true;
+        }
+    }
+
+    [Fact]
     public void At_speed_0_only_real_time_moves_and_under_a_modal_nothing_does()
     {
         var frames = 0;

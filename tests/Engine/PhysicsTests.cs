@@ -28,6 +28,26 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(2, told.Count(step => step == "trigger"));
     }
 
+    [Fact]
+    public void A_pooled_object_that_is_reused_within_the_step_inherits_no_contacts()
+    {
+        var hits = 0;
+        var ball = BareStage.Put(new Node("Ball").With(new CircleCollider()));
+        ball.Add(new Script { Told = BurstAndReturnElsewhere });
+        for (var i = 0; i < 2; i++)
+            BareStage.Put(new Node("Bullet").With(new CircleCollider { IsTrigger = true }));
+        bare.Step(3);
+        Assert.Equal(1, hits);
+
+        void BurstAndReturnElsewhere(string step)
+        {
+            if (step != "trigger")
+                return;
+            hits++;
+            ball.Inactive().At(5, 0).SetActive(true);
+        }
+    }
+
     [Theory]
     [InlineData(0.3f)]
     [InlineData(4)]

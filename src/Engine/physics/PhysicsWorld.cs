@@ -78,7 +78,7 @@ public sealed class PhysicsWorld
 
     static void Deliver(in Touch touch)
     {
-        if (!touch.A.IsRunning || !touch.B.IsRunning)
+        if (touch.IsStale)
             return;
         if (touch.Kind == ContactKind.CollisionEnter)
         {
@@ -114,5 +114,16 @@ public sealed class PhysicsWorld
 
     /// <summary>The normal points from A to B.</summary>
     readonly record struct Touch(
-        ContactKind Kind, Collider A, Collider B, Vector2 Point = default, Vector2 Normal = default, Vector2 Closing = default);
+        ContactKind Kind,
+        Collider A,
+        Collider B,
+        Vector2 Point = default,
+        Vector2 Normal = default,
+        Vector2 Closing = default)
+    {
+        readonly (int, int) eras = (A.RunEra, B.RunEra);
+
+        /// <summary>An earlier handler switched one of the two off; a pool may since have handed it out again.</summary>
+        public bool IsStale => eras != (A.RunEra, B.RunEra);
+    }
 }

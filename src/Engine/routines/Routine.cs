@@ -54,7 +54,9 @@ public sealed class Routine
                 return;
             do
             {
-                ended |= !steps.MoveNext();
+                // Not "ended |=", which would read the flag before the step that may call Stop.
+                if (!steps.MoveNext())
+                    ended = true;
                 wait = steps.Current;
             }
             while (IsRunning && IsSatisfied);
