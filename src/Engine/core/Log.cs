@@ -15,6 +15,20 @@ public static class Log
     /// <summary>Runs an action, reporting what it throws as a fault.</summary>
     public static void Guard(Action? action) => Guard(action, static a => a?.Invoke());
 
+    /// <summary>The same, with a line before the fault that says where it was caught.</summary>
+    public static void Guard(Action action, string prefix)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Write(prefix + exception.Message);
+            Fault(exception);
+        }
+    }
+
     /// <summary>
     /// For a call into a service that may fail: what it throws is logged after the prefix, and is no fault.
     /// </summary>

@@ -139,8 +139,8 @@ public sealed partial class AdsManager : Service<AdsManager>
     {
         var earned = result == RewardShowResult.S2_Show_And_GetReward;
         Required.dataController.LogShowReward();
-        Log.Attempt(() => answer(earned), "AdsManager: ShowReward callback exception: ");
-        Log.Attempt(
+        Log.Guard(() => answer(earned), "AdsManager: ShowReward callback exception: ");
+        Log.Guard(
             () => Events.OnShowRewardResultListener.Raise(result), "AdsManager: ShowReward listener exception: ");
         LoadRewardedVideo();
     }

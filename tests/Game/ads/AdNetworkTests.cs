@@ -94,6 +94,22 @@ public sealed class AdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_that_fails_to_pay_a_reward_is_a_fault_and_the_next_video_still_pays()
+    {
+        AdsManager.ShowRewardedVideo(_ => throw new InvalidOperationException("broken"));
+        ads.Video(new(AdEvent.Rewarded));
+        Assert.Throws<InvalidOperationException>(() => game.Step(5));
+        Assert.Contains("AdsManager: ShowReward callback exception: broken", game.LogLines);
+
+        List<bool> answers = [];
+        game.LookAway(TimeSpan.FromMinutes(2));
+        AdsManager.ShowRewardedVideo(answers.Add);
+        ads.Video(new(AdEvent.Rewarded));
+        game.Step(5);
+        Assert.Equal([true], answers);
+    }
+
+    [Fact]
     public void Revenue_of_both_services_reaches_analytics()
     {
         ads.Pay(null);
