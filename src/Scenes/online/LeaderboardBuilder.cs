@@ -69,8 +69,10 @@ public static class LeaderboardBuilder
             () => LocalizeManager.labels.board_all_time,
         ];
         var choice = Kit.Dropdown(340, out window.dropDown, [.. boards.Select(name => name())]);
+
+        // Not on the options, which are hidden while the caption repeats one of them.
         foreach (var (option, name) in window.dropDown.Options.Zip(boards))
-            option.Label.Node.Add(new LocalizedLabel(name));
+            choice.Add(new LocalizedLabel(name, option.Label));
 
         return Kit.Panel(
                 "ui/rounded",

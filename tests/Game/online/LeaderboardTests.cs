@@ -1,4 +1,5 @@
 using Mirkan.Playfab;
+using Quendra.Localize;
 using Tornelo.Harness;
 using Tornelo.Online;
 using Tornelo.Platforms;
@@ -184,6 +185,18 @@ public class LeaderboardTests
         backend.Execute("UPDATE accounts SET name = '' WHERE player = 'R1'");
 
         Assert.Equal(["NoName_R1..."], Names(Open(game)));
+    }
+
+    [Fact]
+    public void The_window_opens_in_the_language_chosen_since_it_was_last_shown()
+    {
+        using var game = Named();
+        var window = Open(game);
+        game.Click(window.closeButton);
+        LocalizeManager.SetLanguage((int)LocalizeLanguage.L_05_De);
+        LocalizeManager.ReLoadData();
+
+        Assert.Equal("Heute", Open(game).dropDown.Caption.Value);
     }
 
     static TestGame Named() => TestGame.LoggedIn(board => board.SignedInUser = "Mika");
