@@ -1,4 +1,4 @@
-using Tornelo.Platforms;
+using Tornelo.GameData;
 
 namespace Mirkan.Ads;
 
@@ -20,24 +20,18 @@ public sealed class AdsOffUserDataLoader : Component
     public void UpdateBehavior(Action<AdsUserBehavior> change)
     {
         change(Behavior);
-        Store(USER_ADS_BEHAVIOR_KEY, Behavior);
+        StoredRecord.Write(USER_ADS_BEHAVIOR_KEY, Behavior);
     }
 
     public void UpdateThresholds(AdsThresholdData thresholds)
     {
         Thresholds = thresholds;
-        Store(ADS_THRESHOLD_DATA_KEY, thresholds);
+        StoredRecord.Write(ADS_THRESHOLD_DATA_KEY, thresholds);
     }
 
     protected override void OnCreate()
     {
-        Behavior = Json.Read<AdsUserBehavior>(Platform.Settings.GetString(USER_ADS_BEHAVIOR_KEY)) ?? Behavior;
-        Thresholds = Json.Read<AdsThresholdData>(Platform.Settings.GetString(ADS_THRESHOLD_DATA_KEY)) ?? Thresholds;
-    }
-
-    static void Store(string key, object record)
-    {
-        Platform.Settings.SetString(key, Json.Write(record));
-        Platform.Settings.Flush();
+        Behavior = StoredRecord.Read<AdsUserBehavior>(USER_ADS_BEHAVIOR_KEY) ?? Behavior;
+        Thresholds = StoredRecord.Read<AdsThresholdData>(ADS_THRESHOLD_DATA_KEY) ?? Thresholds;
     }
 }

@@ -10,9 +10,6 @@ public sealed partial class AdsDataLoader
 {
     const string MasterDataKey = "Ads_master_data_v3";
     const string PlayDataKey = "userPlayData";
-    const int MostRequests = 60;
-    const int RetrySecondsPerRequest = 2;
-    const int LongestRetrySeconds = 30;
     const int MostSends = 5;
     const float ResendSeconds = 0.25f;
 
@@ -33,7 +30,7 @@ public sealed partial class AdsDataLoader
     public void LoadMasterData()
     {
         countLoadMasterData++;
-        if (countLoadMasterData > MostRequests)
+        if (countLoadMasterData > BackendRetry.Limit)
         {
             LogServiceLoad(EventServiceLoad.Playfab_error);
             Log.Write("AdsDataLoader: CANNOT load ads master data");
@@ -64,7 +61,7 @@ public sealed partial class AdsDataLoader
 
     IEnumerable<Wait> RequestAgain()
     {
-        var seconds = Math.Min(RetrySecondsPerRequest * countLoadMasterData, LongestRetrySeconds);
+        var seconds = BackendRetry.SecondsAfter(countLoadMasterData);
         Log.Write($"AdsDataLoader: load ads master data, ERROR, key = {MasterDataKey}");
         Log.Write("AdsDataLoader: Delay to re request: " + seconds);
         yield return Wait.GameSeconds(seconds);

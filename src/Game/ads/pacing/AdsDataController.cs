@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Tornelo.GameData;
 using Tornelo.Platforms;
 
 namespace Quix.AdsUtils;
@@ -84,27 +84,13 @@ public sealed class AdsDataController : Component
 
     public void LoadData()
     {
-        var text = Platform.Settings.GetString(ADS_DATA_KEY);
-        if (text.Length == 0)
-        {
+        if (Platform.Settings.GetString(ADS_DATA_KEY).Length == 0)
             SaveData();
-            return;
-        }
-        try
-        {
-            data = Json.Read<AdsData>(text) ?? data;
-        }
-        catch (JsonException error)
-        {
-            Log.Write($"{ADS_DATA_KEY} cannot be read: {error.Message}");
-        }
+        else
+            data = StoredRecord.Read<AdsData>(ADS_DATA_KEY) ?? data;
     }
 
-    public void SaveData()
-    {
-        Platform.Settings.SetString(ADS_DATA_KEY, Json.Write(State));
-        Platform.Settings.Flush();
-    }
+    public void SaveData() => StoredRecord.Write(ADS_DATA_KEY, State);
 
     public void LogAdsRemoteConfigJsonData() => Log.Write(Json.Write(State.remote_config_data ?? new()));
 

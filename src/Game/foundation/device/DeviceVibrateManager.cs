@@ -6,7 +6,9 @@ public sealed class DeviceVibrateManager : Service<DeviceVibrateManager>
 {
     public const string VIBRATE_KEY = GameSetting.VIBRATE_KEY;
 
-    public static bool allowVibrate => Instance is not null && GameSetting.isVibrate;
+    bool m_allowVibrate;
+
+    public static bool allowVibrate => Instance is { m_allowVibrate: true };
 
     public static void TurnOnVibrate() => GameSetting.StoreVibrate(true, flush: false);
 
@@ -29,4 +31,8 @@ public sealed class DeviceVibrateManager : Service<DeviceVibrateManager>
     public static void VibratePeek() => VibratePop(60);
 
     public static void VibrateBIG() => VibratePop(500);
+
+    internal void LoadSwitch() => m_allowVibrate = GameSetting.isVibrate;
+
+    protected override void OnRegistered() => LoadSwitch();
 }

@@ -83,7 +83,7 @@ public sealed class TimeUtils : Service<TimeUtils>
         if (!success)
             return;
         (ServerTime.Value, Loaded.Value) = (time, true);
-        todayTimeDebug = time.Year * 10000 + time.Month * 100 + time.Day;
+        todayTimeDebug = DayNumber.Of(time);
         Log.Write($"ToDay InternetTime = {time}");
     }
 }

@@ -1,9 +1,11 @@
+using Mirkan.Common;
+
 namespace Quendra.Data;
 
 /// <summary>Counts the running unit of a <see cref="TimeRecoverItem"/> down. It never writes the save.</summary>
 public sealed class TimeRecoverItemUpdater : Component
 {
-    static readonly DateTime originTime = new(1970, 1, 1);
+    static readonly DateTime originTime = UDateTimeUtils.originPoint;
 
     readonly Listeners OnItemRecoveryListener = new();
     readonly Listeners OnQuantityUpdatedListener = new();

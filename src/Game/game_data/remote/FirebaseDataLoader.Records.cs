@@ -2,16 +2,13 @@ using Mirkan.Ads;
 using Tornelo.BaseData;
 using Tornelo.Online;
 using static Quendra.Data.RemoteConfigData;
+using static Tornelo.GameData.RemoteConfigDataManager;
 
 namespace Tornelo.GameData;
 
 // Hands each remote value to whoever it is for. An empty or unreadable value is skipped, and the others still apply.
 public sealed partial class FirebaseDataLoader
 {
-    /// <summary>The energy tuning last fetched, in this run or an earlier one.</summary>
-    public static EnergyControlData? LoadSavedEnergyControlData() =>
-        Parse<EnergyControlData>(RemoteKeys.Energy, RemoteCache.Read(RemoteKeys.Energy));
-
     static bool ApplyAdsRecords()
     {
         if (JsonDataOf(RemoteKeys.AdsVersions).Length == 0 || JsonDataOf(RemoteKeys.AdsProbability).Length == 0)
@@ -25,7 +22,7 @@ public sealed partial class FirebaseDataLoader
         return probability != null && versions != null;
     }
 
-    static void ApplyGameRecords()
+    void ApplyGameRecords()
     {
         if (JsonDataOf(RemoteKeys.AppVersion).Length == 0)
         {
@@ -33,16 +30,19 @@ public sealed partial class FirebaseDataLoader
         }
 
         Apply<AppBaseData>(RemoteKeys.AppVersion, AppBaseDataLoader.SetupBaseData);
-        var wheel = Apply<LuckyWheelData>(RemoteKeys.LuckyWheel, RemoteConfigDataManager.SetupLuckyWheelData);
-        var skill = Apply<FightWithSkillData>(RemoteKeys.StartSkill, RemoteConfigDataManager.SetupFightWithSkillData);
-        var revive = Apply<ReviveControlData>(RemoteKeys.Revive, RemoteConfigDataManager.SetupReviveControlData);
-        var survival = Apply<SurvivalControlData>(RemoteKeys.Survival, RemoteConfigDataManager.SetupSurvivalData);
-        Apply<PlayfabSyncData>(RemoteKeys.BackendTitle, RemoteConfigDataManager.SetupPlayfabSyncData);
-        var buff = Apply<InGameBuffSkillData>(RemoteKeys.BuffSkill, RemoteConfigDataManager.SetupInGameBuffSkillData);
-        var tenjin = Apply<TenjinControlData>(RemoteKeys.Attribution, RemoteConfigDataManager.SetupTenjinControlData);
-        var art = Apply<ArtConfigData>(RemoteKeys.Art, RemoteConfigDataManager.SetupArtConfigData);
-        var energy = Apply<EnergyControlData>(RemoteKeys.Energy, RemoteConfigDataManager.SetupEnergyControlData);
-        Apply<BaseConfigData>(RemoteKeys.BaseConfig, RemoteConfigDataManager.SetupBaseData);
+        var wheel = Apply<LuckyWheelData>(RemoteKeys.LuckyWheel, SetupLuckyWheelData);
+        var skill = Apply<FightWithSkillData>(RemoteKeys.StartSkill, SetupFightWithSkillData);
+        var revive = Apply<ReviveControlData>(RemoteKeys.Revive, SetupReviveControlData);
+        var survival = Apply<SurvivalControlData>(RemoteKeys.Survival, SetupSurvivalData);
+        Apply<PlayfabSyncData>(RemoteKeys.BackendTitle, SetupPlayfabSyncData);
+        var buff = ApplyAndCache<InGameBuffSkillData>(
+            RemoteKeys.BuffSkill, SetupInGameBuffSkillData, buffSkillSavedJson, "Saved buff skill json = ");
+        var tenjin = ApplyAndCache<TenjinControlData>(
+            RemoteKeys.Attribution, SetupTenjinControlData, tenjinConfigSavedJson);
+        var art = ApplyAndCache<ArtConfigData>(RemoteKeys.Art, SetupArtConfigData, artConfigSavedJson);
+        var energy = ApplyAndCache<EnergyControlData>(
+            RemoteKeys.Energy, SetupEnergyControlData, energyControlSavedJson, "Saved energy control json = ");
+        ApplyAndCache<BaseConfigData>(RemoteKeys.BaseConfig, SetupBaseData, baseConfigSavedJson);
         var inter = Apply<InterControlData>(RemoteKeys.Interstitials, ApplyInterControl);
         ReportVersions(wheel, skill, buff, revive, survival, inter, energy, tenjin, art);
     }
@@ -50,10 +50,10 @@ public sealed partial class FirebaseDataLoader
     /// <summary>After a failed fetch the service still answers with its last values, or with the cache.</summary>
     static void ApplyLastKnownRecords()
     {
-        Apply<InGameBuffSkillData>(RemoteKeys.BuffSkill, RemoteConfigDataManager.SetupInGameBuffSkillData);
-        Apply<EnergyControlData>(RemoteKeys.Energy, RemoteConfigDataManager.SetupEnergyControlData);
-        Apply<TenjinControlData>(RemoteKeys.Attribution, RemoteConfigDataManager.SetupTenjinControlData);
-        Apply<ArtConfigData>(RemoteKeys.Art, RemoteConfigDataManager.SetupArtConfigData);
+        Apply<InGameBuffSkillData>(RemoteKeys.BuffSkill, SetupInGameBuffSkillData);
+        Apply<EnergyControlData>(RemoteKeys.Energy, SetupEnergyControlData);
+        Apply<TenjinControlData>(RemoteKeys.Attribution, SetupTenjinControlData);
+        Apply<ArtConfigData>(RemoteKeys.Art, SetupArtConfigData);
     }
 
     static void ApplyInterControl(InterControlData control)
@@ -78,12 +78,10 @@ public sealed partial class FirebaseDataLoader
     static T? Apply<T>(string key, Action<T> setup)
         where T : class
     {
-        var text = JsonDataOf(key);
-        var record = Parse<T>(key, text);
+        var record = Parse<T>(key, JsonDataOf(key));
         if (record != null)
         {
             setup(record);
-            RemoteCache.Keep(key, text);
         }
 
         return record;

@@ -20,14 +20,7 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
     protected override void OnStart()
     {
         Log.Write("RemoteConfig: Start Check and fix dependecies");
-        try
-        {
-            BeginCycle();
-        }
-        catch (Exception error)
-        {
-            Log.Write("RemoteConfig: Firebase load remote config error: " + error.Message);
-        }
+        Log.Attempt(BeginCycle, "RemoteConfig: Firebase load remote config error: ");
     }
 
     protected override void OnFrame()
@@ -63,9 +56,7 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
 
         Log.Write("RemoteConfig: Firebase DependencyStatus = Available");
         Log.Write("RemoteConfig: Init firebase");
-        var defaults = RemoteKeys.All.ToDictionary(key => key, RemoteCache.Read);
-        Log.Write("Loaded buff skill json = " + defaults[RemoteKeys.BuffSkill]);
-        Platform.RemoteConfig.SetDefaults(defaults, Fetch);
+        Platform.RemoteConfig.SetDefaults(LoadDefaults(), Fetch);
         Log.Write("RemoteConfig: configured and ready!");
     }
 
@@ -114,7 +105,7 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
         ApplyLastKnownRecords();
     }
 
-    static void OnActivated(FetchResult result)
+    void OnActivated(FetchResult result)
     {
         Log.Write("RemoteConfig: Fetching data... Success");
         var adsApplied = ApplyAdsRecords();

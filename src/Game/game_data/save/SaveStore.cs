@@ -26,7 +26,7 @@ public static class SaveStore
         }
 
         var keptUnder = KeepAside(text);
-        var lastGood = UntrustedJson.Parse<UserData>(LastGoodKey, Platform.Settings.GetString(LastGoodKey));
+        var lastGood = StoredRecord.Read<UserData>(LastGoodKey);
         var next = lastGood == null ? "starting anew" : "going on from the last good save";
         Log.Write($"The damaged save is kept under {keptUnder}; {next}");
         return lastGood;

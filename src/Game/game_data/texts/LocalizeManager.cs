@@ -6,7 +6,7 @@ namespace Quendra.Localize;
 /// <summary>Holds the texts of the chosen language. A record fetched before a reload keeps its old texts.</summary>
 public sealed class LocalizeManager : Service<LocalizeManager>
 {
-    public const string LANGUAGE_KEY = "LANGUAGE_KEY";
+    public const string LANGUAGE_KEY = GameSetting.LANGUAGE_KEY;
 
     /// <summary>Must hold English, which stands in for a language that has no file.</summary>
     public List<LocalizeRes> localizeRes = [];

@@ -84,16 +84,14 @@ public static partial class AnalyticsUtils
 
     static void CountPlay(Action<UserPlayTrackingData> count)
     {
-        try
+        Log.Attempt(CountAndUpload, "Track UserData error : ");
+
+        void CountAndUpload()
         {
             var counters = DataManager.playTrackingData;
             count(counters);
             DataManager.UpdatePlayTrackingData(counters);
             TrackUserData();
-        }
-        catch (Exception error)
-        {
-            Log.Write("Track UserData error : " + error.Message);
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Tornelo.Foundation;
 using Tornelo.Platforms;
 
 namespace Tornelo.Online;
@@ -19,12 +19,13 @@ public static partial class AnalyticsUtils
 
     static readonly PerRun<int> firstDayPlayValue = new(ReadFirstDay);
 
-    public static int Today_YYYYMMDD => NumberOf(Clock.LocalNow);
+    public static int Today_YYYYMMDD => DayNumber.Of(Clock.LocalNow);
 
     /// <summary>Whole days since the first play day, which itself is 0.</summary>
     public static int DayPlayCount => Math.Max(DaysSinceFirstPlay, 0);
 
-    static int DaysSinceFirstPlay => (Clock.LocalNow.Date - DateOf(GetFirstDayPlay_YYYYMMDD())!.Value).Days;
+    static int DaysSinceFirstPlay =>
+        (Clock.LocalNow.Date - DayNumber.ToDate(GetFirstDayPlay_YYYYMMDD())!.Value).Days;
 
     /// <summary>Always a real date: today when none is stored, or when what is stored is no date.</summary>
     public static int GetFirstDayPlay_YYYYMMDD() => firstDayPlayValue.Value;
@@ -53,13 +54,6 @@ public static partial class AnalyticsUtils
     {
         var stored = Platform.Settings.GetInt(FirstDayKey);
         Log.Write("First day play = " + stored);
-        return DateOf(stored) >= DateTime.UnixEpoch ? stored : Today_YYYYMMDD;
+        return DayNumber.ToDate(stored) >= DateTime.UnixEpoch ? stored : Today_YYYYMMDD;
     }
-
-    static int NumberOf(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;
-
-    static DateTime? DateOf(int yyyymmdd) =>
-        DateTime.TryParseExact($"{yyyymmdd}", "yyyyMMdd", CultureInfo.InvariantCulture, default, out var date)
-            ? date
-            : null;
 }

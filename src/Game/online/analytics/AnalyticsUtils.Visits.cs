@@ -13,8 +13,6 @@ public static partial class AnalyticsUtils
     /// <summary>Longer than this can only be the first open of a run, which loads the ads data anyway.</summary>
     const double MinutesAwayForAdsReload = 10030;
 
-    const int FirstWakingHour = 7;
-    const int LastWakingHour = 21;
     const string UsualPlayTimeKey = "FIRST_SECOND_PLAY_KEY";
 
     static readonly PerRun<DateTime> pausedTime = new(() => DateTime.UnixEpoch);
@@ -33,14 +31,7 @@ public static partial class AnalyticsUtils
         }
 
         opened.Value = true;
-        try
-        {
-            OpenVisit();
-        }
-        catch (Exception error)
-        {
-            Log.Write("Firebase Exception: " + error.Message);
-        }
+        Log.Attempt(OpenVisit, ServiceFailure);
 
         if (minutesAway < MinutesAwayForAdsReload && PlayfabLogin.IsAvailable)
         {
@@ -115,7 +106,7 @@ public static partial class AnalyticsUtils
     static void NoteUsualPlayTime()
     {
         var known = Platform.Settings.GetInt(UsualPlayTimeKey, -1) >= 0;
-        if (!known || Clock.LocalNow.Hour is >= FirstWakingHour and <= LastWakingHour)
+        if (!known || WakingHours.Include(Clock.LocalNow))
         {
             Store(UsualPlayTimeKey, SecondOfDay);
         }

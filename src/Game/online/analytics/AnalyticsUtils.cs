@@ -11,6 +11,7 @@ namespace Tornelo.Online;
 public static partial class AnalyticsUtils
 {
     const string RatedKey = "RATED_KEY";
+    const string ServiceFailure = "Firebase Exception: ";
 
     static readonly PerRun<Screen> currentScreen = new(() => Screen.LoadScene);
 
@@ -40,17 +41,8 @@ public static partial class AnalyticsUtils
     public static void LogEvent(string eventName, string para, string paraValue) =>
         LogEvent(eventName, new AnalyticsParameter(para, paraValue));
 
-    public static void LogEvent(string eventName, params AnalyticsParameter[] param)
-    {
-        try
-        {
-            Platform.Analytics.LogEvent(eventName, param);
-        }
-        catch (Exception error)
-        {
-            Log.Write("Firebase Exception: " + error.Message);
-        }
-    }
+    public static void LogEvent(string eventName, params AnalyticsParameter[] param) =>
+        Log.Attempt(() => Platform.Analytics.LogEvent(eventName, param), ServiceFailure);
 
     /// <summary><see cref="Event.Play"/> is left to <see cref="LogPlayStart"/>, which has its parameters.</summary>
     public static void LogEvent(Event pEvent)
@@ -74,17 +66,9 @@ public static partial class AnalyticsUtils
     public static void LogABTestVersion(int versionId) => LogEvent("AB_Test", "Version", $"v_{versionId:000}");
 
     /// <summary>Uploads a copy of the whole save to the backend.</summary>
-    public static void TrackUserData()
-    {
-        try
-        {
-            AdsDataLoader.Instance?.PostUserPlayData(Json.Write(DataManager.Required.m_userData));
-        }
-        catch (Exception error)
-        {
-            Log.Write("Track user data ex: " + error.Message);
-        }
-    }
+    public static void TrackUserData() => Log.Attempt(
+        () => AdsDataLoader.Instance?.PostUserPlayData(Json.Write(DataManager.Required.m_userData)),
+        "Track user data ex: ");
 
     static void Store(string key, int value)
     {

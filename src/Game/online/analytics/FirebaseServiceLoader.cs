@@ -45,14 +45,8 @@ public sealed class FirebaseServiceLoader : Service<FirebaseServiceLoader>
     void CheckDependencies()
     {
         Log.Write("Notification init firebase");
-        try
-        {
-            Platform.Analytics.CheckDependencies(OnDependenciesChecked);
-        }
-        catch (Exception exception)
-        {
-            Log.Write("Notification init fire base error " + exception.Message);
-        }
+        Log.Attempt(
+            () => Platform.Analytics.CheckDependencies(OnDependenciesChecked), "Notification init fire base error ");
     }
 
     void OnDependenciesChecked(DependencyStatus status)

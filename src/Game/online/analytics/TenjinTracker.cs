@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Quendra.Data;
 using Tornelo.Foundation;
 using Tornelo.GameData;
@@ -25,16 +24,13 @@ public sealed class TenjinTracker : Service<TenjinTracker>
 
     public static void IncreaseSendDataTime()
     {
-        try
+        Log.Attempt(Increase, "Tenjin trackdata error: ");
+
+        static void Increase()
         {
             var data = LoadTrackData();
             data.n_logged_in++;
-            Platform.Settings.SetString(TrackedKey, Json.Write(data));
-            Platform.Settings.Flush();
-        }
-        catch (Exception exception)
-        {
-            LogTrackDataError(exception);
+            StoredRecord.Write(TrackedKey, data);
         }
     }
 
@@ -65,20 +61,7 @@ public sealed class TenjinTracker : Service<TenjinTracker>
             : !afterFirstChapter;
     }
 
-    static TenjinTrackData LoadTrackData()
-    {
-        try
-        {
-            return Json.Read<TenjinTrackData>(Platform.Settings.GetString(TrackedKey)) ?? new();
-        }
-        catch (JsonException exception)
-        {
-            LogTrackDataError(exception);
-            return new();
-        }
-    }
-
-    static void LogTrackDataError(Exception exception) => Log.Write("Tenjin trackdata error: " + exception.Message);
+    static TenjinTrackData LoadTrackData() => StoredRecord.Read<TenjinTrackData>(TrackedKey) ?? new();
 
     void RunRule() => RunRule(afterFirstChapter: false);
 

@@ -12,9 +12,6 @@ public sealed class PlayfabLogin : Service<PlayfabLogin>
 {
     const string LastAuthTypeKey = "PlayfabLogin_LAST_AUTH_TYPE_KEY";
     const string CustomIdKey = "PlayfabLogin_CUSTOM_ID_KEY";
-    const int RetryLimit = 60;
-    const int RetrySecondsPerFailure = 2;
-    const int LongestRetrySeconds = 30;
 
     public required PlayfabLoginBasePlatform platformAndroid;
     public required PlayfabLoginBasePlatform platformIos;
@@ -140,10 +137,10 @@ public sealed class PlayfabLogin : Service<PlayfabLogin>
         if (curAuthType != AuthType.None)
             return;
 
-        if (++timeDelayToLogin > RetryLimit)
+        if (++timeDelayToLogin > BackendRetry.Limit)
             AnalyticsUtils.LogServiceLoad(AnalyticsUtils.EventServiceLoad.Playfab_error);
         else
-            Run(Retry(Math.Min(RetrySecondsPerFailure * timeDelayToLogin, LongestRetrySeconds)));
+            Run(Retry(BackendRetry.SecondsAfter(timeDelayToLogin)));
     }
 
     IEnumerable<Wait> Retry(int seconds)

@@ -1,4 +1,5 @@
 using NotificationUtils;
+using Tornelo.Foundation;
 using Tornelo.GameData;
 
 namespace Tornelo.Online;
@@ -8,8 +9,6 @@ public static class NotificationScheduler
 {
     const int QuietHoursAfterPlay = 3;
     const int EnoughEnergy = 6;
-    const int FirstWakingHour = 7;
-    const int LastWakingHour = 21;
 
     public static readonly NotificationSchedulerAndroid notificationSchedulerAndroid = new();
     public static readonly NotificationSchedulerIos notificationSchedulerIos = new();
@@ -43,7 +42,7 @@ public static class NotificationScheduler
     }
 
     public static DateTime BuildDateTime(int day_YYYYMMDD, int second) =>
-        new DateTime(day_YYYYMMDD / 10000, day_YYYYMMDD / 100 % 100, day_YYYYMMDD % 100).AddSeconds(second);
+        DayNumber.ToDate(day_YYYYMMDD)!.Value.AddSeconds(second);
 
     public static NotifiData RandomNotifiData() => Chance.Pick(notifiDatas);
 
@@ -65,7 +64,7 @@ public static class NotificationScheduler
         }
 
         var full = now.AddSeconds(DataManager.TimeNeedToFullEnergy);
-        if (full.Hour is < FirstWakingHour or > LastWakingHour)
+        if (!WakingHours.Include(full))
         {
             Log.Write("Out of time to schedule for energy!!");
             return;

@@ -19,17 +19,8 @@ public sealed class SocialManager : Service<SocialManager>
 
     public static void PostScore(int pScore)
     {
-        if (!IsAvailable)
-            return;
-
-        try
-        {
-            PlayfabLeaderboard.PostScore(pScore);
-        }
-        catch (Exception exception)
-        {
-            Log.Write("Post score exception: " + exception.Message);
-        }
+        if (IsAvailable)
+            Log.Attempt(() => PlayfabLeaderboard.PostScore(pScore), "Post score exception: ");
     }
 
     public static void ShowLeaderBoard()
