@@ -86,5 +86,46 @@ public class BattleStartTests
         game.StartBattle();
     }
 
+    [Theory]
+    [InlineData(0, false, 0)] // The upgrade guide.
+    [InlineData(0, true, 1)] // The upgrade notice.
+    [InlineData(2, true, 0)] // The survival guide.
+    public void A_guide_leaves_no_gap_through_which_a_battle_could_start(int chapter, bool guideDone, int losses)
+    {
+        const int Pitch = 3;
+        using var game = TestGame.InMenu(
+            new()
+            {
+                Chapter = chapter,
+                GuideDone = guideDone,
+                Coins = 30,
+                Edit = save => save.fighting_arena_data.n_cur_level_lost = losses,
+            },
+            guides: true);
+        var menu = game.Menu.Node;
+
+        Assert.Empty(
+            from x in Enumerable.Range(0, (int)Display.Width / Pitch)
+            from y in Enumerable.Range(0, (int)Display.Height / Pitch)
+            let point = new Vector2(x, y) * Pitch
+            where Input.HitTest(point)?.Node.IsUnder(menu) != true
+            select point);
+    }
+
+    [Fact]
+    public void The_tags_and_labels_of_the_side_buttons_belong_to_them_and_not_to_the_field()
+    {
+        using var game = TestGame.InMenu(new() { Chapter = 2 });
+        var centre = game.Menu.centerUI;
+        (RectNode Tag, Button Button)[] tags =
+        [
+            (centre.survivalButton.hintRoot.Rect, centre.survivalButton.button!),
+            (centre.offEarningUpdater.collectText.Rect, centre.offEarningUpdater.collectButton),
+        ];
+
+        Assert.All(tags, tag => Assert.Same(
+            tag.Button, Input.HitTest(tag.Tag.WorldArea.At(new(0.5f, 0.25f)))?.Node.GetAbove<Button>()));
+    }
+
     static bool IsInBattle(TestGame game) => game.Find<MainSceneController>().state == MainSceneState.OnBattle;
 }

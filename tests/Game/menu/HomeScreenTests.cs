@@ -39,8 +39,10 @@ public class HomeScreenTests
     {
         using var game = TestGame.InMenu(new() { Chapter = 2, OfflineCoins = 99, SpeedLevel = 1 });
         var collector = game.Menu.centerUI.offEarningUpdater;
+        var writes = game.WatchWrites(save => (save.nCoin, save.off_coin.nCurrent));
         game.Click(collector.collectButton);
         game.Click(collector.collectButton);
+        Assert.Equal([(0, 99), (99, 0)], writes);
         Assert.Equal((99, 0), (DataManager.nCoin, collector.coinNumber.numberValue));
         Assert.Single(game.Services.Events, sent => sent.Name == "OffProfit");
 

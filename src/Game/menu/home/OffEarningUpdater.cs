@@ -45,8 +45,10 @@ public sealed class OffEarningUpdater : RecoveryWidget
         var (held, earned) = (DataManager.nCoin, nOffCoinCurrent);
         if (earned <= 0)
             return;
+
+        // Emptying the store saves the coins with it.
+        DataManager.UpdateCoin(held + earned, saveData: false);
         DataManager.UpdateOffCoinEarning(0);
-        DataManager.UpdateCoin(held + earned, saveData: true);
         AnalyticsUtils.LogGetOffProfit(AnalyticsUtils.EventGetOffProfit.Quick, earned);
         MenuCollectItemEffect.CollectItem(
             MenuCollectItemEffect.ItemCellType.Coin,

@@ -18,6 +18,8 @@ public sealed class MenuLuckyWheelPopup : MenuRewardPopup
     public Button rewaStartBtn = null!;
     public Text rewardStartText = null!;
 
+    readonly VideoRequest video = new();
+
     public static bool CanPlayRewardedVideo => AdsManager.IsRewardedVideoAvailable;
 
     static bool HasTurn => DataManager.luckyWheelData.CanUseItem;
@@ -39,7 +41,7 @@ public sealed class MenuLuckyWheelPopup : MenuRewardPopup
 
     public override void OnCloseBtnClick()
     {
-        if (!rotor.IsRotating)
+        if (!rotor.IsRotating && !video.IsPending)
             base.OnCloseBtnClick();
     }
 
@@ -60,7 +62,7 @@ public sealed class MenuLuckyWheelPopup : MenuRewardPopup
             UpdateButtonState();
             return;
         }
-        AdsManager.ShowRewardedVideo(earned =>
+        video.Show(earned =>
         {
             if (earned)
                 DoRotate(Luck, isByRewardedVideo: true);

@@ -99,16 +99,12 @@ public sealed class MenuShopPopup : MenuBasePopup
     void OnFreeCoinBuyClick(int p)
     {
         Log.Write("On Free Coin Buy Click ");
-        video.Show(earned =>
+        WatchFor(coinBlinkScale, () =>
         {
-            if (!earned)
-                return;
             // Counting the day's use saves the coins with it.
             var coins = DataManager.shopFreeItem.reward_coin;
             DataManager.UpdateCoin(DataManager.nCoin + coins, saveData: false);
             DataManager.UseDailyLimitFreeCoin();
-            UpdateState();
-            Celebrate(coinBlinkScale);
             AnalyticsUtils.LogShopEvent(AnalyticsUtils.EventShop.BuyCoin, coins, 0);
             AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.Free_Coin);
         });
@@ -117,19 +113,24 @@ public sealed class MenuShopPopup : MenuBasePopup
     void OnFreeGemBuyClick(int p)
     {
         Log.Write("On Free Gem Buy Click");
-        video.Show(earned =>
+        WatchFor(gemBlinkScale, () =>
         {
-            if (!earned)
-                return;
             var gems = DataManager.shopFreeItem.reward_gem;
             DataManager.UpdateGem(DataManager.nGem + gems, saveData: false);
             DataManager.UseDailyLimitFreeGem();
-            UpdateState();
-            Celebrate(gemBlinkScale);
             AnalyticsUtils.LogShopEvent(AnalyticsUtils.EventShop.BuyGem, gems, 0);
             AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.Free_Gem);
         });
     }
+
+    void WatchFor(BlinkScale? counter, Action grant) => video.Show(earned =>
+    {
+        if (!earned)
+            return;
+        grant();
+        UpdateState();
+        Celebrate(counter);
+    });
 
     static void Celebrate(BlinkScale? counter)
     {

@@ -14,7 +14,7 @@ static class GuideBuilder
     /// <summary>The first battle's: the pointer passes through it.</summary>
     public static RectNode Swipe(out GuideMaskUI mask)
     {
-        var layer = Mask(new(new(50, 356), new(670, 722)), catchesPointer: false, out mask);
+        var layer = Mask(new(new(50, 356), new(670, 722)), out mask);
         mask.alphaMax = 0.45f;
         return layer;
     }
@@ -23,7 +23,8 @@ static class GuideBuilder
     {
         var button = new Vector2(
             Display.Width - HomeLayout.ButtonInset, Display.Height + HomeLayout.RowY(HomeCentreBuilder.SurvivalRow));
-        var layer = Mask(Area.Around(button - new Vector2(0, 12), new(HomeLayout.ButtonSize, 116)), true, out var made);
+        var withTag = Area.Around(button - new Vector2(0, 12), new(HomeLayout.ButtonSize, 116));
+        var layer = Mask(withTag, out var made).Fenced(Area.Around(button, new(HomeLayout.ButtonSize)));
 
         // A player who would rather not can click it away. A second click must not start the fade over.
         var dismiss = layer.Add(new Button());
@@ -42,12 +43,13 @@ static class GuideBuilder
     {
         var speed = UpgradePanelBuilder.CardArea(AbilityType.FireSpeed);
         var power = UpgradePanelBuilder.CardArea(AbilityType.FirePower);
+        var both = new Area(speed.Min, power.Max);
         guide = new() { menuBot = panel };
         return Kit.Layer(
                 "UpgradeGuide",
-                guide.fog = Spotlight(new(speed.Min, power.Max), alpha: 0.25f, catchesPointer: true),
-                Mask(speed, catchesPointer: true, out guide.upgradeSpeedMask),
-                Mask(power, catchesPointer: true, out guide.upgradePowerMask),
+                guide.fog = Spotlight(both, alpha: 0.25f).Fenced(both),
+                Mask(speed, out guide.upgradeSpeedMask).Fenced(speed),
+                Mask(power, out guide.upgradePowerMask).Fenced(power),
                 guide.guideUpgradeSpeed = Pointer(speed, out guide.guideUpgradeSpeedText),
                 guide.guideUpgradePower = Pointer(power, out guide.guideUpgradePowerText))
             .With(new Group { Alpha = 0 }, out guide.canvasGroup)
@@ -73,30 +75,43 @@ static class GuideBuilder
         "Hand",
         Kit.Icon("icons/hand", 96).With(new MoveSin { skewAngle = 90, amplitude = 16, f = 1.4f, randomPhi0 = false }));
 
-    static RectNode Mask(Area lit, bool catchesPointer, out GuideMaskUI mask)
+    static RectNode Mask(Area lit, out GuideMaskUI mask)
     {
-        var layer = Spotlight(lit, alpha: 0, catchesPointer);
+        var layer = Spotlight(lit, alpha: 0);
         return layer.With(mask = new() { parts = [.. layer.AllBelow<Image>()] });
     }
 
-    /// <summary>Shade all round an area of the screen.</summary>
-    static RectNode Spotlight(Area lit, float alpha, bool catchesPointer)
+    /// <summary>Shade all round an area of the screen. The pointer passes through it.</summary>
+    static RectNode Spotlight(Area lit, float alpha)
     {
-        var (min, max) = (lit.Min - new Vector2(Rim), lit.Max + new Vector2(Rim));
-        var (least, most) = (new Vector2(-2 * Rim), Display.Size + new Vector2(2 * Rim));
-        return Kit.Layer(
-                "Spotlight",
-                Shade("menu/spotlight", min, max, catches: false),
-                Shade("ui/plain", least, most with { Y = min.Y }, catchesPointer),
-                Shade("ui/plain", least with { Y = max.Y }, most, catchesPointer),
-                Shade("ui/plain", min with { X = least.X }, max with { X = min.X }, catchesPointer),
-                Shade("ui/plain", min with { X = max.X }, max with { X = most.X }, catchesPointer))
+        var picture = lit.Grown(Rim);
+        return Kit.Layer("Spotlight", Shade("menu/spotlight", picture))
+            .Holding(Surroundings(picture).Select(area => Shade("ui/plain", area)))
             .Inactive();
 
-        RectNode Shade(Sprite sprite, Vector2 from, Vector2 to, bool catches) => Kit
-            .Box("Shade", to.X - from.X, to.Y - from.Y)
-            .Pivoted(Anchor.BottomLeft)
-            .Pinned(Anchor.BottomLeft, from.X, from.Y)
-            .With(new Image { Sprite = sprite, Color = Theme.Night.WithAlpha(alpha), CatchesPointer = catches });
+        RectNode Shade(Sprite sprite, Area area) =>
+            BoxOver(area, "Shade").With(new Image { Sprite = sprite, Color = Theme.Night.WithAlpha(alpha) });
     }
+
+    /// <summary>Takes every click outside the opening.</summary>
+    static RectNode Fenced(this RectNode layer, Area opening) =>
+        layer.Holding(Surroundings(opening).Select(area => BoxOver(area, "Fence").With(new HitArea())));
+
+    /// <summary>The rest of the screen in four strips: below, above, to the left and to the right.</summary>
+    static Area[] Surroundings(Area inner)
+    {
+        var (min, max) = inner;
+        var (least, most) = Display.Bounds.Grown(2 * Rim);
+        return
+        [
+            new(least, most with { Y = min.Y }),
+            new(least with { Y = max.Y }, most),
+            new(min with { X = least.X }, max with { X = min.X }),
+            new(min with { X = max.X }, max with { X = most.X }),
+        ];
+    }
+
+    static RectNode BoxOver(Area area, string name) => Kit.Box(name, area.Size.X, area.Size.Y)
+        .Pivoted(Anchor.BottomLeft)
+        .Pinned(Anchor.BottomLeft, area.Min.X, area.Min.Y);
 }

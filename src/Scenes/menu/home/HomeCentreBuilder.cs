@@ -51,9 +51,12 @@ static class HomeCentreBuilder
     static RectNode Hinted(Sprite face, Sprite icon, Sprite bubble, Vector2 bubbleSize, out HintAvailableButton hinted)
     {
         hinted = new();
+
+        // The bubble sticks out of its button, and a click on it must not fall through and start a battle.
         var hint = Kit.Picture(bubble)
             .Sized(bubbleSize.X, bubbleSize.Y)
             .Holding(Kit.Label(Theme.Small.Sized(22), bubbleSize.X - 8, 32, out hinted.hintMsg))
+            .With(new HitArea())
             .With(new BubbleScale { pScale = 1.18f, delay = 0.8f, ignoreTimeScale = true }, out hinted.hintRoot);
         return Kit.IconButton(face, icon, ButtonSize, out _).Holding(hint).With(hinted);
     }
@@ -81,7 +84,7 @@ static class HomeCentreBuilder
                     .Holding(Kit.Digits(28, out collector.coinNumber)),
                 Kit.Label(Theme.Small.Sized(21), 124, 30, out collector.collectText)
                     .At(0, -76)
-                    .With(new LocalizedLabel(() => LocalizeManager.commonLocalize.collect)))
+                    .With(new HitArea(), new LocalizedLabel(() => LocalizeManager.commonLocalize.collect)))
             .With(collector)
             .Holding(collector.collectPos = new RectNode("CoinSource").At(0, 18));
     }

@@ -56,6 +56,21 @@ public sealed class LuckyWheelTests
     }
 
     [Fact]
+    public void Escape_between_the_end_of_a_video_and_its_result_does_not_close_the_wheel_on_the_spin()
+    {
+        using var game = TestGame.InMenu(Player with { Edit = save => save.trackingData.n_spin_lucky_wheel = 1 });
+        game.WaitForVideo();
+        var wheel = Open(game);
+        game.Click(wheel.rewaStartBtn);
+        game.Click(game.Find<FullScreenTip>().continueButton, patience: FullScreenTip.VideoSeconds + 1);
+
+        game.Back();
+        game.Wait(1);
+
+        Assert.True(wheel.isOpened && wheel.rotor.IsRotating);
+    }
+
+    [Fact]
     public void Closing_the_game_in_mid_spin_pays_the_prize_for_one_turn()
     {
         using var game = TestGame.InMenu(Player);
