@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Tornelo.Engine;
 
-/// <summary>A behaviour on a node. The engine calls its steps; an exception in one is logged and the game goes on.</summary>
+/// <summary>
+/// A behaviour on a node. The engine calls its steps; an exception in one is logged and the game goes on.
+/// </summary>
 public abstract class Component : SceneObject
 {
     static readonly ConcurrentDictionary<Type, (bool Frame, bool LateFrame)> Overrides = new();

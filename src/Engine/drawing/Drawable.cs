@@ -25,7 +25,8 @@ public abstract class Drawable : Component
     private protected bool TryBrush(in View view, Color color, out Brush brush)
     {
         var hue = Material == Material.Hue;
-        brush = new(Node.ToWorld * view.ToScreen, hue ? color : color.WithAlpha(color.A * view.Alpha), Material, view.Clip);
+        brush =
+            new(Node.ToWorld * view.ToScreen, hue ? color : color.WithAlpha(color.A * view.Alpha), Material, view.Clip);
         return hue || brush.Color.A > 0;
     }
 

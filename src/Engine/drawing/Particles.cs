@@ -61,7 +61,9 @@ public sealed class Particles : Drawable
     /// <summary>When set, each particle takes any colour of it, times the start colour.</summary>
     public Gradient? Palette { get; set; }
 
-    /// <summary>Shares of a life spent fading. With the hue material, which has no alpha, particles shrink instead.</summary>
+    /// <summary>
+    /// Shares of a life spent fading. With the hue material, which has no alpha, particles shrink instead.
+    /// </summary>
     public float FadeIn { get; set; }
 
     public float FadeOut { get; set; } = 0.5f;
@@ -134,7 +136,8 @@ public sealed class Particles : Drawable
             else
                 color = color.WithAlpha(color.A * presence * view.Alpha);
             var angle = FaceFlight ? particle.Velocity.Degrees() - 90 : particle.Angle;
-            var place = Matrix3x2.CreateRotation(angle * Maths.RadiansPerDegree) with { Translation = particle.Position };
+            var place = Matrix3x2.CreateRotation(angle * Maths.RadiansPerDegree);
+            place.Translation = particle.Position;
             list.Add(new(place * toScreen, color, Material, view.Clip), Sprite, Area.Around(default, shape * size));
         }
     }
@@ -159,7 +162,8 @@ public sealed class Particles : Drawable
     Particle NewParticle(Random dice)
     {
         var heading = Maths.Direction(dice.Range(Direction));
-        var position = heading * dice.Range(Radius) + Box * new Vector2(dice.Range(-0.5f, 0.5f), dice.Range(-0.5f, 0.5f));
+        var position = heading * dice.Range(Radius)
+            + Box * new Vector2(dice.Range(-0.5f, 0.5f), dice.Range(-0.5f, 0.5f));
         var velocity = heading * dice.Range(Speed);
         return new()
         {

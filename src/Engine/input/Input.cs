@@ -13,7 +13,9 @@ public static class Input
     /// <summary>The code point typed in this step, unless a text field took it.</summary>
     public static int? Typed => Stage.Current.Input.Typed;
 
-    /// <summary>The topmost graphic that takes the pointer at a screen position, on any canvas or on a given one.</summary>
+    /// <summary>
+    /// The topmost graphic that takes the pointer at a screen position, on any canvas or on a given one.
+    /// </summary>
     public static Graphic? HitTest(Vector2 position, Canvas? only = null)
     {
         var canvases = Stage.Current.Painter.Canvases;

@@ -18,7 +18,9 @@ public abstract class Collider : Component
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
     public bool IsTrigger { get; init; }
 
-    /// <summary>The bits this collider is. A pair touches when each one's <see cref="Meets"/> has a bit of the other.</summary>
+    /// <summary>
+    /// The bits this collider is. A pair touches when each one's <see cref="Meets"/> has a bit of the other.
+    /// </summary>
     public int Layer { get; init; } = 1;
 
     public int Meets { get; init; } = -1;

@@ -5,7 +5,9 @@ using SimContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 
 namespace Tornelo.Engine;
 
-/// <summary>Steps the physics library and delivers its contacts afterwards, when handlers may change anything.</summary>
+/// <summary>
+/// Steps the physics library and delivers its contacts afterwards, when handlers may change anything.
+/// </summary>
 public sealed class PhysicsWorld
 {
     readonly List<Touch> touches = [];
@@ -25,7 +27,8 @@ public sealed class PhysicsWorld
     public IPhysicsProbe? Probe { get; set; }
 
     /// <summary>The colliders that are running.</summary>
-    public IEnumerable<Collider> Running => Enumerable.Range(0, Colliders.Count).Select(i => Colliders[i]).OfType<Collider>();
+    public IEnumerable<Collider> Running =>
+        Enumerable.Range(0, Colliders.Count).Select(i => Colliders[i]).OfType<Collider>();
 
     // Gravity is applied per body, which the library cannot scale.
     internal World World { get; } = new(Vector2.Zero.ToSim());
@@ -123,7 +126,9 @@ public sealed class PhysicsWorld
     {
         readonly (int, int) eras = (A.RunEra, B.RunEra);
 
-        /// <summary>An earlier handler switched one of the two off; a pool may since have handed it out again.</summary>
+        /// <summary>
+        /// An earlier handler switched one of the two off; a pool may since have handed it out again.
+        /// </summary>
         public bool IsStale => eras != (A.RunEra, B.RunEra);
     }
 }

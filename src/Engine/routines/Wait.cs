@@ -1,6 +1,8 @@
 namespace Tornelo.Engine;
 
-/// <summary>What a routine yields. A tween or another routine can be yielded too: the wait lasts until it is over.</summary>
+/// <summary>
+/// What a routine yields. A tween or another routine can be yielded too: the wait lasts until it is over.
+/// </summary>
 public readonly struct Wait
 {
     Wait(WaitKind kind, float amount = 0, object? subject = null, Tween tween = default) =>

@@ -1,6 +1,8 @@
 namespace Tornelo.Engine;
 
-/// <summary>Starts tweens. Each belongs to what it is called on: it runs while that is inactive and dies with it.</summary>
+/// <summary>
+/// Starts tweens. Each belongs to what it is called on: it runs while that is inactive and dies with it.
+/// </summary>
 public static class Tweening
 {
     static TweenRunner Runner => Stage.Current.Tweens;

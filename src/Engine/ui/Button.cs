@@ -27,7 +27,9 @@ public class Button : Component, IPressHandler, IHoverHandler
     /// <summary>Replaces the sprite of an image target while the button is not interactable.</summary>
     public Sprite? DisabledSprite { get; set; }
 
-    /// <summary>Swells under the pointer and sinks when pressed; a child, so that effects can scale the button itself.</summary>
+    /// <summary>
+    /// Swells under the pointer and sinks when pressed; a child, so that effects can scale the button itself.
+    /// </summary>
     public Node? Face { get; set; }
 
     // A lock by a group is brief, as during a fade, and must not flash the button grey.

@@ -1,6 +1,8 @@
 namespace Tornelo.Engine;
 
-/// <summary>Moves its content behind a viewport by drag, inertia and wheel; it springs back from beyond either end.</summary>
+/// <summary>
+/// Moves its content behind a viewport by drag, inertia and wheel; it springs back from beyond either end.
+/// </summary>
 public class ScrollView : Component, IDragHandler, IScrollHandler
 {
     const float SpeedKeptPerSecond = 0.135f;
@@ -64,7 +66,8 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     public virtual void OnPotentialDrag(PointerEvent e) => StopMovement();
 
     public virtual void OnBeginDrag(PointerEvent e) =>
-        (IsDragging, grabbedPointer, grabbedContent) = (true, Viewport.ToLocalPoint(e.Position), Content.AnchoredPosition);
+        (IsDragging, grabbedPointer, grabbedContent) =
+            (true, Viewport.ToLocalPoint(e.Position), Content.AnchoredPosition);
 
     public virtual void OnDrag(PointerEvent e)
     {

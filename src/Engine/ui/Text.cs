@@ -59,12 +59,17 @@ public sealed class Text : Graphic
             {
                 var width = Outline * letter.Size;
                 if (!letter.IsBlank)
-                    list.Add(brush, new Glyph(letter.CodePoint, letter.Size, width), origin + letter.Pen - new Vector2(0, width * OutlineDrop));
+                    list.Add(
+                        brush,
+                        new Glyph(letter.CodePoint, letter.Size, width),
+                        origin + letter.Pen - new Vector2(0, width * OutlineDrop));
             }
         }
         foreach (var letter in letters)
         {
-            var brush = letter.Color is { } color ? fill with { Color = (color * Tint).WithAlpha(color.A * fill.Color.A) } : fill;
+            var brush = letter.Color is { } color
+                ? fill with { Color = (color * Tint).WithAlpha(color.A * fill.Color.A) }
+                : fill;
             if (!letter.IsBlank)
                 list.Add(brush, new Glyph(letter.CodePoint, letter.Size, 0), origin + letter.Pen);
         }

@@ -83,7 +83,8 @@ internal sealed class TextLayout
     bool MayBreakBefore(int index)
     {
         var (previous, next) = (characters[index - 1].CodePoint, characters[index].CodePoint);
-        return !NeverStartsALine.Contains((char)next) && (previous == ' ' || IsIdeographic(previous) || IsIdeographic(next));
+        return !NeverStartsALine.Contains((char)next)
+            && (previous == ' ' || IsIdeographic(previous) || IsIdeographic(next));
     }
 
     void Place(float scale)
@@ -92,7 +93,8 @@ internal sealed class TextLayout
         var top = (laidOut.Box.Y - Extent.Y) * laidOut.Align.Y + Extent.Y;
         foreach (var line in lines)
         {
-            var pen = new Vector2((laidOut.Box.X - line.Width) * laidOut.Align.X, top - line.Size * (LineHeight / 2 + Baseline));
+            var pen = new Vector2(
+                (laidOut.Box.X - line.Width) * laidOut.Align.X, top - line.Size * (LineHeight / 2 + Baseline));
             for (var i = line.Start; i < line.End; i++)
             {
                 letters.Add(new(characters[i].CodePoint, SizeOf(i, scale), characters[i].Color, pen));

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Tornelo.Engine;
 
-/// <summary>A character with the size and colour that the tags around it give; no colour means the text's own.</summary>
+/// <summary>
+/// A character with the size and colour that the tags around it give; no colour means the text's own.
+/// </summary>
 internal readonly record struct StyledCharacter(int CodePoint, float Size, Color? Color);
 
 internal static class TextMarkup

@@ -5,11 +5,15 @@ public static partial class Kit
     /// <summary>A button's lip puts the middle of its face this far above the middle of its picture.</summary>
     const float FaceRise = 4;
 
-    public static RectNode Button(Sprite face, float width, float height, out Button button, params IEnumerable<Node> content) =>
+    public static RectNode Button(
+        Sprite face, float width, float height, out Button button, params IEnumerable<Node> content) =>
         Button(button = new Button(), face, width, height, content);
 
-    /// <summary>Dresses any kind of button. The content is centred on its face, which turns grey when it is disabled.</summary>
-    public static RectNode Button(Button button, Sprite face, float width, float height, params IEnumerable<Node> content)
+    /// <summary>
+    /// Dresses any kind of button. The content is centred on its face, which turns grey when it is disabled.
+    /// </summary>
+    public static RectNode Button(
+        Button button, Sprite face, float width, float height, params IEnumerable<Node> content)
     {
         var rect = BareButton(
             button,
@@ -23,8 +27,14 @@ public static partial class Kit
         return rect;
     }
 
-    public static RectNode LabelButton(Sprite face, float width, float height, out Button button, out Text text, string value = "") =>
-        Button(face, width, height, out button, Label(Theme.Label.Sized(MathF.Min(40, height * 0.42f)), width - 40, height - 28, out text, value));
+    public static RectNode LabelButton(
+        Sprite face, float width, float height, out Button button, out Text text, string value = "") =>
+        Button(
+            face,
+            width,
+            height,
+            out button,
+            Label(Theme.Label.Sized(MathF.Min(40, height * 0.42f)), width - 40, height - 28, out text, value));
 
     public static RectNode IconButton(Sprite face, Sprite icon, float size, out Button button) =>
         Button(face, size, size, out button, Icon(icon, size * 0.66f)).Named(icon.Id);

@@ -2,13 +2,17 @@ namespace Tornelo.Scenes;
 
 public static partial class Kit
 {
-    /// <summary>Dresses any kind of scroll view. Its content hangs from the left or the top, and is for the caller to size.</summary>
-    public static RectNode Scroller(ScrollView view, bool horizontal, float width, float height, params IEnumerable<Node> cells)
+    /// <summary>
+    /// Dresses any kind of scroll view. Its content hangs from the left or the top, and is for the caller to size.
+    /// </summary>
+    public static RectNode Scroller(
+        ScrollView view, bool horizontal, float width, float height, params IEnumerable<Node> cells)
     {
         var start = horizontal ? Anchor.Left : Anchor.Top;
         (view.Horizontal, view.Vertical) = (horizontal, !horizontal);
         view.Content = Box("Content", width, height, cells).Pivoted(start).Pinned(start);
-        view.Viewport = new RectNode("Viewport", view.Content) { ClipsChildren = true, Pivot = Anchor.TopLeft }.Stretched();
+        view.Viewport =
+            new RectNode("Viewport", view.Content) { ClipsChildren = true, Pivot = Anchor.TopLeft }.Stretched();
         return Box("Scroller", width, height, view.Viewport).With(new HitArea(), view);
     }
 
@@ -21,8 +25,10 @@ public static partial class Kit
         var column = Column(6, [.. options.Select(Choice)]);
         var list = Layer(
                 "List",
-                Box("Blocker", 2 * Display.Width, 2 * Display.Height).With(new HitArea()).With(new Button(), out var blocker),
-                Panel(Theme.CreamPanel, width, column.Height + 2 * Margin, column).Pivoted(Anchor.Top).Pinned(Anchor.Bottom))
+                Box("Blocker", 2 * Display.Width, 2 * Display.Height).With(new HitArea())
+                    .With(new Button(), out var blocker),
+                Panel(Theme.CreamPanel, width, column.Height + 2 * Margin, column)
+                    .Pivoted(Anchor.Top).Pinned(Anchor.Bottom))
             .With(new Canvas { Order = CanvasOrder.Windows + 1 })
             .Inactive();
         var opener = Button(

@@ -13,7 +13,8 @@ public static partial class Kit
     /// <summary>A number in digit sprites, drawn from its node's own position.</summary>
     public static RectNode Digits(
         float height, out Number number, BaseNumber.NumberAlignment alignment = BaseNumber.NumberAlignment.CENTER) =>
-        new RectNode("Digits").With(Dressed(new Number { raycastTarget = false, useDot = true }, height, alignment), out number);
+        new RectNode("Digits")
+            .With(Dressed(new Number { raycastTarget = false, useDot = true }, height, alignment), out number);
 
     /// <param name="height">In pixels of art.</param>
     /// <param name="number">Centred on the node.</param>

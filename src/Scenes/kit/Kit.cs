@@ -56,18 +56,28 @@ public static partial class Kit
         .With(new Image { Sprite = "ui/plain", Color = Theme.Night.WithAlpha(alpha), CatchesPointer = true }, out veil);
 
     /// <summary>A panel with a title ribbon across its top edge; the ribbon takes the top 50 px.</summary>
-    public static RectNode Dialog(Sprite panel, float width, float height, out Text title, params IEnumerable<Node> children) =>
-        Panel(panel, width, height, children).Holding(Ribbon(MathF.Min(width - 90, 500), out title).Pinned(Anchor.Top, 0, -4));
+    public static RectNode Dialog(
+        Sprite panel, float width, float height, out Text title, params IEnumerable<Node> children) =>
+        Panel(panel, width, height, children)
+            .Holding(Ribbon(MathF.Min(width - 90, 500), out title).Pinned(Anchor.Top, 0, -4));
 
     public static RectNode Ribbon(float width, out Text title) =>
-        Picture("ui/ribbon").Sized(width, 100).Holding(Label(Theme.Title.Sized(40), width - 140, 60, out title).At(0, 10));
+        Picture("ui/ribbon").Sized(width, 100)
+            .Holding(Label(Theme.Title.Sized(40), width - 140, 60, out title).At(0, 10));
 
     public static RectNode Label(TextStyle style, float width, float height, string value) =>
         Label(style, width, height, out _, value);
 
     public static RectNode Label(TextStyle style, float width, float height, out Text text, string value = "") =>
         Box("Label", width, height).With(
-            new Text { Value = value, Size = style.Size, Color = style.Color, Outline = style.Outline, OutlineColor = Theme.Plum },
+            new Text
+            {
+                Value = value,
+                Size = style.Size,
+                Color = style.Color,
+                Outline = style.Outline,
+                OutlineColor = Theme.Plum,
+            },
             out text);
 
     /// <summary>Aligns the text of a label to one of the <see cref="Anchor"/> points.</summary>

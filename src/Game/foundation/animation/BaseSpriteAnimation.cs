@@ -21,7 +21,9 @@ public class BaseSpriteAnimation : Component
 
     public enum AniType
     {
-        /// <summary>The frames are the ids from the start id to the end id; every start turns this into a list.</summary>
+        /// <summary>
+        /// The frames are the ids from the start id to the end id; every start turns this into a list.
+        /// </summary>
         FromTo,
         ListId,
     }
@@ -47,12 +49,14 @@ public class BaseSpriteAnimation : Component
         Begin(pDuration, isLoop, startIdInList, endLoopCallback);
     }
 
-    public virtual void StartAnimation(Action? endloopCallback = null) => Begin(frameDuration, _isLoop, 0, endloopCallback);
+    public virtual void StartAnimation(Action? endloopCallback = null) =>
+        Begin(frameDuration, _isLoop, 0, endloopCallback);
 
     public virtual void StartAnimation(List<int> frameIds, bool isLoop, Action? endloopCallback = null) =>
         StartAnimation(frameIds, frameDuration, isLoop, endloopCallback);
 
-    public virtual void StartAnimation(List<int> frameIds, float pFrameDuration, bool isLoop, Action? endloopCallback = null)
+    public virtual void StartAnimation(
+        List<int> frameIds, float pFrameDuration, bool isLoop, Action? endloopCallback = null)
     {
         (aniType, listFrameIds) = (AniType.ListId, frameIds);
         Begin(pFrameDuration, isLoop, 0, endloopCallback);
@@ -134,7 +138,8 @@ public class BaseSpriteAnimation : Component
 
     void Begin(float secondsPerFrame, bool isLoop, int position, Action? callback)
     {
-        (frameDuration, _isLoop, OnEndLoopCallbackListener, state) = (secondsPerFrame, isLoop, callback, AniState.Running);
+        (frameDuration, _isLoop, OnEndLoopCallbackListener, state) =
+            (secondsPerFrame, isLoop, callback, AniState.Running);
         listFrameDuration.Clear();
         ConvertToList();
         ShowAt(position);

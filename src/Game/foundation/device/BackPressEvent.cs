@@ -2,7 +2,9 @@ using Tornelo.Foundation;
 
 namespace Mirkan.DeviceInput;
 
-/// <summary>Gives a back press to the newest swallowing handler, and to every handler that only wants to know.</summary>
+/// <summary>
+/// Gives a back press to the newest swallowing handler, and to every handler that only wants to know.
+/// </summary>
 public sealed class BackPressEvent : Service<BackPressEvent>
 {
     /// <summary>Seconds for which the key is ignored after a press.</summary>
@@ -50,7 +52,9 @@ public sealed class BackPressEvent : Service<BackPressEvent>
         handlers.Remove(handler);
     }
 
-    /// <summary>The handler of a pop-up that went with its scene counts as gone, or it would swallow the key for good.</summary>
+    /// <summary>
+    /// The handler of a pop-up that went with its scene counts as gone, or it would swallow the key for good.
+    /// </summary>
     static bool IsLive(Action? handler) => handler is { Target: not SceneObject { IsDestroyed: true } };
 
     static void Clean(List<Action?> handlers, string visiting, string cleaning)

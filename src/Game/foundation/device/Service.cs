@@ -1,6 +1,8 @@
 namespace Tornelo.Foundation;
 
-/// <summary>A service of the whole run: the first one created survives every scene change, a later copy destroys itself.</summary>
+/// <summary>
+/// A service of the whole run: the first one created survives every scene change, a later copy destroys itself.
+/// </summary>
 public abstract class Service<T> : Component
     where T : Service<T>
 {

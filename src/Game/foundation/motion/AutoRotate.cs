@@ -24,7 +24,8 @@ public sealed class AutoRotate : Component
     public void ForceSetRotate(float rot)
     {
         curRot = rot;
-        Node.LocalAngles = rot * (type == RotType.RotX ? Vector3.UnitX : type == RotType.RotY ? Vector3.UnitY : Vector3.UnitZ);
+        Node.LocalAngles = rot
+            * (type == RotType.RotX ? Vector3.UnitX : type == RotType.RotY ? Vector3.UnitY : Vector3.UnitZ);
     }
 
     protected override void OnStart() => curRot = Chance.Range(0f, 360f);

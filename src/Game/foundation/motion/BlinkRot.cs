@@ -30,7 +30,8 @@ public sealed class BlinkRot : Component
 
     /// <summary>Shifts the phase so that the swing goes on from an angle.</summary>
     public void ForceSetRotate(float rot) =>
-        phi0 = SineWave.AngleOf((rot - rangeRot.X) / (rangeRot.Y - rangeRot.X) * 2 - 1) - Clock.GameTime * f_rot * MathF.Tau;
+        phi0 = SineWave.AngleOf((rot - rangeRot.X) / (rangeRot.Y - rangeRot.X) * 2 - 1)
+            - Clock.GameTime * f_rot * MathF.Tau;
 
     public void StartBlinkAtRot(float rot) => lastRot = rot;
 
@@ -40,6 +41,7 @@ public sealed class BlinkRot : Component
     {
         var goal = Maths.Lerp(rangeRot.X, rangeRot.Y, SineWave.Share(phi0, f_rot, ignoreTimeScale));
         lastRot = Maths.Lerp(lastRot, goal, SharePerFrame);
-        target.LocalAngles = lastRot * (type == TypeRot.RotX ? Vector3.UnitX : type == TypeRot.RotY ? Vector3.UnitY : Vector3.UnitZ);
+        target.LocalAngles = lastRot
+            * (type == TypeRot.RotX ? Vector3.UnitX : type == TypeRot.RotY ? Vector3.UnitY : Vector3.UnitZ);
     }
 }

@@ -28,7 +28,9 @@ public sealed class MoveHorizontal : BaseMovingActor
     protected override void OnStart() => RestartMove();
 
     void ProcessStartMove(bool fromLeft) =>
-        Sweep(fromLeft, MathF.Abs(((fromLeft ? rangeX.Y : rangeX.X) - Node.LocalX) / MathF.Max(rangeX.Y - rangeX.X, 0.001f)));
+        Sweep(
+            fromLeft,
+            MathF.Abs(((fromLeft ? rangeX.Y : rangeX.X) - Node.LocalX) / MathF.Max(rangeX.Y - rangeX.X, 0.001f)));
 
     void Sweep(bool rightward, float share)
     {

@@ -44,7 +44,8 @@ public sealed class TransformScalePhase : TransformBaseScale
         light?.StopMove();
     }
 
-    public void DoPhaseIn(bool needDelay) => Play(phaseIn, () => Play(phaseOut, OnPressed)).Delay(needDelay ? delayDuration : 0);
+    public void DoPhaseIn(bool needDelay) =>
+        Play(phaseIn, () => Play(phaseOut, OnPressed)).Delay(needDelay ? delayDuration : 0);
 
     protected override void OnStart()
     {
@@ -74,6 +75,7 @@ public sealed class TransformScalePhase : TransformBaseScale
         public float duration = seconds;
         public Ease easeType = ease;
 
-        public void Init(float target, float seconds) => (targetScale, duration, easeType) = (target, seconds, Ease.InOutSine);
+        public void Init(float target, float seconds) =>
+            (targetScale, duration, easeType) = (target, seconds, Ease.InOutSine);
     }
 }

@@ -9,7 +9,9 @@ public abstract partial class BaseNumber
         RIGHT,
     }
 
-    /// <summary>The shortened form, as in 12.3K. Digits are cut, not rounded; a sign that is not set is never used.</summary>
+    /// <summary>
+    /// The shortened form, as in 12.3K. Digits are cut, not rounded; a sign that is not set is never used.
+    /// </summary>
     public sealed class MetricPrefixSetup
     {
         public bool useMetricPrefix;

@@ -208,7 +208,8 @@ public abstract partial class BaseNumber : Component
         drawnWidth = gap * (nCharacter - 1);
         for (var i = 0; i < nCharacter; i++)
             drawnWidth += PitchOf(digitImages[i]);
-        var x = aligment == NumberAlignment.LEFT ? 0 : aligment == NumberAlignment.RIGHT ? -drawnWidth : -drawnWidth / 2;
+        var x = aligment == NumberAlignment.LEFT ? 0
+            : aligment == NumberAlignment.RIGHT ? -drawnWidth : -drawnWidth / 2;
         for (var i = 0; i < nCharacter; i++)
         {
             var pitch = PitchOf(digitImages[i]);

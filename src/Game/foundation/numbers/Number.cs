@@ -23,11 +23,13 @@ public class Number : BaseNumber
 
     public float numberWidth => drawnWidth;
 
-    public override void UpdateDigitSize() => digitRectTransform.sizeDelta = digitTemplate?.Invoke().Rect.Size ?? sprites[0].Size;
+    public override void UpdateDigitSize() =>
+        digitRectTransform.sizeDelta = digitTemplate?.Invoke().Rect.Size ?? sprites[0].Size;
 
     protected override Node NewContainer() => new RectNode("DigitContainer");
 
-    protected override DigitRender? RenderOf(Node node) => node.Get<Image>() is { } image ? new DigitRenderUI(image) : null;
+    protected override DigitRender? RenderOf(Node node) =>
+        node.Get<Image>() is { } image ? new DigitRenderUI(image) : null;
 
     protected override Node NewDigit(string name)
     {

@@ -9,12 +9,14 @@ public class Number2D : BaseNumber
     protected override float unitsPerPixel => pixelToUnit;
 
     public override void UpdateDigitSize() => digitRectTransform.sizeDelta =
-        digitTemplate?.Invoke().Size / pixelToUnit ?? (sprites.Count > 0 ? sprites[0].Size : digitRectTransform.sizeDelta);
+        digitTemplate?.Invoke().Size / pixelToUnit
+            ?? (sprites.Count > 0 ? sprites[0].Size : digitRectTransform.sizeDelta);
 
     protected override DigitRender? RenderOf(Node node) =>
         node.Get<SpriteRenderer>() is { } image ? new DigitRender2D(image) : null;
 
-    protected override Node NewDigit(string name) => digitTemplate?.Invoke().Node ?? new Node(name).With(new SpriteRenderer());
+    protected override Node NewDigit(string name) =>
+        digitTemplate?.Invoke().Node ?? new Node(name).With(new SpriteRenderer());
 
     protected override float PitchOf(DigitRender render) =>
         separateWidth ? render.size_x : digitRectTransform.sizeDelta.X * pixelToUnit;

@@ -13,7 +13,8 @@ public class BaseSceneLoadManager : Component
     /// <summary>From the request until the curtain is fully gone.</summary>
     public bool onChangingScene { get; private set; }
 
-    public virtual void ChangeScene(string sceneName, bool gcCollect, float durationFadeIn, float durationFadeOut, string? data)
+    public virtual void ChangeScene(
+        string sceneName, bool gcCollect, float durationFadeIn, float durationFadeOut, string? data)
     {
         if (onChangingScene)
         {
@@ -26,10 +27,12 @@ public class BaseSceneLoadManager : Component
 
     /// <summary>Loads a scene beside the current ones and hands its root to the callback.</summary>
     public virtual void LoadAdditiveScene(
-        string sceneName, Action<Node>? callback, bool useFade, float durationFadeIn, float durationFadeOut, string? data) =>
+        string sceneName, Action<Node>? callback, bool useFade,
+        float durationFadeIn, float durationFadeOut, string? data) =>
         Run(ILoadAdditiveScene(sceneName, callback, useFade, durationFadeIn, durationFadeOut, data));
 
-    public virtual void RemoveAddedScene(Node sceneRoot, bool useFade, float durationFadeIn, float durationFadeOut, bool gcCollect) =>
+    public virtual void RemoveAddedScene(
+        Node sceneRoot, bool useFade, float durationFadeIn, float durationFadeOut, bool gcCollect) =>
         Run(IRemoveAddedScene(sceneRoot, useFade, durationFadeIn, durationFadeOut, gcCollect));
 
     protected virtual IEnumerable<Wait> IChangeScene(
@@ -48,7 +51,8 @@ public class BaseSceneLoadManager : Component
     }
 
     protected virtual IEnumerable<Wait> ILoadAdditiveScene(
-        string sceneName, Action<Node>? callback, bool useFade, float durationFadeIn, float durationFadeOut, string? data)
+        string sceneName, Action<Node>? callback, bool useFade,
+        float durationFadeIn, float durationFadeOut, string? data)
     {
         if (useFade)
         {
@@ -83,7 +87,8 @@ public class BaseSceneLoadManager : Component
     /// <summary>Answers whether the scene had a root to register.</summary>
     protected virtual bool SetupNewScene(string sceneName, string? data)
     {
-        var roots = Stage.FindTagged(sceneRootTag).Where(root => root.Name == sceneName && !IsExistSceneRoot(root)).ToList();
+        var roots = Stage.FindTagged(sceneRootTag)
+            .Where(root => root.Name == sceneName && !IsExistSceneRoot(root)).ToList();
         foreach (var root in roots)
         {
             listCurSceneRoot.Add(root);

@@ -13,13 +13,15 @@ public sealed class GameLoadManager : Service<GameLoadManager>
 
     float lastTimeTrackOpenPause = -10;
 
-    public void ChangeScene(string sceneName, bool gcCollect, float durationFadeIn, float durationFadeOut, string? data = null) =>
+    public void ChangeScene(
+        string sceneName, bool gcCollect, float durationFadeIn, float durationFadeOut, string? data = null) =>
         sceneLoadManager.ChangeScene(sceneName, gcCollect, durationFadeIn, durationFadeOut, data);
 
     protected override void OnStart()
     {
         Log.Write("Notification init firebase");
-        Log.Attempt(() => Platform.Analytics.CheckDependencies(OnDependenciesChecked), "Notification init fire base error ");
+        Log.Attempt(
+            () => Platform.Analytics.CheckDependencies(OnDependenciesChecked), "Notification init fire base error ");
         Log.Write("Call track event from start");
         TrackOpenPauseEvent(pauseStatus: false);
     }

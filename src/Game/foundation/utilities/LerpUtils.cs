@@ -1,6 +1,8 @@
 namespace Mirkan.MathUtils;
 
-/// <summary>Eased interpolation. Only the linear and the in-quad kind clamp the ratio; the others extrapolate.</summary>
+/// <summary>
+/// Eased interpolation. Only the linear and the in-quad kind clamp the ratio; the others extrapolate.
+/// </summary>
 public static class LerpUtils
 {
     public delegate float LerpAny(float start, float end, float ratio);

@@ -5,9 +5,12 @@ public abstract class UTransformUtils : UTranformUtils
 {
     public static void SetPos2D(Node target, Node source) => target.XY = source.XY;
 
-    public static void SetLocalScaleX(Node target, float value) => target.LocalScale = target.LocalScale with { X = value };
+    public static void SetLocalScaleX(Node target, float value) =>
+        target.LocalScale = target.LocalScale with { X = value };
 
-    public static void SetLocalScaleY(Node target, float value) => target.LocalScale = target.LocalScale with { Y = value };
+    public static void SetLocalScaleY(Node target, float value) =>
+        target.LocalScale = target.LocalScale with { Y = value };
 
-    public static void SetLocalScaleZ(Node target, float value) => target.LocalScale = target.LocalScale with { Z = value };
+    public static void SetLocalScaleZ(Node target, float value) =>
+        target.LocalScale = target.LocalScale with { Z = value };
 }

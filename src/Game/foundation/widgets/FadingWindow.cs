@@ -1,6 +1,8 @@
 namespace Tornelo.Foundation;
 
-/// <summary>A window of the whole application, which pops up and fades away on real time. It takes no back key.</summary>
+/// <summary>
+/// A window of the whole application, which pops up and fades away on real time. It takes no back key.
+/// </summary>
 public abstract class FadingWindow : Component
 {
     const float OpenSeconds = 0.35f;

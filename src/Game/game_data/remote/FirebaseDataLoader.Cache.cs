@@ -17,7 +17,9 @@ public sealed partial class FirebaseDataLoader
     public static EnergyControlData? LoadSavedEnergyControlData() =>
         Parse<EnergyControlData>(RemoteKeys.Energy, Platform.Settings.GetString(RemoteKeys.Energy));
 
-    /// <summary>Keeps a readable value that differs from the saved one, and logs that where a prefix is given.</summary>
+    /// <summary>
+    /// Keeps a readable value that differs from the saved one, and logs that where a prefix is given.
+    /// </summary>
     static T? ApplyAndCache<T>(string key, Action<T> setup, string savedJson, string? logPrefix = null)
         where T : class
     {
