@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting and runs every test. Options go to `dotnet test`, for example --filter Cannon.
+# Checks the formatting, runs every test and lets the pilot play the whole story.
+# Options go to `dotnet test`, for example --filter Cannon, and leave the story out.
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 
@@ -18,6 +19,11 @@ fi
 status=0
 dotnet test tests --configuration Release --no-build \
   --results-directory "$results" --logger 'trx;LogFileName=tests.trx' "$@" || status=$?
+
+if [ "$#" -eq 0 ] && ! ./pilot.sh campaign --seed 1 | tail -n 5; then
+  echo "The pilot's campaign failed: run ./pilot.sh campaign --seed 1." >&2
+  other_failures=$((other_failures + 1))
+fi
 
 count() {
   sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" "$results/tests.trx" 2>/dev/null | grep . || echo 0

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Tornelo.BattleModes;
 using Tornelo.GameData;
 using Tornelo.Menu;
+using static Tornelo.BattleModes.BattleController;
 
 namespace Tornelo.Harness;
 
@@ -95,15 +96,14 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     bool IsMenuAtRest() =>
         screen.Find<MainSceneController>() is { CanStartBattle: true } main && !main.menuController.fog.Node.IsActive;
 
-    bool IsFighting()
+    // After a win there are still coins to pick up. The intro and the survival mode begin with the first touch.
+    bool IsFighting() => screen.Find<BattleController>() switch
     {
-        // PENDING: IntroBattleAni
-        if (screen.Find<SurviveBattleController>() is { } run)
-            return run.IsPlaying || run.IsPreparePlay || run.gameState == BattleController.InGameState.WaitFirstAction;
-        return screen.Find<InGameController>() is { } story
-            && (story.IsPlaying || story.IsPreparePlay || story.IsFinished || story.IsTeleporting
-                || story.gameState == InGameController.InGameState.WaitGetBossBonus);
-    }
+        null => screen.Find<IntroBattleAni>() is { IsWaitFirstAction: true } or { IsPlaying: true },
+        SurviveBattleController { gameState: InGameState.WaitFirstAction } => true,
+        var battle => battle.gameState is InGameState.PreparePlay or InGameState.Playing or InGameState.Finished
+            or InGameState.Teleporting or InGameState.WaitGetBossBonus,
+    };
 
     void Fight()
     {
