@@ -12,14 +12,15 @@ sealed class GameProcess : IDisposable
     readonly Task<string> errors;
 
     public GameProcess(string? display, params string[] arguments)
+        : this(display, new ProcessStartInfo("dotnet", [typeof(Desktop.Renderer).Assembly.Location, .. arguments]))
     {
-        var program = typeof(Desktop.Renderer).Assembly.Location;
-        process = Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display },
-        })!;
+    }
+
+    public GameProcess(string? display, ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = display;
+        process = Process.Start(start)!;
         output = process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();
     }
