@@ -84,10 +84,7 @@ public sealed class InGamePausePopup : BattlePopup
 
     void OnVibrateSwitch()
     {
-        if (DeviceVibrateManager.allowVibrate)
-            DeviceVibrateManager.TurnOffVibrate();
-        else
-            DeviceVibrateManager.TurnOnVibrate();
+        DeviceVibrateManager.ToggleVibrate();
         ShowSwitches();
     }
 

@@ -14,6 +14,14 @@ public sealed class DeviceVibrateManager : Service<DeviceVibrateManager>
 
     public static void TurnOffVibrate() => GameSetting.StoreVibrate(false, flush: false);
 
+    public static void ToggleVibrate()
+    {
+        if (allowVibrate)
+            TurnOffVibrate();
+        else
+            TurnOnVibrate();
+    }
+
     public static void VibratePop(int ms = 20)
     {
         if (!allowVibrate)

@@ -41,6 +41,8 @@ public sealed class MenuDailyRewardPopup : MenuRewardPopup
 
     public override void OpenPopup(Action? closeCallback)
     {
+        if (!isClosed)
+            return;
         base.OpenPopup(closeCallback);
         MenuAudio.OnReceiveReward();
     }

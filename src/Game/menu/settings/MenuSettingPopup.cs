@@ -116,10 +116,7 @@ public sealed class MenuSettingPopup : Component
 
     void OnVibrateSwitch()
     {
-        if (DeviceVibrateManager.allowVibrate)
-            DeviceVibrateManager.TurnOffVibrate();
-        else
-            DeviceVibrateManager.TurnOnVibrate();
+        DeviceVibrateManager.ToggleVibrate();
         OnSwitched();
     }
 

@@ -24,7 +24,9 @@ static class GuideBuilder
         var button = new Vector2(
             Display.Width - HomeLayout.ButtonInset, Display.Height + HomeLayout.RowY(HomeCentreBuilder.SurvivalRow));
         var withTag = Area.Around(button - new Vector2(0, 12), new(HomeLayout.ButtonSize, 116));
-        var layer = Mask(withTag, out var made).Fenced(Area.Around(button, new(HomeLayout.ButtonSize)));
+
+        // The tag is a little narrower than its button.
+        var layer = Mask(withTag, out var made).Fenced(withTag.Grown(-4));
 
         // A player who would rather not can click it away. A second click must not start the fade over.
         var dismiss = layer.Add(new Button());
