@@ -10,6 +10,7 @@ static class Program
         {
             CampaignVerb.Command(),
             SurvivalVerb.Command(),
+            Shots.Command(),
             Bench.Command(),
         };
         return pilot.Parse(arguments).Invoke();

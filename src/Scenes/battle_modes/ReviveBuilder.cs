@@ -56,8 +56,8 @@ public static class ReviveBuilder
             Kit.Sunburst(620, Theme.Lilac.WithAlpha(0.22f)),
             Kit.Picture("battle/countdown_track"),
             Kit.Picture("battle/countdown_ring", out countDown.ring),
-            Kit.Digits(104, out countDown.number).At(0, 10),
-            Kit.Picture("battle/revive_heart").Scaled(0.7f).At(0, -104),
+            Kit.Digits(100, out countDown.number).At(0, 18),
+            Kit.Picture("battle/revive_heart").Scaled(0.62f).At(0, -108),
             Kit.Label(Theme.Huge.Sized(68), 600, 90, out popup.saveMeQuestion).At(0, 200));
         countDown.ring.Fill = ImageFill.Clockwise;
         return rect.With(countDown);

@@ -39,19 +39,14 @@ public static partial class Kit
     public static RectNode IconButton(Sprite face, Sprite icon, float size, out Button button) =>
         Button(face, size, size, out button, Icon(icon, size * 0.66f)).Named(icon.Id);
 
-    /// <summary>A button with an icon at its left and a label on the rest of its face.</summary>
+    /// <summary>A button with an icon and a label, centred together on its face.</summary>
     public static RectNode IconLabelButton(
         Sprite face, Sprite icon, float width, float height, out Button button, out Text text, string value = "")
     {
         var size = 0.56f * height;
         var style = Theme.Label.Sized(MathF.Min(40, 0.4f * height));
-        return Button(
-            face,
-            width,
-            height,
-            out button,
-            Icon(icon, size).Pinned(Anchor.Left, 20 + size / 2),
-            Label(style, width - size - 46, height - 36, out text, value).At(size / 2 + 2, 0));
+        var label = Label(style, width - size - 46, height - 36, out text, value).At((size + LeadingIcon.Gap) / 2, 0);
+        return Button(face, width, height, out button, Icon(icon, size).With(new LeadingIcon(text)), label);
     }
 
     /// <summary>For the top right corner of a dialog.</summary>

@@ -116,8 +116,10 @@ public static class LeaderboardBuilder
         cell = new();
         var row = Row(cell, Theme.Navigate, Theme.Label, Kit.Label(Theme.Label, 92, 44, out cell.positionText));
         cell.nameText.Node.Add(new LocalizedLabel(() => LocalizeManager.labels.board_you));
+
+        // It is wider than the list's rows, and its columns stand under theirs.
         foreach (var part in row.Children.OfType<RectNode>())
-            part.AnchoredY += 4;
+            part.AnchoredPosition += new Vector2(MathF.Sign(part.AnchoredX) * (ListWidth - RowWidth) / 2, 4);
         return row.Sized(ListWidth, 104);
     }
 

@@ -26,7 +26,7 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     public bool LeavesBattles { get; set; }
 
     /// <summary>On the home screen with nothing over it, and for long enough that no greeting is still to come.</summary>
-    bool IsHome => calmLooks > 1;
+    public bool IsHome => calmLooks > 1;
 
     /// <summary>One look at the screen, and the click, the fighting or the wait that it calls for.</summary>
     public void Advance()

@@ -10,7 +10,7 @@ namespace Tornelo.Online;
 /// </summary>
 public static partial class AnalyticsUtils
 {
-    const string RatedKey = "RATED_KEY";
+    public const string RatedKey = "RATED_KEY";
     const string ServiceFailure = "Firebase Exception: ";
 
     static readonly PerRun<Screen> currentScreen = new(() => Screen.LoadScene);

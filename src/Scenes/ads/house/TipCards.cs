@@ -8,14 +8,14 @@ static class TipCards
         var display = new TipDisplay(tips) { Rotates = true };
         var words = Kit.Column(
             0,
-            Kit.Label(Theme.Small.Colored(Theme.Gold), 420, 28, out display.title).Aligned(Anchor.Left),
-            Kit.Label(Theme.Body.Sized(18).Colored(Color.White), 420, 46, out display.text).Aligned(Anchor.Left));
+            Kit.Label(Theme.Small.Sized(22).Colored(Theme.Gold), 420, 26, out display.title).Aligned(Anchor.Left),
+            Kit.Label(Theme.Body.Sized(17).Colored(Color.White), 420, 41, out display.text).Aligned(Anchor.Left));
         return AdSlots.Card(
                 Theme.VioletPanel,
                 AdSlots.Banner,
                 Kit.Icon("ui/glow", 110).Colored(Theme.Gold.WithAlpha(0.45f)).Pinned(Anchor.Left, 54, 1),
                 Kit.Icon("icons/info", 68, out display.picture).Pinned(Anchor.Left, 54, 1),
-                words.Pivoted(Anchor.Left).Pinned(Anchor.Left, 102, 3),
+                words.Pivoted(Anchor.Left).Pinned(Anchor.Left, 102, 1),
                 Tag(out display.heading).Scaled(0.75f).Pinned(Anchor.Right, -64, 1))
             .With(display);
     }

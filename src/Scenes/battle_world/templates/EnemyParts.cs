@@ -40,6 +40,7 @@ public static class EnemyParts
         shield.Color = Theme.Sky;
         return new Node("Hp", border.Node, filler.Node.At(0, 0, -0.01f), shield.Node.At(0, 0, -0.02f))
             .Inactive()
+            .With(new UnderHud())
             .Add(new EntityHp
             {
                 border = border,

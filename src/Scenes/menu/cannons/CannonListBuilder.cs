@@ -18,7 +18,7 @@ public static class CannonListBuilder
 
     public static MenuCannonPopup Build()
     {
-        var popup = new MenuCannonPopup { selectedColor = Color.Hex("#8df06a") };
+        var popup = new MenuCannonPopup { selectedColor = Color.Hex("#8df06a"), fogAlpha = PopupParts.DenseFog };
         var cards = PopupParts.CardList([.. CannonModel.Playable.Select(Card)], 172, 210, out popup.scrollRect)
             .With(new ScrollScaleSupporter { scrollRect = popup.scrollRect, cellScale = new(0.62f, 1) });
         MenuPopupFrame.Bare(
@@ -27,6 +27,8 @@ public static class CannonListBuilder
             PopupParts.Heading(popup, () => LocalizeManager.labels.cannons_title),
             cards.At(0, -252),
             PopupParts.ListControls(popup.scrollRect, out popup.selectButton, out popup.selectStateText).At(0, -432));
+        popup.closeBtn.Rect.Pinned(Anchor.Centre, BoardWidth / 2 - 18, -18);
+        popup.Node.Add(new WheelRelay(cards.Require<ScrollView>()));
         return popup;
     }
 

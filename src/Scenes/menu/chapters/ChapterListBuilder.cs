@@ -28,6 +28,7 @@ public static class ChapterListBuilder
             PopupParts.Heading(popup, () => LocalizeManager.labels.chapters_title),
             news.At(0, 378),
             PopupParts.ListControls(popup.scrollRect, out popup.enterButton, out popup.conditionText).At(0, -350));
+        popup.Node.Add(new WheelRelay(popup.scrollRect.Node.Require<ScrollView>()));
         return popup;
     }
 

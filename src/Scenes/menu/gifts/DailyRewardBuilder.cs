@@ -49,7 +49,7 @@ public static class DailyRewardBuilder
     {
         var (row, column) = Math.DivRem(day - 1, Columns);
         var icon = Kit.Icon(picture, 104).Sized(124, 104).At(0, 2);
-        var cell = Cell("menu/row_cream", DaySize, icon, Kit.Row(0, Amounts(day, height: 32)).At(0, -64));
+        var cell = Cell("menu/row_cream", DaySize, icon, Kit.Row(6, Amounts(day, height: 30)).At(0, -64));
         cell.Rect.At((column - 1) * (DaySize.X + Gap), TopRowY - row * (DaySize.Y + Gap));
         return cell;
     }

@@ -7,12 +7,12 @@ public static class OfflineProfitBuilder
 {
     const float OfferWidth = 400;
     const float OfferHeight = 108;
-    const float PictureY = 210;
+    const float PictureY = 228;
     const float FirstOfferY = -160;
 
     public static MenuOffCoinPopup Build()
     {
-        var popup = new MenuOffCoinPopup { titleY = 450, fogAlpha = PopupParts.DenseFog };
+        var popup = new MenuOffCoinPopup { titleY = 462, fogAlpha = PopupParts.DenseFog };
         popup.titleBar = Kit.Ribbon(580, out popup.title);
         popup.rewardLight = Kit.Icon("ui/glow", 520).At(0, PictureY);
         popup.rewardBasePlace = Kit.Picture("menu/pedestal").At(0, PictureY - 140);
@@ -38,9 +38,9 @@ public static class OfflineProfitBuilder
             Theme.Go, PopupParts.Video, OfferWidth, OfferHeight, out popup.rewardedVideoBtn, out var videoText);
         popup.rewardedFreeText = videoText;
         video.WithOfflineBadge(out popup.noInternetIcon);
-        var price = Kit.Row(
-            0, Kit.Icon(PopupParts.Gem, 60), Kit.Label(Theme.Title, 76, 60, $"{MenuOffCoinPopup.GEM_COST}"));
-        var gems = Kit.Button(Theme.Extra, OfferWidth, OfferHeight, out popup.gemButton, price);
+        var gems = Kit.IconLabelButton(
+            Theme.Extra, PopupParts.Gem, OfferWidth, OfferHeight, out popup.gemButton, out var price);
+        price.Value = $"{MenuOffCoinPopup.GEM_COST}";
 
         // Kept clear of the sticker.
         popup.freeX2Text.Rect.Width = OfferWidth - 130;

@@ -35,7 +35,9 @@ static class GuideBuilder
             dismiss.Interactable = false;
             made.FadeOut(0, () => dismiss.Interactable = true);
         });
-        var bubble = Bubble(out var text).Pinned(Anchor.BottomLeft, button.X - 240, button.Y - 40);
+        var bubble = Bubble(out var text)
+            .Holding(Kit.Picture("menu/bubble_tail").Turned(90).Pinned(Anchor.Right, 4))
+            .Pinned(Anchor.BottomLeft, button.X - 246, button.Y);
         text.Node.Add(new LocalizedLabel(() => LocalizeManager.labels.survival_guide));
         mask = made;
         return layer.Holding(bubble, Hand().Turned(35).Pinned(Anchor.BottomLeft, button.X + 4, button.Y - 112));

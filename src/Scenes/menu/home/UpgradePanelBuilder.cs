@@ -46,10 +46,10 @@ static class UpgradePanelBuilder
             ButtonHeight,
             out card.upgradeBtn,
             HomeLayout.Shine(ButtonWidth - 30, ButtonHeight - 22, out var shine),
-            Kit.Icon("icons/arrow", 36).Pinned(Anchor.Left, 32).As(out var arrow),
-            Kit.Label(Theme.Label.Sized(26), 122, 44, out card.upgradeBtnText)
+            Kit.Icon("icons/arrow", 34).Pinned(Anchor.Left, 31).As(out var arrow),
+            Kit.Label(Theme.Label.Sized(26), 118, 44, out card.upgradeBtnText)
                 .Aligned(Anchor.Left)
-                .Pinned(Anchor.Left, 114),
+                .Pinned(Anchor.Left, 116),
             Kit.Amount("icons/coin", 36, out card.upgradeNumber).Pivoted(Anchor.Right).Pinned(Anchor.Right, -4));
         (card.buttonLight, card.upgradeArrow) = (shine, arrow);
         card.upgradeBtnText.Wrap = false;
@@ -59,7 +59,7 @@ static class UpgradePanelBuilder
                 CardWidth,
                 CardHeight,
                 Kit.Icon(icon, 62).Pinned(Anchor.TopLeft, 48, -46),
-                Kit.Label(Theme.Body, 236, 62, out card.titleText)
+                Kit.Label(Theme.Body, 236, 54, out card.titleText)
                     .Aligned(Anchor.Left)
                     .Pinned(Anchor.TopLeft, 206, -46),
                 figures.At(0, 12),

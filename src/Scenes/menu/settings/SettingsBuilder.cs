@@ -14,7 +14,10 @@ public static class SettingsBuilder
             audioSprites = ["icons/sound", "icons/sound_off"],
             musicSprites = ["icons/music", "icons/music_off"],
             vibrateSprites = ["icons/vibrate", "icons/vibrate_off"],
-            bound = Kit.Panel(Theme.VioletPanel, 104, 100).Pivoted(Anchor.Top).At(0, 43),
+            bound = Kit.Panel(Theme.VioletPanel, 110, 100).Pivoted(Anchor.Top).At(0, 43),
+
+            // Long enough to cover the side buttons and their tags.
+            cellSize = 86,
             debugger = DebugPanelBuilder.Build(),
         };
         popup.cells =

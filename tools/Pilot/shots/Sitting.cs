@@ -1,0 +1,91 @@
+using System.Runtime.CompilerServices;
+using Quendra.Localize;
+using Tornelo.BattleModes;
+using Tornelo.Desktop;
+using Tornelo.Menu;
+using Tornelo.Online;
+
+namespace Tornelo.Pilot;
+
+/// <summary>A game that sits for its pictures, in one language.</summary>
+sealed class Sitting : GameDriver
+{
+    /// <summary>Time for a window to open and for its parts to take their places.</summary>
+    const float SettlingSeconds = 1;
+
+    const float LongestFightSeconds = 20 * 60;
+
+    readonly Album album;
+    readonly LocalizeLanguage language;
+    Navigator? navigator;
+
+    public Sitting(Album album, LocalizeLanguage language)
+    {
+        (this.album, this.language) = (album, language);
+        Typeface = new SystemTypeface();
+    }
+
+    public Navigator Navigator => navigator ??= new(this);
+
+    /// <param name="save">The player.</param>
+    /// <param name="rated">One who has met the rate prompt is not asked again, and gets the banner.</param>
+    public void Begin(PreparedSave save, bool rated = true) => Start(settings =>
+    {
+        settings.SetInt(AnalyticsUtils.RatedKey, rated ? 1 : 0);
+        (save with { Language = language }).WriteTo(settings, Time.GetLocalNow().DateTime);
+    });
+
+    /// <summary>Waits with the hand off the game, and takes the picture.</summary>
+    public void Shoot(string name, float after = SettlingSeconds)
+    {
+        Wait(after);
+        album.Add(name);
+    }
+
+    /// <summary>Takes the picture as soon as the condition holds, with the cannon still firing.</summary>
+    public void ShootInAction(
+        string name, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        FightUntil(condition, what);
+        album.Add(name);
+    }
+
+    /// <summary>Plays on, through battle after battle if need be, until such a window opens.</summary>
+    public T ShootWhenOpen<T>(string name, float after = SettlingSeconds)
+        where T : Component
+    {
+        FightUntil(Shows<T>, typeof(T).Name);
+        Shoot(name, after);
+        return Find<T>();
+    }
+
+    /// <summary>From anywhere, opens a window with a button of the home screen.</summary>
+    public void ShootBehind(Func<MenuController, Button?> button, string name, float after = SettlingSeconds)
+    {
+        Navigator.GoHome();
+        Click(button(Menu)!);
+        Shoot(name, after);
+    }
+
+    /// <summary>Starts the story's next battle whenever it finds itself on the home screen.</summary>
+    public void FightUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var deadline = SecondsPlayed + LongestFightSeconds;
+        while (true)
+        {
+            Navigator.Until(() => condition() || Navigator.IsHome, (float)(deadline - SecondsPlayed), what);
+            if (condition())
+                return;
+            Navigator.StartBattle();
+            Navigator.Advance();
+        }
+    }
+
+    /// <summary>Leaves the cannon standing until it is hit.</summary>
+    public void GetHit(BattleController battle)
+    {
+        WaitUntil(() => battle.IsWaitSaveMe || battle.IsGameover, LongestFightSeconds, "a hit");
+    }
+
+    public void PlayFor(float seconds) => Navigator.TryUntil(() => false, seconds);
+}
