@@ -25,7 +25,10 @@ sealed class Album(string folder) : IDisposable
         sheet.Add(name, picture);
         OverflowingTexts.AddRange(
             Stage.FindAll<Text>().Where(text => text.Overflows).Select(text => $"{name}: \"{text.Value}\""));
-        CoveredButtons.AddRange(Stage.FindAll<Button>().Where(IsUnderAd).Select(button => $"{name}: {button.Node}"));
+
+        // A full-screen ad lies over the other ads as well.
+        var buttons = Stage.Current.Modal is null ? Stage.FindAll<Button>() : [];
+        CoveredButtons.AddRange(buttons.Where(IsUnderAd).Select(button => $"{name}: {button.Node}"));
     }
 
     public void SaveContactSheet()

@@ -64,7 +64,8 @@ static class BattleTours
         game.Begin(ChapterTours.WellArmed(chapter: 1, level: 3));
         var bonus = game.ShootWhenOpen<InGameBossBonus>("battle_boss_bonus", after: 3);
         game.Click(bonus.rewardedButton);
-        game.WaitUntil(game.SitThroughAd);
+        game.WaitUntil(() => game.ShowsAd);
+        game.SitThroughAd();
         game.Shoot("battle_boss_bonus_opened", after: 1.5f);
         game.ShootWhenOpen<InGameGameoverPopup>("result_won", ResultSeconds);
     }

@@ -71,13 +71,12 @@ sealed class Sitting : GameDriver
     public void FightUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var deadline = SecondsPlayed + LongestFightSeconds;
-        while (true)
+        while (!condition())
         {
-            Navigator.Until(() => condition() || Navigator.IsHome, (float)(deadline - SecondsPlayed), what);
-            if (condition())
-                return;
-            Navigator.StartBattle();
             Navigator.Advance();
+            Navigator.Until(() => condition() || Navigator.IsHome, (float)(deadline - SecondsPlayed), what);
+            if (!condition())
+                Navigator.StartBattle();
         }
     }
 
