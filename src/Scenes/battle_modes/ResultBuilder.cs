@@ -31,7 +31,7 @@ public static class ResultBuilder
             ResultWidgets.Doubler("icons/video", out popup.rewardVideoButton, out popup.rewardVideoText)
                 .WithOfflineBadge(out popup.noInternetIcon),
             ResultWidgets.Doubler("icons/gift", out popup.freeCoinButton, out popup.freeCoinText),
-            TextChoice(out popup.normalCollectButton, out popup.tapText).At(0, -116));
+            PlainCollect(popup).At(0, -116));
         var body = Kit.Layer(
             "Body",
             Marker(DoubleY, out popup.rewardCollectNeo),
@@ -50,6 +50,14 @@ public static class ResultBuilder
                 ],
             });
         return popup;
+    }
+
+    static RectNode PlainCollect(InGameGameoverPopup popup)
+    {
+        var face = Kit.Picture(Theme.Go, out var image).Sized(380, 100).At(0, -4);
+        var label = Kit.Label(Theme.Label, 340, 56, out popup.tapText);
+        return Kit.BareButton(380, 92, out popup.normalCollectButton, face, label)
+            .With(new SoleChoice(image, popup.tapText, popup.rewardVideoButton, popup.freeCoinButton));
     }
 
     static EntityDataMode Layout(ModeType mode, RectNode body, float y, float scale) =>

@@ -45,7 +45,7 @@ public static partial class Kit
     {
         var size = 0.56f * height;
         var style = Theme.Label.Sized(MathF.Min(40, 0.4f * height));
-        var label = Label(style, width - size - 46, height - 36, out text, value).At((size + LeadingIcon.Gap) / 2, 0);
+        var label = Label(style, width - size - 54, height - 36, out text, value).At((size + LeadingIcon.Gap) / 2, 0);
         return Button(face, width, height, out button, Icon(icon, size).With(new LeadingIcon(text)), label);
     }
 

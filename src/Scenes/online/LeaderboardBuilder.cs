@@ -13,6 +13,7 @@ public static class LeaderboardBuilder
 
     static readonly string[] Medals = ["gold", "silver", "bronze"];
     static readonly Color BarViolet = Color.Hex("#574294");
+    static readonly Color Watermark = Theme.Lilac.WithAlpha(0.22f);
 
     public static PlayfabLeaderboardUI Build()
     {
@@ -43,6 +44,7 @@ public static class LeaderboardBuilder
             .Holding(Kit.Label(Theme.Label.Colored(Theme.Lilac), RowWidth - 80, 72, "")
                 .With(new LocalizedLabel(() => LocalizeManager.labels.board_empty))
                 .Pinned(Anchor.Top, 0, firstRowY))
+            .Holding(Kit.Picture("menu/trophy_laurel").Scaled(1.6f).Colored(Watermark).At(0, 40))
             .Holding(scroller.topThreeCells.Select((cell, rank) => cell.Rect.At(0, firstRowY - rank * pitch)))
             .Holding(scroller.normalCellRoot);
         var list = Kit.Scroller(scroller.scrollRect, horizontal: false, ListWidth, ListHeight, body);

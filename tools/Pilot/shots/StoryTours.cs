@@ -12,12 +12,19 @@ static class StoryTours
     {
         game.Begin(new() { IntroDone = false, GuideDone = false }, rated: false);
         game.WaitForScene(Foundation.SceneConst.S1_INTRO);
-        ShootTexts(game, "intro_opening", () => game.Find<IntroBattleAni>().IsWaitFirstAction);
-        game.Shoot("intro_hint");
+        game.Shoot("intro_title", after: 0.5f);
+        game.Shoot("intro_hero", after: 2);
+        game.ShootWhenOpen<InGameBossFightUI>("intro_warning");
         var battle = game.Find<IntroBattleAni>();
+        game.WaitUntil(() => battle.IsWaitFirstAction);
+        game.Shoot("intro_hint");
         game.ShootInAction("intro_battle", () => battle.boss.hpPercent < 0.5f);
         game.FightUntil(() => battle.IsFinished);
-        ShootTexts(game, "intro_curse", () => game.IsChangingScene);
+        game.WaitUntil(() => battle.boss.finalMagicBallAuraEff[0].IsPlaying);
+        game.Shoot("intro_curse");
+        game.WaitUntil(() => battle.boss.msgBox.Node.IsActive);
+        game.Shoot("intro_threat");
+        ShootTexts(game, "intro_story", () => game.IsChangingScene);
     }
 
     static void Ending(Sitting game)

@@ -78,7 +78,7 @@ public static class IntroScene
             "Battle",
             HudWidgets.BossBar(out var bar).Pinned(Anchor.Top, 0, -58).Inactive(),
             HudWidgets.ItemColumn(out var items).Pinned(Anchor.TopLeft, 48, -16),
-            SwipeHintBuilder.Build(out var hint).At(0, 40));
+            SwipeHintBuilder.Build(out var hint).At(0, 50));
         bar.bossIcon.Sprite = BossIcon;
         display = rect.Add(new IntroBattleStateUI { bossHp = bar, itemOperatingState = items, swipeTutorial = hint });
         return rect;
