@@ -119,6 +119,23 @@ public sealed class ArenaBossTests : IDisposable
         Assert.Empty(WorldRig.Balls);
     }
 
+    [Theory]
+    [InlineData("gladiator", "lion")]
+    [InlineData("yeti", "penguin")]
+    public void A_bosses_machines_that_arrive_in_a_freeze_wait_for_the_thaw(string kind, string helper)
+    {
+        var boss = rig.Fighting<SweepingBoss>(BossOf(kind, $"\"machines\": [{MachineOf(helper)}],"));
+        var machine = boss.machines[0];
+        WorldRig.Hit(boss, 30);
+        Game.WaitUntil(() => boss is Arena04Boss || boss.battleState == SweepingBoss.BattleState.GenMachine);
+        rig.Map.StartFreeze();
+        Game.Wait(8);
+        Assert.True(machine.IsFreezing && !machine.IsExistBall);
+
+        rig.Map.StopFreeze();
+        Game.WaitUntil(() => machine.IsExistBall, 2);
+    }
+
     [Fact]
     public void The_bat_king_fights_even_when_his_entrance_ends_in_a_freeze_and_slams_where_his_body_is()
     {

@@ -64,6 +64,29 @@ public sealed class SlamTellTests : IDisposable
         Assert.False(Game.TryWaitUntil(() => tell.IsShown || body.Y < DroppingY, 3));
     }
 
+    [Theory]
+    [InlineData("yeti", """ "sweep": { "x": [-2, 2], "seconds": 2.2 }, """)]
+    [InlineData("reaper", "")]
+    [InlineData("crab", "")]
+    public void An_item_ball_that_falls_due_in_a_slam_is_not_rolled_at_the_cannon(string kind, string settings)
+    {
+        var (enemy, _, _) = Meet(kind, settings);
+        WorldRig.Balls.ForEach(ball => ball.DoForceDestroy(allowSplit: false));
+        rig.Map.probabilityBonusBall = 1;
+        (enemy as BaseBoss)?.genBallSetup.probabilityBonusBall = 1;
+        var items = new List<Vector2>();
+        for (var step = 0; step < 300 * Clock.StepsPerSecond; step++)
+        {
+            Game.Step();
+            var balls = WorldRig.Balls;
+            items.AddRange(balls.OfType<ItemBall>().Select(ball => ball.Node.XY));
+            balls.ForEach(ball => ball.DoForceDestroy(allowSplit: false));
+        }
+
+        Assert.True(items.Count > 20);
+        Assert.All(items, start => Assert.InRange(start.Y, DroppingY, 8));
+    }
+
     (BaseEnemy Enemy, SlamTell Tell, Node Body) Meet(string kind, string extra = "")
     {
         if (kind == "crab")

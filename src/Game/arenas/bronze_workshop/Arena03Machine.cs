@@ -103,9 +103,9 @@ public sealed class Arena03Machine : BaseBallMachine
     protected override IEnumerable<Wait> DoDestroyEff()
     {
         if (pipe is not null)
-            Run(PipeBursts.Inward(Node));
+            Run(PipeBursts.DoDestroyPipe(Node));
         if (subPipe is not null)
-            Run(PipeBursts.Outward(Node));
+            Run(PipeBursts.DoDestroySubPipe(Node));
         return base.DoDestroyEff();
     }
 

@@ -58,8 +58,7 @@ public sealed class Arena02Boss01 : BaseBoss
     void BeginBattle()
     {
         KickMove(URandUtils.R_Bool);
-        foreach (var machine in machines)
-            machine.StartWorking();
+        machines.ForEach(PutToWork);
     }
 
     void KickMove(bool redMoveLeft)

@@ -8,8 +8,6 @@ public sealed class Arena06Boss : ShieldedSweepingBoss
 
     protected override bool HasGun => gun is not null;
 
-    protected override bool ShieldBurstsAloud => true;
-
     protected override void KickGenBall(float duration) => KickGenBallAbove(-0.5f, duration);
 
     protected override void OnReleaseDue() => GenBallBurst(nBallOfOneTurn);

@@ -13,7 +13,7 @@ public sealed class Arena06Machine : BaseBallMachine
     protected override IEnumerable<Wait> DoDestroyEff()
     {
         if (pipe is not null)
-            Run(PipeBursts.Inward(Node));
+            Run(PipeBursts.DoDestroyPipe(Node));
         return base.DoDestroyEff();
     }
 

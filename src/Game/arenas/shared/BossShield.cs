@@ -15,6 +15,7 @@ public sealed class BossShield
 
     /// <summary>In the units of the boss's hp.</summary>
     public float extraHp = 1500;
+    public bool burstsAloud = true;
 
     public bool IsUp => extraHp > 0;
 
@@ -26,7 +27,7 @@ public sealed class BossShield
     }
 
     /// <summary>Takes a hit while it is up. What the breaking hit has left over is lost.</summary>
-    public void Absorb(BaseBoss boss, float bulletPower, bool burstsAloud)
+    public void Absorb(BaseBoss boss, float bulletPower)
     {
         extraHp -= bulletPower / boss.m_data.hardness_per_unit;
         if (IsUp)
@@ -34,7 +35,7 @@ public sealed class BossShield
 
         boss.OnBossHpUpdateListener.Raise(0, BarWhenBroken);
         bubble?.DestroyShield();
-        boss.Run(DoDestroyShield(boss, burstsAloud));
+        boss.Run(DoDestroyShield(boss));
     }
 
     public void ShowHit(BaseBoss boss, Vector3 position)
@@ -44,11 +45,11 @@ public sealed class BossShield
         bubble?.DoHitScale();
     }
 
-    static IEnumerable<Wait> DoDestroyShield(BaseBoss boss, bool aloud)
+    IEnumerable<Wait> DoDestroyShield(BaseBoss boss)
     {
         yield return Wait.Frame;
         WorldCam.ShakeWorld(WorldCam.VibrateLevel.Sky_lv3);
         var inFront = boss.mainRenderer.Position - new Vector3(0, 0, BurstDepth);
-        yield return boss.Run(Explosions.Chain(inFront, Bursts, audio: aloud ? boss.mAudio : null));
+        yield return boss.Run(Explosions.Chain(inFront, Bursts, audio: burstsAloud ? boss.mAudio : null));
     }
 }

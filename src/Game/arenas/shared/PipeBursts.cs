@@ -6,14 +6,16 @@ namespace Tornelo.Arenas;
 public static class PipeBursts
 {
     const float Scale = 0.54f;
+    const float mapWidth = WorldConst.World.Width;
 
     /// <summary>From the machine to its parent's line x = 0.</summary>
-    public static IEnumerable<Wait> Inward(Node machine) => Along(machine, static x => -x);
+    public static IEnumerable<Wait> DoDestroyPipe(Node machine) => Along(machine, static x => -x);
 
-    public static IEnumerable<Wait> Outward(Node machine) => Along(machine, OuterReach);
+    /// <summary>From the machine out of the view on its own side.</summary>
+    public static IEnumerable<Wait> DoDestroySubPipe(Node machine) => Along(machine, OuterReach);
 
     /// <summary>How far the outer pipe of a machine at this local x reaches; below 0 to the left.</summary>
-    public static float OuterReach(float x) => (WorldConst.World.Width - MathF.Abs(x)) * (x >= 0 ? 1 : -1);
+    public static float OuterReach(float x) => (mapWidth - MathF.Abs(x)) * (x >= 0 ? 1 : -1);
 
     static IEnumerable<Wait> Along(Node machine, Func<float, float> reachAt)
     {

@@ -16,7 +16,7 @@ public abstract class ShieldedSweepingBoss : SweepingBoss
 
     protected abstract bool HasGun { get; }
 
-    protected abstract bool ShieldBurstsAloud { get; }
+    protected override BossShield Shield => shield;
 
     public override void Appear(float delay)
     {
@@ -27,22 +27,6 @@ public abstract class ShieldedSweepingBoss : SweepingBoss
     protected virtual void PrepareGun() { }
 
     protected abstract void FireGun();
-
-    protected override void DecreaseHP(float bulletPower)
-    {
-        if (shield.IsUp)
-            shield.Absorb(this, bulletPower, ShieldBurstsAloud);
-        else
-            base.DecreaseHP(bulletPower);
-    }
-
-    protected override void GetHitAct(Vector3 position)
-    {
-        if (shield.IsUp)
-            shield.ShowHit(this, position);
-        else
-            base.GetHitAct(position);
-    }
 
     protected override void OnTurned() => DecideFire();
 

@@ -49,6 +49,8 @@ public abstract class SweepingBoss : BaseBoss
     /// <summary>Whether a slam is announced by a second of shaking.</summary>
     protected virtual bool WindsUp => false;
 
+    protected override bool IsOffStation => battleState == BattleState.Attack;
+
     protected override void UpdateOnBattle()
     {
         if (battleState == BattleState.Idle)
@@ -145,25 +147,22 @@ public abstract class SweepingBoss : BaseBoss
         Move(Node.LocalMoveX((rangeMoveX.X + rangeMoveX.Y) / 2, seconds).Ease(Ease.Linear));
         yield return Wait.GameSeconds(seconds);
 
-        floatMove.Enabled = false;
-        Move(Node.Tremble(TrembleAmplitude, TrembleSeconds));
-        yield return Wait.GameSeconds(TrembleSeconds / 2);
+        yield return Run(ShakeForMachines());
         if (!IsFighting)
             yield break;
 
-        floatMove.Enabled = true;
         machines.ForEach(BringOut);
         yield return Wait.GameSeconds(MachineGrowSeconds);
         DecideMoveFromCenter();
     }
 
-    static void BringOut(BaseBallMachine machine)
+    void BringOut(BaseBallMachine machine)
     {
         machine.Node.SetActive(true);
         machine.Node.Scale = 0.01f;
         machine.Node.LocalMoveTo(Vector3.Zero, MachineGrowSeconds).Ease(Ease.InOutBack);
         machine.Node.ScaleTo(1, MachineGrowSeconds).Ease(Ease.InOutSine);
-        machine.StartWorking();
+        PutToWork(machine);
     }
 
     float SweepTime() => moveDuration * (1 + 0.1f * randomAbs1);

@@ -67,17 +67,10 @@ public sealed class Arena04Boss : MouthedBoss
         }
 
         machineRoot.SetActive(true);
-        machineRoot.MoveY(0, appearDuration).Ease(Ease.OutBack).Delay(delay).OnComplete(StartMachines);
-    }
-
-    void StartMachines()
-    {
-        // It can be beaten before its entrance is over, and they have died with it.
-        if (IsDestroyed)
-            return;
-
-        foreach (var machine in machines)
-            machine.StartWorking();
+        machineRoot.MoveY(0, appearDuration)
+            .Ease(Ease.OutBack)
+            .Delay(delay)
+            .OnComplete(() => machines.ForEach(PutToWork));
     }
 
     void OnSnowballDestroyed(Vector3 position)

@@ -109,8 +109,5 @@ public sealed class WorldFreeze
         snowParticles.PlayLooping();
     }
 
-    void StopFreezeEffect()
-    {
-        snowParticles.StopLooping();
-    }
+    void StopFreezeEffect() => snowParticles.StopLooping();
 }

@@ -94,13 +94,10 @@ public sealed partial class Arena08Boss
             yield return Wait.Frame;
         }
 
-        floatMove.Enabled = false;
-        Move(Node.Tremble(TrembleAmplitude, TrembleSeconds));
-        yield return Wait.GameSeconds(TrembleSeconds / 2);
+        yield return Run(ShakeForMachines());
         if (!IsFighting)
             yield break;
 
-        floatMove.Enabled = true;
         foreach (var machine in machines.Cast<Arena08Machine>())
             Run(CallIn(machine));
         yield return Wait.GameSeconds(GhostPortalSeconds + GhostGrowSeconds);

@@ -47,6 +47,10 @@ public sealed partial class Arena08Boss : BaseBoss
 
     public bool IsIdle => battleState == BattleState.Idle;
 
+    protected override bool IsOffStation => battleState is not (BattleState.Idle or BattleState.Fire);
+
+    protected override BossShield Shield => shield;
+
     Node Carrier => Node.Parent!;
 
     protected override void UpdateOnBattle()
@@ -55,22 +59,6 @@ public sealed partial class Arena08Boss : BaseBoss
             UpdateIdle();
         if (timeRemainGenBall > 0 && (timeRemainGenBall -= Clock.GameDelta) <= 0)
             Run(DoGenBall());
-    }
-
-    protected override void DecreaseHP(float bulletPower)
-    {
-        if (shield.IsUp)
-            shield.Absorb(this, bulletPower, burstsAloud: true);
-        else
-            base.DecreaseHP(bulletPower);
-    }
-
-    protected override void GetHitAct(Vector3 position)
-    {
-        if (shield.IsUp)
-            shield.ShowHit(this, position);
-        else
-            base.GetHitAct(position);
     }
 
     protected override void StopActingComponent()

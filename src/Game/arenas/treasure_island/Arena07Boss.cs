@@ -6,9 +6,9 @@ public sealed class Arena07Boss : ShieldedSweepingBoss
     public Particles destroyParticle = null!;
     public Arena07Gun? gun;
 
-    protected override bool HasGun => gun is not null;
+    public Arena07Boss() => shield.burstsAloud = false;
 
-    protected override bool ShieldBurstsAloud => false;
+    protected override bool HasGun => gun is not null;
 
     protected override void KickGenBall(float duration) => KickGenBallAbove(-0.33f, duration);
 

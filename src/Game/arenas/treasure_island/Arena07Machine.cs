@@ -1,6 +1,7 @@
 using Mirkan.Common;
 using Quendra.Data;
 using Tornelo.BattleWorld;
+using Tornelo.GameData;
 
 namespace Tornelo.Arenas;
 
@@ -40,16 +41,20 @@ public sealed class Arena07Machine : BaseBallMachine
     public SlamTell slamTell = null!;
     public BattleState battleState;
 
+    SpriteRenderer? _destroyEffectCircle;
     float timeIdleRemain;
     bool isLastActionIsAttack;
 
-    SpriteRenderer destroyEffectCircle => field ??= destroyEffect.Node.AllBelow<SpriteRenderer>().First();
+    SpriteRenderer destroyEffectCircle =>
+        _destroyEffectCircle ??= destroyEffect.Node.AllBelow<SpriteRenderer>().First();
 
     public override void StartWorking()
     {
         base.StartWorking();
         timeIdleRemain = idleDuration * (1.25f + randomAbs1);
     }
+
+    public override void GenRandomRewardBall(ItemType type) => Run(AfterSlam(() => base.GenRandomRewardBall(type)));
 
     protected override void UpdateWorking()
     {
@@ -88,15 +93,20 @@ public sealed class Arena07Machine : BaseBallMachine
         ProcessNextTurn(callbackGenBallEvent: true);
     }
 
-    IEnumerable<Wait> DoGenBall(BallMachineTurnData turnData)
+    IEnumerable<Wait> DoGenBall(BallMachineTurnData turnData) => AfterSlam(() =>
+    {
+        isLastActionIsAttack = false;
+        GenBall(turnData, Node.Position);
+    });
+
+    // A ball let go on the ground would roll into a cannon that has just stepped aside.
+    IEnumerable<Wait> AfterSlam(Action release)
     {
         while (battleState == BattleState.Attack)
             yield return Wait.Frame;
-        if (!IsOnBattle)
-            yield break;
 
-        isLastActionIsAttack = false;
-        GenBall(turnData, Node.Position);
+        if (IsOnBattle)
+            release();
     }
 
     void UpdateControlAttack()

@@ -39,12 +39,7 @@ public class EnemyBullet : BaseEnemy
         vMax = default;
         core?.SetActive(true);
         mDestroyEff?.Node.SetActive(false);
-        foreach (var main in mMains)
-        {
-            main.Loop = true;
-            main.Play();
-        }
-
+        mMains.PlayLooping();
         mBody.Velocity = velocity;
     }
 
@@ -74,8 +69,7 @@ public class EnemyBullet : BaseEnemy
         mBody.IsKinematic = true;
         mBody.Velocity = default;
         Node.MoveTo(Node.XY + vMax * GlideSeconds, GlideSeconds);
-        foreach (var main in mMains)
-            main.Loop = false;
+        mMains.StopLooping();
         yield return Wait.GameSeconds(GlideSeconds + EffectSeconds);
 
         Node.SetActive(false);

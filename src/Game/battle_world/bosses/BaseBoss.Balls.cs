@@ -26,8 +26,6 @@ public partial class BaseBoss
     protected readonly List<GenBallType> lastBalls = [];
     protected readonly List<BaseBall> actingBalls = [];
 
-    public List<BaseBallMachine> machines => genBallSetup.machines;
-
     public int maxActingBall => genBallSetup.maxActingBall;
 
     public float V_Start_Y => genBallSetup.V_Start_Y;
@@ -45,6 +43,9 @@ public partial class BaseBoss
     public IntRange ballHardness => genBallData.ballHardness;
 
     public IntRange ballSize => genBallData.ballSize;
+
+    /// <summary>In a slam or between two portals, where an item ball would be undodgeable or lost.</summary>
+    protected virtual bool IsOffStation => false;
 
     bool CanRelease => !IsActingBallFull() && (IsOnBattle || IsFreezeOnBattle);
 
@@ -93,12 +94,6 @@ public partial class BaseBoss
     /// <summary>Seconds to the next release, drawn so that it falls well within a turn of this length.</summary>
     protected static float ReleaseWait(float turnDuration) => Chance.Range(0.1f, 0.8f * turnDuration);
 
-    protected virtual void InitListener()
-    {
-        foreach (var machine in machines)
-            machine.AddLifeStateUpdateListener(OnMachineLifeUpdate);
-    }
-
     protected virtual float PointOfSize(BallSizeType sizeType) => sizeType switch
     {
         BallSizeType.Medium => 1.5f,
@@ -125,6 +120,9 @@ public partial class BaseBoss
     protected virtual IEnumerable<Wait> DoGenItem(bool fromBoss)
     {
         yield return Wait.GameSeconds(Chance.Range(0.25f, 1f));
+        while (fromBoss && IsOffStation)
+            yield return Wait.Frame;
+
         if (!fromBoss)
             machines.DropRandomItemBall();
         else if (IsFighting)
@@ -158,11 +156,5 @@ public partial class BaseBoss
         lastBalls.Add(kind);
         if (IsOnFreeze)
             ball.StartFreeze();
-    }
-
-    void OnMachineLifeUpdate(BaseBallMachine machine, BaseBallMachine.MachineLifeEvent lifeEvent)
-    {
-        if (lifeEvent == BaseBallMachine.MachineLifeEvent.Genball)
-            DecideGenBonusBall(fromBoss: false);
     }
 }

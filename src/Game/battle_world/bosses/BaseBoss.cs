@@ -20,7 +20,7 @@ public partial class BaseBoss : BaseEnemy
         Destroy = 5,
     }
 
-    protected const float TrembleAmplitude = 0.1f;
+    const float TrembleAmplitude = 0.1f;
     protected const float TrembleSeconds = 1.5f;
 
     public readonly Listeners OnDestroyListener = new();
@@ -92,6 +92,9 @@ public partial class BaseBoss : BaseEnemy
     public override bool CanDestroyByShield => false;
 
     protected static float RandFloat01 => RandUtils.Float0_1;
+
+    /// <summary>While it is up, it takes the hits in place of the boss.</summary>
+    protected virtual BossShield? Shield => null;
 
     protected virtual float randomAbs1 => RandUtils.Abs1;
 
@@ -214,10 +217,22 @@ public partial class BaseBoss : BaseEnemy
             tween.Pause();
     }
 
-    protected virtual void DecreaseHP(float bulletPower) => hp -= bulletPower / m_data.hardness_per_unit;
+    protected virtual void DecreaseHP(float bulletPower)
+    {
+        if (Shield is { IsUp: true } shield)
+            shield.Absorb(this, bulletPower);
+        else
+            hp -= bulletPower / m_data.hardness_per_unit;
+    }
 
     protected virtual void GetHitAct(Vector3 position)
     {
+        if (Shield is { IsUp: true } shield)
+        {
+            shield.ShowHit(this, position);
+            return;
+        }
+
         OnBossHpUpdateListener.Raise(hpPercent, EntityHp.MainBar);
         hitFlashEff?.StartFlash();
         hitScale?.StartScale(false);
@@ -254,8 +269,6 @@ public partial class BaseBoss : BaseEnemy
         floatMove.Enabled = false;
         slamTell.Hide();
     }
-
-    protected virtual void DestroyAllMachine() => machines.DestroyWithTheirBalls();
 
     protected virtual void PlaySE(AudioSource audioSource, AudioClip audioClip) =>
         SoundManager.PlaySE(audioSource, audioClip);

@@ -8,5 +8,5 @@ public struct BossBonus
     public int energy;
 
     /// <summary>The three amounts, taken as a vector, are longer than 1.</summary>
-    public readonly bool IsWorthOffering => coins * coins + gems * gems + energy * energy > 1;
+    public readonly bool IsWorthOffering => new Vector3(coins, gems, energy).Length() > 1;
 }

@@ -16,18 +16,18 @@ public sealed class FreezeItemUpdater : TimeCountItemUpdater
     public override void SetData(float pValueMax, float pValueRemain, SuperGunItemData pData)
     {
         base.SetData(pValueMax, pValueRemain, pData);
-        StartSnow();
+        snowParticles.PlayLooping();
     }
 
     public override void SetupAppear()
     {
         base.SetupAppear();
-        StartSnow();
+        snowParticles.PlayLooping();
     }
 
     public override void OnFinished()
     {
-        StopSnow();
+        snowParticles.StopLooping();
         base.OnFinished();
     }
 
@@ -42,16 +42,6 @@ public sealed class FreezeItemUpdater : TimeCountItemUpdater
     {
         base.UpdateTimeRemain();
         if (valueRemain <= ThawWarningSeconds)
-            StopSnow();
-    }
-
-    void StartSnow()
-    {
-        snowParticles.PlayLooping();
-    }
-
-    void StopSnow()
-    {
-        snowParticles.StopLooping();
+            snowParticles.StopLooping();
     }
 }

@@ -19,17 +19,3 @@ public abstract class ContenderSpec : MachineSpec
         return machine;
     }
 }
-
-[Kind("legionary")]
-public sealed class LegionarySpec : ContenderSpec
-{
-    public override BaseBallMachine Build(LevelContext level, Node parent) =>
-        Enter("chapter05/legionary", shoulderX: 0.48f, sparkHue: 215, level, parent);
-}
-
-[Kind("lion")]
-public sealed class LionSpec : ContenderSpec
-{
-    public override BaseBallMachine Build(LevelContext level, Node parent) =>
-        Enter("chapter05/lion", shoulderX: 0.56f, sparkHue: 45, level, parent);
-}

@@ -1,6 +1,5 @@
 using Tornelo.Arenas;
 using Tornelo.BattleWorld;
-using Tornelo.Foundation;
 using Tornelo.GameData;
 
 namespace Tornelo.Scenes;
@@ -34,37 +33,5 @@ public abstract class SlammerSpec : MachineSpec
         body.Holding(machine.auraCollect.Node, machine.attackEff.Node.At(0, 0, -0.1f));
         machine.Node.Holding(machine.kirakira.Node, machine.destroyEffect.Node);
         return machine;
-    }
-}
-
-/// <summary>A treasure chest with teeth, on a parrot's wings.</summary>
-[Kind("mimic")]
-public sealed class MimicSpec : SlammerSpec
-{
-    public override BaseBallMachine Build(LevelContext level, Node parent)
-    {
-        var lid = WorldSprite.Part("chapter07/mimic_lid", 0, 0.16f, -0.01f)
-            .With(new FloatingSin { neoPos = 0.14f, amplitude = 0.2f, f = 1.2f });
-        var body = new Node(
-            "Body",
-            WorldSprite.Part("chapter07/mimic"),
-            lid,
-            EnemyParts.Wings("chapter07/parrot_wing", shoulder: new(0.56f, -0.2f), degrees: new(-24, 16), 2.4f),
-            EnemyParts.Hitbox(width: 1.15f, height: 1.1f).Node);
-        return Enchant(body, sparkHue: 45, level, parent);
-    }
-}
-
-[Kind("crab")]
-public sealed class CrabSpec : SlammerSpec
-{
-    public override BaseBallMachine Build(LevelContext level, Node parent)
-    {
-        var body = new Node(
-            "Body",
-            WorldSprite.Part("chapter07/crab"),
-            EnemyParts.Wings("chapter07/crab_claw", shoulder: new(0.58f, -0.04f), degrees: new(-22, 14), 1.8f),
-            EnemyParts.Hitbox(width: 1.2f, height: 0.9f).Node);
-        return Enchant(body, sparkHue: 15, level, parent);
     }
 }

@@ -1,0 +1,4 @@
+namespace Tornelo.BattleWorld;
+
+/// <summary>Split shot.</summary>
+public sealed class MultiDirectItemUpdater : TimeCountItemUpdater;
