@@ -53,10 +53,16 @@ sealed class GameProcess : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>By SIGKILL: none of the game's end steps run.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 }

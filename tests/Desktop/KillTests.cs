@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Quendra.Data;
+using Tornelo.Harness;
+using Tornelo.Services;
+using Xunit.Abstractions;
+
+namespace Tornelo.Tests;
+
+/// <summary>
+/// For a longer run, with its figures:
+/// <c>TORNELO_KILLS=100 ./test.sh --filter KillTests --logger "console;verbosity=detailed"</c>.
+/// </summary>
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    /// <summary>Upgrades are what keeps the save changing, and their price outgrows any purse.</summary>
+    const int KillsPerSave = 10;
+    const double LongestShoppingSeconds = 2;
+    const double LongestFightingSeconds = 12;
+    const string MenuShown = "tutorial done";
+
+    static readonly int Kills = int.Parse(Environment.GetEnvironmentVariable("TORNELO_KILLS") ?? "3");
+
+    readonly Desk desk = new();
+    readonly Random dice = new();
+    int killsWhileStarting;
+    int killsInBattle;
+
+    [ScreenFact]
+    public void Killed_at_any_moment_the_game_starts_again_with_all_that_it_had_flushed()
+    {
+        var player = new DeskPlayer(desk);
+        for (var left = Kills; left > 0; left -= KillsPerSave)
+            KillAndStartAgain(player, Math.Min(left, KillsPerSave));
+        output.WriteLine($"{Kills} kills in play ({killsInBattle} in a battle), {killsWhileStarting} while starting");
+    }
+
+    public void Dispose() => desk.Dispose();
+
+    void KillAndStartAgain(DeskPlayer player, int kills)
+    {
+        using var data = new TempFolder();
+        using (var platform = LocalPlatform.Open(new(data.Path, Assets.Shipped, TimeProvider.System, new())))
+            new PreparedSave { Coins = 1_000_000_000 }.WriteTo(platform.Services.Settings, DateTime.UtcNow);
+
+        var left = LeftOnDisk(data);
+        for (var kill = 0; kill < kills; kill++)
+        {
+            var starting = Stopwatch.StartNew();
+            using var game = StartWith(left, data);
+            starting.Stop();
+            var flushed = PlayAndKill(game, player, data, fights: dice.Next(3) == 0);
+            if (dice.Next(4) == 0)
+                KillWhileStarting(data, starting.Elapsed * dice.NextDouble());
+
+            left = LeftOnDisk(data);
+            output.WriteLine($"Upgrades flushed {Upgrades(flushed)}, kept {Upgrades(left)}: {left.Progress()}");
+            Assert.True(Upgrades(left) >= Upgrades(flushed), "A flushed upgrade was lost.");
+            Assert.True(left.highScore >= flushed.highScore, "A flushed score was lost.");
+        }
+
+        StartWith(left, data).Dispose();
+    }
+
+    /// <summary>The game writes back what it has loaded, so a start from an older or a new save would show.</summary>
+    GameProcess StartWith(UserData expected, TempFolder data)
+    {
+        if (Directory.Exists(data.File("logs")))
+            Directory.Delete(data.File("logs"), recursive: true);
+        var game = new GameProcess(desk.Display, "--data-dir", data.Path);
+        try
+        {
+            game.WaitUntil(() => GameProcess.HasLogged(data, MenuShown), "the menu showed");
+            Assert.Equal(expected.Progress(), StoredSave.Read(data).Progress());
+            Assert.False(GameProcess.HasLogged(data, "damaged"), "The kill damaged a file.");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <returns>The save as it was stored just before the kill.</returns>
+    UserData PlayAndKill(GameProcess game, DeskPlayer player, TempFolder data, bool fights)
+    {
+        var before = Upgrades(StoredSave.Read(data));
+        game.WaitUntil(
+            () =>
+            {
+                player.ClickUpgrades();
+                return Upgrades(StoredSave.Read(data)) > before;
+            },
+            "an upgrade was bought");
+
+        var hand = new Thread(() => Play(game, player, fights));
+        hand.Start();
+        Thread.Sleep(TimeSpan.FromSeconds(dice.NextDouble() * (fights ? LongestFightingSeconds : LongestShoppingSeconds)));
+        var flushed = StoredSave.Read(data);
+        Assert.True(game.IsRunning, "The game ended by itself.");
+        game.Kill();
+        hand.Join();
+        killsInBattle += fights ? 1 : 0;
+        return flushed;
+    }
+
+    static void Play(GameProcess game, DeskPlayer player, bool fights)
+    {
+        while (game.IsRunning)
+        {
+            if (fights)
+            {
+                player.Sweep();
+                player.ClickAnswers();
+            }
+
+            player.ClickUpgrades();
+        }
+    }
+
+    void KillWhileStarting(TempFolder data, TimeSpan after)
+    {
+        using var game = new GameProcess(desk.Display, "--data-dir", data.Path);
+        Thread.Sleep(after);
+        Assert.True(game.IsRunning, "The game did not start.");
+        killsWhileStarting++;
+    }
+
+    /// <summary>Reads a copy, so that it is the game that has to recover the files themselves.</summary>
+    static UserData LeftOnDisk(TempFolder data)
+    {
+        using var copy = new TempFolder();
+        foreach (var file in Directory.GetFiles(data.Path, "settings.db*"))
+            File.Copy(file, copy.File(Path.GetFileName(file)));
+        return StoredSave.Read(copy);
+    }
+
+    static int Upgrades(UserData save) => save.usingCannonData.speed_lvl + save.usingCannonData.power_lvl;
+}

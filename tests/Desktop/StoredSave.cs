@@ -1,0 +1,23 @@
+using Microsoft.Data.Sqlite;
+using Quendra.Data;
+using Tornelo.GameData;
+
+namespace Tornelo.Tests;
+
+/// <summary>What another process finds in a data folder, which is only what the game has flushed.</summary>
+static class StoredSave
+{
+    public static UserData Read(TempFolder data)
+    {
+        using var database =
+            new SqliteConnection($"Data Source={data.File("settings.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var query =
+            new SqliteCommand($"SELECT value FROM settings WHERE key = '{DataManager.USER_DATA_KEY}'", database);
+        return Json.Read<UserData>((string)query.ExecuteScalar()!)!;
+    }
+
+    /// <summary>The part of a save that does not change by itself as time passes.</summary>
+    public static string Progress(this UserData save) => $"{save.nCoin} {save.nGem} {save.highScore} "
+        + $"{Json.Write(save.usingCannonData)} {Json.Write(save.fightingArenaData)}";
+}
