@@ -11,6 +11,7 @@ static class Program
             CampaignVerb.Command(),
             SurvivalVerb.Command(),
             Shots.Command(),
+            MonkeyVerb.Command(),
             Bench.Command(),
         };
         return pilot.Parse(arguments).Invoke();

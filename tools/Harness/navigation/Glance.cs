@@ -18,6 +18,9 @@ sealed class Glance
     public T? Find<T>()
         where T : Component => (T?)active.Find(static component => component is T);
 
+    public IEnumerable<T> All<T>()
+        where T : Component => active.OfType<T>();
+
     void Collect(Node node)
     {
         if (!node.IsActive)
