@@ -12,6 +12,7 @@ sealed class Antics
     /// <summary>An idle survival run or the whole intro may lie on the way.</summary>
     const float LongestWayHomeSeconds = 400;
     const float LongestPlaySeconds = 20;
+    const float LongestFightSeconds = 120;
 
     static readonly double[] HoursAway = [0, 0, 0.002, 0.02, 0.6, 9, 24, 24, 50, 24 * 400];
     static readonly double[] HoursBack = [0.01, 1, 24, 24 * 400];
@@ -73,6 +74,16 @@ sealed class Antics
         var navigator = new Navigator(game);
         var battle = navigator.StartBattle();
         navigator.Until(() => battle.IsPlaying, 30);
+    }
+
+    /// <summary>Up to the moment of the win or the loss.</summary>
+    public void FightLevelOut()
+    {
+        var navigator = new Navigator(game);
+        var battle = navigator.StartBattle();
+        navigator.TryUntil(
+            () => battle.IsOnFinalPhase || battle.gameState is InGameState.Teleporting or InGameState.WaitGetBossBonus,
+            LongestFightSeconds);
     }
 
     /// <summary>Left to chance alone, hardly a video would last to its reward, or a battle to its end.</summary>

@@ -39,6 +39,8 @@ public sealed class Monkey(int seed)
 
             var ledger = new Ledger(Trace);
             game.Services.Flushing = ledger.Check;
+            if (MonkeySaves.IsStrong(save))
+                antics.FightLevelOut();
             while (game.SecondsPlayed < minutes * 60)
             {
                 antics.DoOne();

@@ -10,7 +10,7 @@ static class MonkeySaves
     const int LevelsPerChapter = 5;
     const int BonusLevel = 3;
 
-    /// <summary>Wins a level within a short life, whatever the monkey does meanwhile.</summary>
+    /// <summary>Wins any level well within a life.</summary>
     const int OverwhelmingLevel = 150;
     const int FastLevel = 30;
 
@@ -35,6 +35,9 @@ static class MonkeySaves
         var (name, from) = Kinds[Math.Abs(turn % Kinds.Length)];
         return (name, from(Anywhere(dice)));
     }
+
+    /// <summary>Such a save is there for what follows its level, so that level is first played in earnest.</summary>
+    public static bool IsStrong(PreparedSave? save) => save?.PowerLevel == OverwhelmingLevel;
 
     // The amounts lie around the prices, where a second click makes the difference.
     static PreparedSave Anywhere(Random dice) => new()
