@@ -25,6 +25,12 @@ if [ "$#" -eq 0 ] && ! ./pilot.sh campaign --seed 1 | tail -n 5; then
   other_failures=$((other_failures + 1))
 fi
 
+# German has the longest words.
+if [ "$#" -eq 0 ] && ! ./pilot.sh shots "$results/shots" --language de | tail -n 5; then
+  echo "The pilot's pictures show a fault: run ./pilot.sh shots DIR --language de." >&2
+  other_failures=$((other_failures + 1))
+fi
+
 count() {
   sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" "$results/tests.trx" 2>/dev/null | grep . || echo 0
 }

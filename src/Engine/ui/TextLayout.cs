@@ -34,6 +34,8 @@ internal sealed class TextLayout
         var scale = 1f;
         while ((Overflows = !Fits(scale)) && scale > request.LeastScale)
             scale = MathF.Max(request.LeastScale, scale - ShrinkStep);
+        if (request.Wrap && request.Align.X == Anchor.Centre.X && lines.Count > 1 && !Overflows)
+            EvenOut(scale);
         Place(scale);
         return this;
     }
@@ -47,20 +49,40 @@ internal sealed class TextLayout
 
     bool Fits(float scale)
     {
-        lines.Clear();
-        Extent = default;
-        for (var start = 0; start < characters.Count; start = lines[^1].End)
-        {
-            var line = NextLine(start, scale);
-            lines.Add(line);
-            Extent = new(MathF.Max(Extent.X, line.Width), Extent.Y + line.Size * LineHeight);
-        }
+        BreakLines(scale, laidOut.Box.X);
+
         // The leading above the first line and below the last may stick out.
         var leading = lines.Count == 0 ? 0 : lines[0].Size * (LineHeight - 1);
         return Extent.X <= laidOut.Box.X + 0.5f && Extent.Y - leading <= laidOut.Box.Y + 0.5f;
     }
 
-    Line NextLine(int start, float scale)
+    /// <summary>Wraps as narrowly as the number of lines allows, so that no word stands alone on the last.</summary>
+    void EvenOut(float scale)
+    {
+        var count = lines.Count;
+        float width;
+        do
+        {
+            width = Extent.X;
+            BreakLines(scale, width - 1);
+        }
+        while (lines.Count == count && Extent.X < width);
+        BreakLines(scale, width);
+    }
+
+    void BreakLines(float scale, float width)
+    {
+        lines.Clear();
+        Extent = default;
+        for (var start = 0; start < characters.Count; start = lines[^1].End)
+        {
+            var line = NextLine(start, scale, width);
+            lines.Add(line);
+            Extent = new(MathF.Max(Extent.X, line.Width), Extent.Y + line.Size * LineHeight);
+        }
+    }
+
+    Line NextLine(int start, float scale, float width)
     {
         var line = new Line(start, start, 0, 0);
         Line? lastBreak = null;
@@ -71,7 +93,7 @@ internal sealed class TextLayout
             if (i > start && !blank && MayBreakBefore(i))
                 lastBreak = line;
             pen += AdvanceOf(i, scale);
-            if (laidOut.Wrap && !blank && pen > laidOut.Box.X + 0.5f && lastBreak is { } shorter)
+            if (laidOut.Wrap && !blank && pen > width + 0.5f && lastBreak is { } shorter)
                 return shorter;
             line = new(start, i + 1, blank ? line.Width : pen, MathF.Max(line.Size, SizeOf(i, scale)));
             if (characters[i].CodePoint == '\n')

@@ -124,8 +124,8 @@ public static class HudWidgets
     public static RectNode StoryText(out IntroSerif serif)
     {
         serif = new();
-        var text = Kit.Label(Theme.Label.Sized(36), 604, 150, out serif.serifText).Aligned(Anchor.TopLeft);
-        return Kit.Picture(Theme.VioletPanel).Sized(672, 230).Holding(text).With(serif);
+        var text = Kit.Label(Theme.Label.Sized(36), 604, 132, out serif.serifText).Aligned(Anchor.TopLeft);
+        return Kit.Picture(Theme.VioletPanel).Sized(672, 206).Holding(text).With(serif);
     }
 
     static RectNode Bar(FillingBar bar, Sprite filling, Sprite icon)

@@ -63,7 +63,7 @@ public static partial class Kit
 
     public static RectNode Ribbon(float width, out Text title) =>
         Picture("ui/ribbon").Sized(width, 100)
-            .Holding(Label(Theme.Title.Sized(40), width - 140, 60, out title).At(0, 10));
+            .Holding(Label(Theme.Title.Sized(40), width - 156, 60, out title).At(0, 10));
 
     public static RectNode Label(TextStyle style, float width, float height, string value) =>
         Label(style, width, height, out _, value);

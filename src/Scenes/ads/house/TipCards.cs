@@ -29,7 +29,7 @@ static class TipCards
                 TipFilm.Build(new(600, 320), out display.picture).Scaled(0.7f).Pinned(Anchor.Top, 0, -127),
                 Tag(out display.heading).Scaled(0.8f).Pinned(Anchor.TopLeft, 80, -206),
                 Kit.Label(Theme.Heading.Sized(30), 400, 40, out display.title).Pinned(Anchor.Bottom, 0, 114),
-                Kit.Label(Theme.Note.Sized(22), 400, 76, out display.text).Pinned(Anchor.Bottom, 0, 58))
+                Kit.Label(Theme.Note.Sized(22), 400, 66, out display.text).Pinned(Anchor.Bottom, 0, 58))
             .With(display);
     }
 
