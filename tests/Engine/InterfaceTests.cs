@@ -63,6 +63,13 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_centred_text_leaves_no_word_alone_on_its_last_line()
+    {
+        Show(Kit.Label(Theme.Body, 220, 80, "mmm mmm mmm mmm"));
+        Assert.Equal([6, 6], Glyphs().CountBy(quad => quad.Place.D.Y).Select(line => line.Value));
+    }
+
+    [Fact]
     public void Tags_style_a_text_but_not_what_a_player_types()
     {
         const string Tagged = "a<size=20><color=#f00>b</color></size><c>";
@@ -83,7 +90,7 @@ public sealed class InterfaceTests : IDisposable
             new Node(icon).At(0, 0, z).With(new SpriteRenderer { Sprite = $"icons/{icon}", Layer = layer });
 
         new Node("World", At("gem", 900, layer: 1), At("coin", -5000), At("star", 3)).With(new Camera()).Attach();
-        Assert.Equal(["icons/star", "icons/coin", "icons/gem"], Quads().Take(3).Select(quad => quad.Sprite!.Id));
+        Assert.Equal(["icons/heart", "icons/coin", "icons/gem"], Quads().Take(3).Select(quad => quad.Sprite!.Id));
     }
 
     static void Show(params Node[] children) => Kit.Canvas("Test", CanvasOrder.Popups, children).Attach();

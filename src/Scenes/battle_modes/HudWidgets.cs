@@ -44,7 +44,7 @@ public static class HudWidgets
         var shield = Kit.Picture("ui/bar_blue", out var extra).Sized(main.Width, main.Height).Pivoted(Anchor.Left);
         track.AddChild(shield.Pinned(Anchor.Left, main.AnchoredX).Inactive());
         bar.extraFillers.Add(extra);
-        bar.bossIcon.Node.BringToFront();
+        bar.bossIcon.Rect.Sized(72, 72).BringToFront();
         return track;
     }
 
@@ -107,7 +107,9 @@ public static class HudWidgets
     {
         var pill = Kit.Picture("ui/pill").Sized(width, 48).Holding(
             Kit.Icon(icon, 56, out var image).Pinned(Anchor.Left, 18),
-            Kit.Digits(31, out var number, BaseNumber.NumberAlignment.RIGHT).Pinned(Anchor.Right, -16));
+            Kit.Digits(31, out var number, BaseNumber.NumberAlignment.RIGHT)
+                .NoWiderThan(width - 62)
+                .Pinned(Anchor.Right, -16));
         var amount = new ObjectNumberUI { needReposition = false, bound = pill, icon = image, number = number };
         return pill.With(amount)
             .With(new BlinkScaleObjectNumber { objectNumberUI = amount, scaleValue = 0.1f }, out counter);
@@ -115,7 +117,7 @@ public static class HudWidgets
 
     public static RectNode Score(out BlinkScaleObjectNumber counter)
     {
-        var rect = Kit.Digits(68, out var number);
+        var rect = Kit.Digits(68, out var number).NoWiderThan(300);
         var amount = rect.Add(new ObjectNumberUI { needReposition = false, bound = rect, number = number });
         return rect.With(new BlinkScaleObjectNumber { objectNumberUI = amount }, out counter);
     }

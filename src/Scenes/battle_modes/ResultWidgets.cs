@@ -40,7 +40,7 @@ public static class ResultWidgets
             Kit.Label(Theme.Label.Colored(Theme.Lilac), 220, 48, out popup.bestLabel)
                 .Aligned(Anchor.Right)
                 .At(-182, 0));
-        var score = Kit.Digits(124, out popup.scoreNumber);
+        var score = Kit.Digits(124, out popup.scoreNumber).NoWiderThan(640);
         popup.scoreNumber.color = Theme.Gold;
         var rays = Kit.Sunburst(760, Theme.Gold.WithAlpha(0.13f));
         return Kit.Box("ScorePlace", 0, 0, Board(popup.scoreBoardFormat, Kit.Box("Score", 0, 0, rays, score, best))

@@ -35,6 +35,12 @@ public static partial class Kit
         return bound;
     }
 
+    /// <summary>Shrinks <see cref="Digits"/> or an <see cref="Amount"/> whose number outgrows a width.</summary>
+    public static RectNode NoWiderThan(this RectNode rect, float width) => rect.With(
+        rect.Get<Number>() is { } number
+            ? new Squeeze(number.digitContainer, () => number.numberWidth, width)
+            : new Squeeze(rect, () => rect.Width, width));
+
     static T Dressed<T>(T number, float height, BaseNumber.NumberAlignment alignment)
         where T : BaseNumber
     {

@@ -8,7 +8,7 @@ public static class MenuServices
 {
     static readonly string[] ChapterColors =
     [
-        "#b4f55c", "#ffb066", "#7df0b4", "#9fe3ff", "#dfe6f5", "#ffd23f", "#5ee8dc", "#d3a6ff", "#ff9ec7", "#ff6b78",
+        "#b4f55c", "#ffb066", "#7df0b4", "#9fe3ff", "#dfe6f5", "#ffd23f", "#5ee8dc", "#d3a6ff", "#ffe08a", "#ff6b78",
     ];
 
     public static Node Audio() => new Node("MenuAudio").With(new AudioSource(), out var source).With(new MenuAudio

@@ -46,12 +46,12 @@ public sealed class LibraryTests : IDisposable
     [InlineData(999, false, "9 9 9")]
     [InlineData(1234567, false, "1 comma 2 3 4 comma 5 6 7")]
     [InlineData(999, true, "9 9 9")]
-    [InlineData(1299, true, "1 minus 2 plus")]
-    [InlineData(12345678, true, "1 2 3 4 5 minus 6 plus")]
+    [InlineData(1299, true, "1 comma 2 plus")]
+    [InlineData(12345678, true, "1 2 3 4 5 comma 6 plus")]
     public void A_number_shows_its_characters_centred_and_hides_those_of_a_longer_one(int value, bool shortened, string shown)
     {
         BareStage.Put(Kit.Canvas("Canvas", 0, Kit.Digits(40, out var number)));
-        number.metricPrefixSetup = new() { useMetricPrefix = shortened, dot = "digits/minus", kilo = "digits/plus" };
+        number.metricPrefixSetup = new() { useMetricPrefix = shortened, dot = "digits/comma", kilo = "icons/plus" };
         number.numberValue = int.MaxValue;
         number.numberValue = value;
         var quads = bare.Draw();

@@ -26,6 +26,7 @@ static class MenuTours
         new("menu_guide", Guide),
         new("menu_windows", Windows),
         new("menu_leaderboard", Leaderboard),
+        new("menu_veteran", Veteran),
         new("menu_rate", RatePrompt),
         new("menu_migration", Migration),
         new("menu_update", game => Update(game, "menu_update", forced: false)),
@@ -100,6 +101,16 @@ static class MenuTours
         game.Shoot("leaderboard");
         game.Click(boards.dropDown.Opener);
         game.Shoot("leaderboard_boards");
+    }
+
+    /// <summary>The longest numbers that a player is likely to see.</summary>
+    static void Veteran(Sitting game)
+    {
+        game.Begin(new() { Chapter = 8, Level = 7, Coins = 1_234_567, Gems = 12_345, PowerLevel = 200 });
+        game.Navigator.GoHome();
+        game.Shoot("menu_veteran");
+        game.ShootBehind(menu => menu.statusBar.shopBtn, "menu_veteran_shop");
+        game.ShootInAction("battle_veteran", ChapterTours.IsLively);
     }
 
     static void RatePrompt(Sitting game)

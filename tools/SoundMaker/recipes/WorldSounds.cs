@@ -10,7 +10,6 @@ public static class WorldSounds
     public static Clip[] All =>
     [
         Effect("ball_bounce", -29, () => Thump(240, 120, 0.13).Drive(1.5) + Puff(500, 0.04) * 0.3),
-        Effect("ball_pop", -27, () => Bloop(420, 1150, 0.08) + Puff(2000, 0.06) * 0.35),
         Effect("ball_burst", -25, () =>
             Bloop(280, 820, 0.1) + Thump(220, 90, 0.18) * 0.7 + Puff(1700, 0.16) * 0.5
             + Debris(4, 0.14, 1100, (hertz, seconds) => Bloop(hertz, hertz * 1.6, seconds / 2)).After(0.04) * 0.22),

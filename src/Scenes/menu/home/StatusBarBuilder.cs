@@ -53,7 +53,9 @@ static class StatusBarBuilder
         var reading = Kit.Layer(
                 "Reading",
                 Kit.Icon(icon, 58, out var image).Pinned(Anchor.Left, 26),
-                Kit.Digits(29, out var number, BaseNumber.NumberAlignment.RIGHT).Pinned(Anchor.Right, -PlusSize - 3))
+                Kit.Digits(29, out var number, BaseNumber.NumberAlignment.RIGHT)
+                    .NoWiderThan(width - PlusSize - 58)
+                    .Pinned(Anchor.Right, -PlusSize - 3))
             .With(new Canvas { Order = CanvasOrder.Rewards });
         var amount = new ObjectNumberUI { needReposition = false, bound = reading, icon = image, number = number };
         var pill = Kit.Picture("ui/pill").Sized(width - 16, 50).At(8, 0);

@@ -50,7 +50,10 @@ static class UpgradePanelBuilder
             Kit.Label(Theme.Label.Sized(26), 118, 44, out card.upgradeBtnText)
                 .Aligned(Anchor.Left)
                 .Pinned(Anchor.Left, 116),
-            Kit.Amount("icons/coin", 36, out card.upgradeNumber).Pivoted(Anchor.Right).Pinned(Anchor.Right, -4));
+            Kit.Amount("icons/coin", 36, out card.upgradeNumber)
+                .NoWiderThan(128)
+                .Pivoted(Anchor.Right)
+                .Pinned(Anchor.Right, -4));
         (card.buttonLight, card.upgradeArrow) = (shine, arrow);
         card.upgradeBtnText.Wrap = false;
         var place = CardArea(type).Centre;
