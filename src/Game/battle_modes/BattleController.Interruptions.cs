@@ -1,3 +1,4 @@
+using static Tornelo.BattleModes.BattlePopup;
 using static Tornelo.BattleModes.InGameSaveMePopup;
 
 namespace Tornelo.BattleModes;
@@ -84,11 +85,13 @@ public abstract partial class BattleController
     void OnSaveMeProcessed(SaveMeResult result)
     {
         if (result == SaveMeResult.NoSave)
-        {
             OnGameover();
-            return;
-        }
+        else
+            OnSavedMe();
+    }
 
+    void OnSavedMe()
+    {
         (gameState, Clock.GameSpeed) = (InGameState.Playing, 1);
         World.OnSavedMe();
         OnGemsChanged();

@@ -30,7 +30,7 @@ public sealed class InGameDataProcessor : Component
 
     public void OnUpdateEndlessTurn(int turnId) => gameResult.wave = turnId;
 
-    /// <summary>Saves a new record. The coins wait for the result pop-up.</summary>
+    /// <summary>Saves a new record, but not the coins.</summary>
     public void Summary()
     {
         if (DataManager.bestScore < score)

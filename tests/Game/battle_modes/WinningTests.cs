@@ -79,4 +79,38 @@ public class WinningTests
         Assert.Equal((3, 1, 9), (texts, completions, game.Sound.TimesPlayed("typewriter")));
         Assert.Single(game.EventsLike("PlayWinFinalBoss"));
     }
+
+    [Fact]
+    public void Quitting_as_the_box_begins_to_open_keeps_the_boss_bonus()
+    {
+        using var game = TestGame.InBattle(level: 3);
+        game.Battle.worldController.mapController!.bossBonus = new() { gems = 7 };
+        game.WipeOutEnemies();
+        game.Click(game.Battle.ui.bossBonusPopup.rewardedButton);
+        Assert.True(game.SitThroughAd());
+        Assert.False(game.Battle.ui.bossBonusPopup.rewardRoot.IsActive);
+
+        game.Restart();
+        Assert.Equal(7, DataManager.nGem);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_battle_pays_its_coins_once_without_a_result(bool quitsDuringTheTexts)
+    {
+        using var game = TestGame.InBattle(chapter: 9);
+        var battle = game.Battle;
+        battle.dataProcessor.OnGetCoin(40);
+        game.WipeOutEnemies();
+        game.WaitUntil(() => game.Shows<InGameNewAdventureUI>());
+        if (!quitsDuringTheTexts)
+        {
+            battle.dataProcessor.OnGetCoin(5);
+            game.WaitUntil(() => DataManager.IsAreaCompleted(9), 30);
+        }
+
+        game.Restart();
+        Assert.Equal(100 + battle.dataProcessor.bonusCoin, DataManager.nCoin);
+    }
 }

@@ -37,7 +37,13 @@ public sealed class IntroAudio : Component
 
     public void OnBossDestroyed() => bgmSource.FadeTo(QuietVolume, bgmFadeOutDuration);
 
-    public void OnMagicReachCannon() => PlaySE(battleTitleAS, magicReachCannonSE);
+    // As the source's own clip: the hit has to cut it off, and a one-shot effect cannot be stopped.
+    public void OnMagicReachCannon()
+    {
+        battleTitleAS.Clip = magicReachCannonSE;
+        if (SoundManager.isSoundOn)
+            battleTitleAS.Play();
+    }
 
     public void OnMagicHitCannon()
     {

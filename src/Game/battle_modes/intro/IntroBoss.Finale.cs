@@ -79,7 +79,7 @@ public sealed partial class IntroBoss
         var bend = origin with { Y = Maths.Lerp(origin.Y, aim.Y, CurveShare) };
         this.Animate(0, 1, FlightSeconds, Fly).Ease(Ease.Linear).OnComplete(OnMagicArrived);
 
-        void Fly(float t) => MagicBall.XY = Vector2.Lerp(Vector2.Lerp(origin, bend, t), Vector2.Lerp(bend, aim, t), t);
+        void Fly(float t) => MagicBall.XY = Maths.Bezier(origin, bend, aim, t);
     }
 
     public IEnumerable<Wait> DoPaint() => Smoulder(PaintSecondsApart, PaintBursts);

@@ -13,16 +13,18 @@ public sealed class InGameStartBySkillItemSlot : Component
     public Node lockIcon = null!;
 
     readonly Listeners<InGameStartBySkillItemSlot> OnItemSelectedListener = new();
+    ItemType m_itemType;
+    bool m_isLocked;
 
-    public ItemType itemType { get; private set; }
-    public bool isLocked { get; private set; }
+    public ItemType itemType => m_itemType;
+    public bool isLocked => m_isLocked;
 
     public void AddSelectedListener(Action<InGameStartBySkillItemSlot> listener) =>
         OnItemSelectedListener.Add(listener);
 
     public void SetupData(ItemType type, Sprite icon, Sprite auraSprite, bool locked)
     {
-        (itemType, isLocked) = (type, locked);
+        (m_itemType, m_isLocked) = (type, locked);
         (itemIcon.Sprite, aura.Sprite) = (icon, auraSprite);
         button.Interactable = !locked;
         lockIcon.SetActive(locked);

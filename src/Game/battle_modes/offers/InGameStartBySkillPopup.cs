@@ -32,8 +32,6 @@ public partial class InGameStartBySkillPopup : BattlePopup
     int gemCost = 2;
     bool onSurvival;
 
-    public static bool EnoughGem(int cost) => DataManager.nGem >= cost;
-
     /// <summary>Whether the offer's turn has come, and the player has a way to take it.</summary>
     public static bool IsDue(int gemCost, bool canUseFree) =>
         DataManager.playTrackingData.CanSuggestStartWithSkill

@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+
 namespace Tornelo.BattleModes;
 
 /// <summary>What the pop-ups of a battle share: four states, and fades that run while the game stands still.</summary>
@@ -17,6 +19,8 @@ public abstract class BattlePopup : Component
 
     public bool isClosed => state == PopupState.Closed;
     public bool isOpened => state == PopupState.Opened;
+
+    public static bool EnoughGem(int cost) => DataManager.nGem >= cost;
 
     protected static void SetInteractable(bool interactable, params ReadOnlySpan<Button> buttons)
     {

@@ -56,8 +56,6 @@ public class InGameSaveMePopup : BattlePopup
         FreeRevive,
     }
 
-    public static bool EnoughGem(int pGemCost) => DataManager.nGem >= pGemCost;
-
     public virtual void ShowPopup(
         float percentCompleted, bool allowRewardVideo, int pGemCost, Action<SaveMeResult> callback, bool isFree)
     {

@@ -69,11 +69,10 @@ public sealed class InGameArenaRewardPopup : BattlePopup
         AdsManager.ShowRewardedVideo(earned =>
         {
             if (earned)
-            {
                 InGameUIAudio.OnUICollide();
-                AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.Fake_Get_Reward);
-            }
             OnOkClickListener?.Invoke();
+            if (earned)
+                AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.Fake_Get_Reward);
         });
     }
 

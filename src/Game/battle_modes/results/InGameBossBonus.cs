@@ -135,7 +135,9 @@ public sealed class InGameBossBonus : BattlePopup
             Close(received: false);
             return;
         }
-        Run(Reveal());
+
+        // Saved before the box opens, so that quitting during the reveal loses nothing.
+        Run(Reveal(Credit()));
         AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.BossBonus);
     }
 
@@ -145,7 +147,7 @@ public sealed class InGameBossBonus : BattlePopup
         Close(received: false);
     }
 
-    IEnumerable<Wait> Reveal()
+    IEnumerable<Wait> Reveal(Gain gain)
     {
         yield return Wait.Frame;
         specialBoxRoot.ScaleTo(PopMotion.Speck, FlashSeconds).Ease(Ease.InBack).RealTime();
@@ -162,19 +164,25 @@ public sealed class InGameBossBonus : BattlePopup
         DeviceVibrateManager.VibratePop();
         yield return Wait.RealSeconds(RevealSeconds * (1 - ChimeShare) + AdmireSeconds);
 
-        if (Kind == BonusType.Coin)
-            Credit(ItemCellType.Coin, DataManager.nCoin, coinGemEnergyBonus.coins, DataManager.UpdateCoin);
-        else if (Kind == BonusType.Gem)
-            Credit(ItemCellType.Gem, DataManager.nGem, coinGemEnergyBonus.gems, DataManager.UpdateGem);
-        else
-            Credit(ItemCellType.Energy, DataManager.nEnergy, coinGemEnergyBonus.energy, DataManager.UpdateEnergy);
+        CollectItem(gain.Cell, gain.From, gain.To, bonusIcon.Node.Position, ScatterRadius);
         Close(received: true);
     }
 
-    void Credit(ItemCellType cell, int balance, int amount, Action<int, bool> store)
+    Gain Credit()
     {
-        store(balance + amount, true);
-        CollectItem(cell, balance, balance + amount, bonusIcon.Node.Position, ScatterRadius);
+        var bonus = coinGemEnergyBonus;
+        return Kind switch
+        {
+            BonusType.Coin => Add(ItemCellType.Coin, DataManager.nCoin, bonus.coins, DataManager.UpdateCoin),
+            BonusType.Gem => Add(ItemCellType.Gem, DataManager.nGem, bonus.gems, DataManager.UpdateGem),
+            _ => Add(ItemCellType.Energy, DataManager.nEnergy, bonus.energy, DataManager.UpdateEnergy),
+        };
+
+        static Gain Add(ItemCellType cell, int balance, int amount, Action<int, bool> store)
+        {
+            store(balance + amount, true);
+            return new(cell, balance, balance + amount);
+        }
     }
 
     void Close(bool received)
@@ -182,6 +190,8 @@ public sealed class InGameBossBonus : BattlePopup
         if (isOpened)
             FadeOut(closeDuration, () => OnCloseClickListener?.Invoke(received));
     }
+
+    readonly record struct Gain(ItemCellType Cell, int From, int To);
 
     public sealed record RewardRes(
         BonusType type,

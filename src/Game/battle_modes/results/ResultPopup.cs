@@ -6,8 +6,8 @@ using Tornelo.GameData;
 namespace Tornelo.BattleModes;
 
 /// <summary>
-/// What the story's and the survival mode's results share: a score board, a coin board, and the only way by which a
-/// battle's coins reach the saved balance.
+/// What the story's and the survival mode's results share: a score board, a coin board, and the payment of the
+/// battle's coins.
 /// </summary>
 public abstract class ResultPopup : BattlePopup
 {

@@ -116,8 +116,22 @@ public sealed partial class InGameController
         LogEvent(Event.PlayWinFinalBoss);
         yield return Wait.RealSeconds(delay);
         SummaryCoin();
-        ui.ShowIntroNewAdventure(OnLevelCompleted);
+
+        // No result pop-up follows to pay the coins, and the cannon can still pick some up under the texts.
+        var paid = 0;
+        PayCoins();
+        ui.ShowIntroNewAdventure(() =>
+        {
+            PayCoins();
+            OnLevelCompleted();
+        });
         SocialManager.PostScore(dataProcessor.score);
+
+        void PayCoins()
+        {
+            DataManager.UpdateCoin(dataProcessor.totalCoin - paid, saveData: true);
+            paid = dataProcessor.bonusCoin;
+        }
     }
 
     IEnumerable<Wait> DelayToShowGameOver(Action closed)

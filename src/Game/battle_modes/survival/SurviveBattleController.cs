@@ -2,6 +2,7 @@ using Quix.AdsUtils;
 using Tornelo.BattleWorld;
 using Tornelo.Foundation;
 using Tornelo.GameData;
+using Tornelo.Menu;
 using Tornelo.Online;
 
 namespace Tornelo.BattleModes;
@@ -10,8 +11,6 @@ namespace Tornelo.BattleModes;
 public sealed class SurviveBattleController : BattleController
 {
     const float FogSeconds = 0.215f;
-    const float CurtainInSeconds = 0.215f;
-    const float CurtainOutSeconds = 0.15f;
 
     public required SurviveWorldController worldController;
     public required SurviveBattleUI ui;
@@ -74,7 +73,7 @@ public sealed class SurviveBattleController : BattleController
     static void LeaveFor(string scene)
     {
         Clock.GameSpeed = 1;
-        GameLoadManager.Required.ChangeScene(scene, gcCollect: true, CurtainInSeconds, CurtainOutSeconds);
+        MenuScenes.Open(scene);
     }
 
     void OnFailed(bool closeToRetry)

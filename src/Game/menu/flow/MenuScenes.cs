@@ -2,7 +2,7 @@ using Tornelo.Foundation;
 
 namespace Tornelo.Menu;
 
-/// <summary>The scene changes that start from the main scene, all behind the same short curtain.</summary>
+/// <summary>The changes between the main and the survival scene, all behind the same short curtain.</summary>
 static class MenuScenes
 {
     const float FadeInSeconds = 0.215f;

@@ -40,7 +40,9 @@ public sealed class IntroTests(ITestOutputHelper output) : IDisposable
 
         // The hand is still down and far from the middle when the monster falls.
         game.MovePointer(Middle with { X = 20 });
-        game.WaitUntil(() => Battle.cannonNormal.Node.IsActive, 12);
+        game.WaitUntil(HearsCurse, 12);
+        game.WaitUntil(() => Battle.cannonNormal.Node.IsActive, 3);
+        Assert.False(HearsCurse());
         Assert.False(Battle.tornelo.Node.IsActive);
         Assert.Equal(0, Cannon.cannonRoot.X, 0.05f);
         Assert.Equal(0, Battle.boss.mainRenderer.X, 0.05f);
@@ -57,14 +59,13 @@ public sealed class IntroTests(ITestOutputHelper output) : IDisposable
 
         game.WaitForScene(SceneConst.S2_MAINSCENE);
         string[] clips =
-        [
-            "intro_title", "intro_cannon", "intro_curse", "intro_curse_hit",
-            "intro_boss_voice", "intro_hero", "typewriter",
-        ];
-        Assert.Equal([1, 1, 1, 1, 3, 2, 6], clips.Select(game.Sound.TimesPlayed));
+            ["intro_title", "intro_cannon", "intro_curse_hit", "intro_boss_voice", "intro_hero", "typewriter"];
+        Assert.Equal([1, 1, 1, 3, 2, 6], clips.Select(game.Sound.TimesPlayed));
         Assert.DoesNotContain(game.Sound.Playing, source => source.Clip?.Id is "music_intro" or "magic_aura");
         game.Restart();
         game.WaitForScene(SceneConst.S2_MAINSCENE);
+
+        bool HearsCurse() => game.Sound.Playing.Any(source => source.Clip?.Id == "intro_curse");
     }
 
     [Theory]

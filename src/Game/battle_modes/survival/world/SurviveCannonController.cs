@@ -58,4 +58,12 @@ public sealed class SurviveCannonController : CannonRelay
     public void StartBattle() => Cannon.StartBattle();
 
     public void BonusItem(ItemType type) => Cannon.BonusItem(type);
+
+    public void OnSaveMe() => Cannon.OnSaveMe();
+
+    public void OnGameOver() => Cannon.OnGameOver();
+
+    public void OnWorldStartFreeze() => Cannon.OnWorldStartFreeze();
+
+    public void OnWorldStopFreeze() => Cannon.OnWorldStopFreeze();
 }
