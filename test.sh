@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting, runs every test and lets the pilot play the whole story.
-# Options go to `dotnet test`, for example --filter Cannon, and leave the story out.
+# Checks the formatting, runs every test, and lets the pilot play the whole story and photograph every screen.
+# Options go to `dotnet test`, for example --filter Cannon, and leave the pilot out.
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 

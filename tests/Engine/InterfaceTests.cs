@@ -89,7 +89,7 @@ public sealed class InterfaceTests : IDisposable
         static Node At(string icon, float z, int layer = 0) =>
             new Node(icon).At(0, 0, z).With(new SpriteRenderer { Sprite = $"icons/{icon}", Layer = layer });
 
-        new Node("World", At("gem", 900, layer: 1), At("coin", -5000), At("star", 3)).With(new Camera()).Attach();
+        new Node("World", At("gem", 900, layer: 1), At("coin", -5000), At("heart", 3)).With(new Camera()).Attach();
         Assert.Equal(["icons/heart", "icons/coin", "icons/gem"], Quads().Take(3).Select(quad => quad.Sprite!.Id));
     }
 
