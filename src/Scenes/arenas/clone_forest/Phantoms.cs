@@ -15,7 +15,7 @@ static class Phantoms
     /// <param name="realForm">The clones are added beside it.</param>
     /// <param name="flight">Where and how fast they fly.</param>
     /// <param name="royal">They are the king's, and larger.</param>
-    public static SplittingBody Haunt(Node realForm, SweepSpec flight, bool royal)
+    public static SplittingBody Haunt(Node realForm, SweepPlan flight, bool royal)
     {
         return new()
         {

@@ -18,7 +18,7 @@ static class IntroBossBuilder
 
     public static IntroBoss Build(Node world)
     {
-        var villain = new VillainSpec
+        var villain = new VillainPlan
         {
             hardness = 27,
             sweep = new() { x = new(-1.5f, 1.5f), seconds = 1.6f },

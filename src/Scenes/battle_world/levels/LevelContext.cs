@@ -47,7 +47,7 @@ public sealed record LevelContext(string File, string Path, float Power)
     }
 
     /// <summary>Builds every entry of a list, each at its own place.</summary>
-    public List<T> Each<TSpec, T>(string field, List<TSpec> entries, Func<TSpec, LevelContext, T> build) =>
+    public List<T> Each<TPlan, T>(string field, List<TPlan> entries, Func<TPlan, LevelContext, T> build) =>
     [
         .. entries.Select((entry, i) =>
         {

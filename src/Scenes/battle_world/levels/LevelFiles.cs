@@ -34,7 +34,7 @@ public static class LevelFiles
     /// <inheritdoc cref="Load"/>
     public static WorldMapController Parse(string text, string file)
     {
-        var content = DataFile.Parse<MapSpec>(text, file, Options);
+        var content = DataFile.Parse<MapPlan>(text, file, Options);
         return new LevelContext(file, "$", content.power).Build(content.Build);
     }
 
