@@ -31,7 +31,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var player = new DeskPlayer(desk);
         for (var left = Kills; left > 0; left -= KillsPerSave)
             KillAndStartAgain(player, Math.Min(left, KillsPerSave));
-        output.WriteLine($"{Kills} kills in play ({killsInBattle} in a battle), {killsWhileStarting} while starting");
+        output.WriteLine($"{Kills} kills in play ({killsInBattle} after a battle began), {killsWhileStarting} while starting");
     }
 
     public void Dispose() => desk.Dispose();
@@ -53,7 +53,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 KillWhileStarting(data, starting.Elapsed * dice.NextDouble());
 
             left = LeftOnDisk(data);
-            output.WriteLine($"Upgrades flushed {Upgrades(flushed)}, kept {Upgrades(left)}: {left.Progress()}");
+            output.WriteLine($"Upgrades flushed {Upgrades(flushed)}, kept {Upgrades(left)}");
             Assert.True(Upgrades(left) >= Upgrades(flushed), "A flushed upgrade was lost.");
             Assert.True(left.highScore >= flushed.highScore, "A flushed score was lost.");
         }
@@ -84,23 +84,24 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <returns>The save as it was stored just before the kill.</returns>
     UserData PlayAndKill(GameProcess game, DeskPlayer player, TempFolder data, bool fights)
     {
-        var before = Upgrades(StoredSave.Read(data));
+        var before = StoredSave.Read(data);
         game.WaitUntil(
             () =>
             {
                 player.ClickUpgrades();
-                return Upgrades(StoredSave.Read(data)) > before;
+                return Upgrades(StoredSave.Read(data)) > Upgrades(before);
             },
             "an upgrade was bought");
 
         var hand = new Thread(() => Play(game, player, fights));
         hand.Start();
-        Thread.Sleep(TimeSpan.FromSeconds(dice.NextDouble() * (fights ? LongestFightingSeconds : LongestShoppingSeconds)));
+        var seconds = dice.NextDouble() * (fights ? LongestFightingSeconds : LongestShoppingSeconds);
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
         var flushed = StoredSave.Read(data);
         Assert.True(game.IsRunning, "The game ended by itself.");
         game.Kill();
         hand.Join();
-        killsInBattle += fights ? 1 : 0;
+        killsInBattle += flushed.trackingData.n_game_play > before.trackingData.n_game_play ? 1 : 0;
         return flushed;
     }
 

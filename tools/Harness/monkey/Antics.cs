@@ -12,7 +12,8 @@ sealed class Antics
     /// <summary>An idle survival run or the whole intro may lie on the way.</summary>
     const float LongestWayHomeSeconds = 400;
     const float LongestPlaySeconds = 20;
-    const float LongestFightSeconds = 120;
+    const float RoundSeconds = 40;
+    const int MostRounds = 3;
 
     static readonly double[] HoursAway = [0, 0, 0.002, 0.02, 0.6, 9, 24, 24, 50, 24 * 400];
     static readonly double[] HoursBack = [0.01, 1, 24, 24 * 400];
@@ -42,7 +43,7 @@ sealed class Antics
             (30, paw.Click), (14, paw.ClickRepeatedly), (8, paw.ClickTwoThings), (5, paw.ClickAndGoBack),
             (3, () => paw.Hold(dice.Pick(game.Back, LookAway, Dawdle))),
             (4, paw.TapAnywhere), (5, paw.Drag), (3, paw.TurnWheel), (3, paw.Type), (6, game.Back),
-            (3, Dawdle), (1, GoHome),
+            (3, Dawdle), (1, GoHome), (0.5, FightItOut),
             (1.5, LookAway), (1, SetTheClock), (0.6, Restart), (1.2, SwitchServices),
         ];
     }
@@ -68,23 +69,35 @@ sealed class Antics
     }
 
     /// <summary>Throws a <see cref="TimeoutException"/> when there is no way. Failing services stay as they are.</summary>
-    public void StartBattle()
+    public BattleController StartBattle()
     {
         GoHome();
         var navigator = new Navigator(game);
         var battle = navigator.StartBattle();
         navigator.Until(() => battle.IsPlaying, 30);
+        return battle;
     }
 
-    /// <summary>Up to the moment of the win or the loss.</summary>
-    public void FightLevelOut()
+    /// <summary>
+    /// Plays the running battle, or the next, up to its end. The way home through the pause window would hide a
+    /// battle that has nothing left to shoot at and does not end; this counts it as stuck.
+    /// </summary>
+    public void FightItOut()
     {
-        var navigator = new Navigator(game);
-        var battle = navigator.StartBattle();
-        navigator.TryUntil(
-            () => battle.IsOnFinalPhase || battle.gameState is InGameState.Teleporting or InGameState.WaitGetBossBonus,
-            LongestFightSeconds);
+        var navigator = new Navigator(game) { WatchesVideos = dice.OneIn(2) };
+        var battle = Stage.Find<BattleController>() is { IsPlaying: true } running ? running : StartBattle();
+        for (var round = 0; round < MostRounds; round++)
+        {
+            var score = battle.dataProcessor.score;
+            if (navigator.TryUntil(() => HasEnded(battle), RoundSeconds))
+                return;
+            if (battle.dataProcessor.score == score)
+                throw new TimeoutException($"No hit in {RoundSeconds} s of a battle that does not end");
+        }
     }
+
+    static bool HasEnded(BattleController battle) =>
+        battle.IsOnFinalPhase || battle.gameState is InGameState.Teleporting or InGameState.WaitGetBossBonus;
 
     /// <summary>Left to chance alone, hardly a video would last to its reward, or a battle to its end.</summary>
     Action Choose()

@@ -40,7 +40,7 @@ public sealed class Monkey(int seed)
             var ledger = new Ledger(Trace);
             game.Services.Flushing = ledger.Check;
             if (MonkeySaves.IsStrong(save))
-                antics.FightLevelOut();
+                antics.FightItOut();
             while (game.SecondsPlayed < minutes * 60)
             {
                 antics.DoOne();
