@@ -26,6 +26,7 @@ sealed class Antics
     readonly Sights sights;
     readonly Action<string>? trace;
     readonly Glance screen = new();
+    readonly DrawList picture = new();
     readonly (double Weight, Action Do)[] repertoire;
     readonly PlayStyle style;
 
@@ -141,6 +142,9 @@ sealed class Antics
     {
         screen.Renew(game.Stage);
         sights.Note(screen);
+
+        // Nobody sees the picture, but laying it out can fail too.
+        game.Stage.Draw(picture);
     }
 
     void LookAway() => game.LookAway(Absence());

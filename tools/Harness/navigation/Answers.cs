@@ -26,7 +26,7 @@ static class Answers
         if (screen.Find<PlayfabTypeNameUI>() is { } name)
             return [name.cancelButton];
         if (screen.Find<PlayfabLeaderboardUI>() is { } boards)
-            return [boards.closeButton];
+            return [boards.closeButton, boards.dropDown.Blocker];
         return null;
     }
 

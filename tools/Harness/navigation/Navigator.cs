@@ -88,7 +88,9 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     {
         if (LawManager.EnergyEnoughStartBattle)
             return;
-        game.LookAway(TimeSpan.FromDays(1));
+
+        // After the clock was set back, the running unit alone may take longer than that.
+        game.LookAway(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(DataManager.energyUpdater.timeRecoverRemain));
         game.WaitUntil(() => LawManager.EnergyEnoughStartBattle);
         GoHome();
     }
