@@ -7,7 +7,8 @@ namespace Tornelo.Tests;
 
 public sealed class CampaignTests
 {
-    public static TheoryData<Service> EachService => [.. Enum.GetValues<Service>().Where(service => service != Service.None)];
+    public static TheoryData<Service> EachService =>
+        [.. Enum.GetValues<Service>().Where(service => service != Service.None)];
 
     [Theory]
     [MemberData(nameof(EachService))]
@@ -103,7 +104,8 @@ public sealed class CampaignTests
         return
         [
             Platform.Settings.GetString(DataManager.USER_DATA_KEY, ""),
-            .. game.Stage.Roots.SelectMany(root => root.Tree()).Select(node => $"{node} {node.IsActive} {node.Position}"),
+            .. game.Stage.Roots.SelectMany(root => root.Tree())
+                .Select(node => $"{node} {node.IsActive} {node.Position}"),
         ];
     }
 }

@@ -14,7 +14,7 @@ public enum CampaignStyle
     Frugal,
 }
 
-/// <summary>Plays the story from wherever a started game stands, level by level, until it is done or gives up.</summary>
+/// <summary>Plays the story from wherever a started game stands, until it is done or gives up.</summary>
 public sealed class Campaign
 {
     public const int AllChapters = 10;

@@ -37,7 +37,8 @@ static class Answers
         InGameStartBySkillPopup offer => [offer.freeBtn, watchesVideos ? offer.rewardedVideoBtn : null, offer.skipBtn],
         InGameSaveMePopup revive => [revive.freeBtn, watchesVideos ? revive.rewardVideoBtn : null, revive.nothankBtn],
         InGameBossBonus bonus => [watchesVideos ? bonus.rewardedButton : null, bonus.loseItButton],
-        InGameArenaRewardPopup reward => [reward.okBtn, watchesVideos ? reward.rewardedButton : null, reward.loseItButton],
+        InGameArenaRewardPopup reward =>
+            [reward.okBtn, watchesVideos ? reward.rewardedButton : null, reward.loseItButton],
         InGameGameoverPopup result =>
             [result.freeCoinButton, watchesVideos ? result.rewardVideoButton : null, result.normalCollectButton],
         SurviveBattleGameOverPopup result =>

@@ -25,7 +25,7 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     /// <summary>Ends a battle through the pause window instead of fighting it out.</summary>
     public bool LeavesBattles { get; set; }
 
-    /// <summary>On the home screen with nothing over it, and for long enough that no greeting is still to come.</summary>
+    /// <summary>On the home screen with nothing over it, for so long that no greeting is still to come.</summary>
     public bool IsHome => calmLooks > 1;
 
     /// <summary>One look at the screen, and the click, the fighting or the wait that it calls for.</summary>
@@ -61,7 +61,8 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
         return condition();
     }
 
-    public void Until(Func<bool> condition, float seconds, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(
+        Func<bool> condition, float seconds, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryUntil(condition, seconds))
             throw new TimeoutException($"Not within {seconds} s: {what}. {Whereabouts()}");

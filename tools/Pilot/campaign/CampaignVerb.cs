@@ -30,7 +30,8 @@ static class CampaignVerb
 
     public static Command Command() =>
         new Command("campaign", "Plays the story from a new save") { Verb.Seed, Style, Chapters }
-            .Does((given, report) => Run(given.GetValue(Verb.Seed), given.GetValue(Style), given.GetValue(Chapters), report));
+            .Does((given, report) =>
+                Run(given.GetValue(Verb.Seed), given.GetValue(Style), given.GetValue(Chapters), report));
 
     static void Run(int seed, CampaignStyle style, int chapters, Report report)
     {
@@ -71,7 +72,8 @@ static class CampaignVerb
         report.Require(finished, "the pilot gave up");
         report.AtMost("battles", Battles(levels), MostBattles);
         report.AtMost("max_attempts", levels.Max(level => level.Attempts), MostAttempts);
-        report.AtMost("first_chapter_battles", Battles(levels.Where(level => level.Chapter == 1)), MostBattlesOfFirstChapter);
+        var firstChapter = levels.Where(level => level.Chapter == 1);
+        report.AtMost("first_chapter_battles", Battles(firstChapter), MostBattlesOfFirstChapter);
     }
 
     static void JudgeStop(int chapter, Report report) =>
