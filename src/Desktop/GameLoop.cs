@@ -54,9 +54,7 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
         }
 
         for (var i = 0; i < steps; i++)
-        {
             stage.Step();
-        }
 
         sound?.Update();
         Paint();
@@ -66,9 +64,7 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
     {
         sound?.Update();
         if (!window.IsMinimised && (painter.IsOutdated || sincePaint.Elapsed > PausedRepaint))
-        {
             Paint();
-        }
 
         Thread.Sleep(PausedNap);
     }

@@ -24,9 +24,7 @@ sealed class AnalyticsFile(string path, TimeProvider time, Worker worker, Mailbo
     void Append(string line)
     {
         if (new FileInfo(path) is { Exists: true, Length: >= SizeLimit })
-        {
             File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
-        }
 
         File.AppendAllText(path, line + "\n");
     }

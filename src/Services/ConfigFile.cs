@@ -27,9 +27,7 @@ static class ConfigFile
         {
             var read = JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(File.ReadAllText(path));
             foreach (var (key, value) in read ?? [])
-            {
                 fields[key] = value;
-            }
 
             return fields.Deserialize<PlatformConfig>(Format)!;
         }

@@ -43,9 +43,7 @@ public sealed class Database : IDisposable
         using var reader = Bind(sql, values).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
-        {
             rows.Add(read(reader));
-        }
 
         return rows;
     }
@@ -70,9 +68,7 @@ public sealed class Database : IDisposable
     public void Dispose()
     {
         foreach (var statement in statements.Values)
-        {
             statement.Dispose();
-        }
 
         connection.Dispose();
     }
@@ -80,15 +76,11 @@ public sealed class Database : IDisposable
     SqliteCommand Bind(string sql, object[] values)
     {
         if (!statements.TryGetValue(sql, out var statement))
-        {
             statement = statements[sql] = new SqliteCommand(sql, connection);
-        }
 
         statement.Parameters.Clear();
         for (var i = 0; i < values.Length; i++)
-        {
             statement.Parameters.AddWithValue($"?{i + 1}", values[i]);
-        }
 
         return statement;
     }

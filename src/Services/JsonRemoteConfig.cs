@@ -66,9 +66,7 @@ sealed class JsonRemoteConfig(
     static string Download(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
-        {
             throw new InvalidOperationException("the address is not an https address");
-        }
 
         using var client = new HttpClient();
         client.Timeout = DownloadTimeLimit;
@@ -84,9 +82,7 @@ sealed class JsonRemoteConfig(
             Overlay(values, File.ReadAllText(sources.ShippedPath));
             OverlayOwnFile(values);
             if (sources.Address.Length > 0)
-            {
                 Overlay(values, Download(sources.Address));
-            }
 
             return values;
         }
@@ -103,9 +99,7 @@ sealed class JsonRemoteConfig(
         try
         {
             if (File.Exists(sources.OwnPath))
-            {
                 Overlay(values, File.ReadAllText(sources.OwnPath));
-            }
         }
         catch (JsonException fault)
         {

@@ -38,9 +38,7 @@ public sealed class LocalPlatform : IDisposable
     public void Dispose()
     {
         while (opened.TryPop(out var service))
-        {
             service.Dispose();
-        }
     }
 
     PlatformServices OpenServices(PlatformConfig config)
@@ -83,9 +81,7 @@ public sealed class LocalPlatform : IDisposable
     {
         var plan = new ReminderPlan(InDataFolder("reminders.json"), options.Time, worker, DesktopShell.Notify);
         if (options.Background)
-        {
             Own(options.Time.CreateTimer(_ => plan.DeliverDue(), null, ReminderCheckPeriod, ReminderCheckPeriod));
-        }
 
         return plan;
     }
@@ -100,9 +96,7 @@ public sealed class LocalPlatform : IDisposable
         void Browse(Uri address)
         {
             if (options.Background)
-            {
                 worker.Run(() => DesktopShell.Browse(address));
-            }
         }
     }
 

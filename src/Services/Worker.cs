@@ -30,9 +30,7 @@ public sealed class Worker : IDisposable
         lock (jobs)
         {
             if (jobs.IsAddingCompleted)
-            {
                 return;
-            }
 
             if (thread != null)
             {
@@ -47,9 +45,7 @@ public sealed class Worker : IDisposable
     public void Dispose()
     {
         lock (jobs)
-        {
             jobs.CompleteAdding();
-        }
 
         thread?.Join(DrainLimit);
     }
@@ -57,9 +53,7 @@ public sealed class Worker : IDisposable
     void Drain()
     {
         foreach (var job in jobs.GetConsumingEnumerable())
-        {
             Execute(job);
-        }
     }
 
     void Execute(Action job)

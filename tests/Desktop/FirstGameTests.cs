@@ -66,6 +66,7 @@ public class FirstGameTests
             player.ClickAnswers();
             Fight(player, data);
         }
+
         return StoredSave.Read(data).tutorialData.is_guide_uprade_completed;
     }
 }

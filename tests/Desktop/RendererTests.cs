@@ -61,14 +61,10 @@ public class RendererTests
         using var stretched = Photograph(panel);
 
         for (var i = 0; i < 20; i++)
-        {
             Assert.InRange(stretched.GetPixel(100 + i, 103).Red - natural.GetPixel(100 + i, 103).Red, -3, 3);
-        }
 
         for (var i = 0; i < 500; i++)
-        {
             AssertNear(SKColors.White, stretched.GetPixel(110 + i, 110 + 2 * i));
-        }
     }
 
     [ScreenTheory]
@@ -144,9 +140,7 @@ public class RendererTests
         using var after = Scenery("chapter01", "sergeant");
 
         foreach (var (x, y) in Points(before, step: 3))
-        {
             AssertNear(before.GetPixel(x, y), after.GetPixel(x, y));
-        }
 
         static SKBitmap Scenery(string folder, string prop) => Studio.Take(
             Navy,

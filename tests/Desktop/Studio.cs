@@ -33,9 +33,7 @@ public static class Studio
     static void Work()
     {
         foreach (var job in Jobs.GetConsumingEnumerable())
-        {
             job.RunSynchronously();
-        }
     }
 
     static Photographer Hire()

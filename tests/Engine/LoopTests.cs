@@ -151,6 +151,7 @@ public sealed class LoopTests : IDisposable
             if (i % 50 == 0)
                 script.Node.Add(new Particles { Sprite = "fx/dot", Rate = 20, Loop = true, PlayOnEnable = true });
         }
+
         var list = new DrawList();
         Play(300);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -138,9 +138,7 @@ public sealed class BackendTests : IDisposable
         {
             game.Login();
             for (var i = 0; i < 25; i++)
-            {
                 game.Post("n_game_play", 1);
-            }
         })));
 
         Assert.Equal([25, 25, 25, 25], games[0].Page("n_game_play").Entries.Select(entry => entry.Value));

@@ -82,9 +82,7 @@ public sealed class LocalPlatformTests : IDisposable
     public void The_log_keeps_its_newest_lines_word_for_word_within_a_few_megabytes()
     {
         for (var i = 0; i < 600; i++)
-        {
             rig.Local.Log.Write($"{{line}} \"{i}\" {new string('x', 10_000)}");
-        }
 
         var kept = string.Concat(Directory.GetFiles(rig.Folder.File("logs")).Select(File.ReadAllText));
         Assert.Contains("2026-03-14", kept);

@@ -46,6 +46,7 @@ public partial class GameDriver
             MovePointer(Vector2.Lerp(from, to, (float)i / steps));
             Step();
         }
+
         Release();
         Step();
     }

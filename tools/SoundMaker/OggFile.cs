@@ -21,16 +21,12 @@ public static class OggFile
             for (var i = 0; i < channels[0].Samples.Length; i++)
             {
                 foreach (var channel in channels)
-                {
                     input.Write(channel.Samples[i]);
-                }
             }
         }
 
         sox.WaitForExit();
         if (sox.ExitCode != 0)
-        {
             throw new IOException($"sox could not write {path}.");
-        }
     }
 }

@@ -37,9 +37,7 @@ static class Program
             var channels = clip.Render();
             var peak = channels.Max(channel => channel.Peak);
             if (peak is not (> 0 and <= HighestPeak))
-            {
                 throw new InvalidDataException($"Its peak of {peak:0.00} is not between 0 and {HighestPeak}.");
-            }
 
             OggFile.Write(Path.Combine(folder, clip.Id + ".ogg"), channels);
             Console.WriteLine($"{clip.Id,-18} {channels[0].Seconds,6:0.00} s  peak {peak:0.00}");

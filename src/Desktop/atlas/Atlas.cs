@@ -73,9 +73,7 @@ sealed class Atlas(float pixelScale) : IDisposable
         foreach (var page in pages)
         {
             if (!alone && page.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y))
-            {
                 return page;
-            }
         }
 
         var fresh = alone ? new Page(raster.Width, raster.Height) : new Page(pageWidth, pageHeight);

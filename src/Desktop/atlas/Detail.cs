@@ -20,9 +20,7 @@ static class Detail
     {
         var level = 0;
         while (level < Count - 1 && scale > Factor(level) * MaxStretch)
-        {
             level++;
-        }
 
         return level;
     }

@@ -21,13 +21,9 @@ public sealed class Raster : IDisposable
     {
         bitmap = new SKBitmap(width + 2 * Border, height + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
         if (width * height < LargeArea)
-        {
             DrawRows(0, Height);
-        }
         else
-        {
             Parallel.ForEach(Partitioner.Create(0, Height, BandHeight), band => DrawRows(band.Item1, band.Item2));
-        }
 
         RepeatEdges();
 

@@ -52,9 +52,7 @@ sealed class ShelfPacker(int width, int height)
             }
 
             if (i < shelves.Count)
-            {
                 top = shelves[i].Top + shelves[i].Height;
-            }
         }
 
         return null;

@@ -55,9 +55,7 @@ sealed class SpriteStore : IDisposable
                 Want(entry, LevelOf(quad, sprite));
                 entry.Folder.LastDrawn = frame;
                 if (entry.IsBackground && !entry.Folder.IsLoaded)
-                {
                     newScenery = entry.Folder;
-                }
             }
         }
 
@@ -70,9 +68,7 @@ sealed class SpriteStore : IDisposable
 
         MakeNeeded();
         for (var i = 0; i < UploadsPerFrame && finished.TryDequeue(out var picture); i++)
-        {
             Upload(picture);
-        }
     }
 
     public AtlasRegion RegionOf(in Quad quad, Sprite sprite)
@@ -92,9 +88,7 @@ sealed class SpriteStore : IDisposable
     {
         // Slices have to meet without a seam, however each is stretched.
         if (sprite.IsSliced)
-        {
             return Detail.Natural;
-        }
 
         var (place, source) = (quad.Place, quad.Source);
         var across = (place.B - place.A).Length() / ((source.B - source.A) * sprite.Size).Length();
@@ -107,16 +101,12 @@ sealed class SpriteStore : IDisposable
     void Want(Entry entry, int level)
     {
         if (entry.Levels[level]?.Region != null)
-        {
             return;
-        }
 
         Schedule(entry, level);
         var picture = Schedule(entry, Exact ? level : Detail.Natural);
         if (picture.Region == null && !needed.Contains(picture))
-        {
             needed.Add(picture);
-        }
     }
 
     void MakeNeeded()
@@ -162,23 +152,17 @@ sealed class SpriteStore : IDisposable
     {
         using var raster = picture.Raster.Value;
         if (picture.Region == null && !picture.Folder.IsReleased)
-        {
             picture.Region = atlas.Add(raster, picture.Folder.IsScenery ? picture.Folder.Name : Atlas.Lasting);
-        }
     }
 
     void LoadAhead(IEnumerable<Folder> wanted)
     {
         if (Exact)
-        {
             return;
-        }
 
         // In order of height they fill the atlas's shelves best.
         foreach (var sprite in wanted.SelectMany(folder => folder.Sprites).OrderByDescending(sprite => sprite.Size.Y))
-        {
             Schedule(EntryOf(sprite), Detail.Natural);
-        }
     }
 
     void ReleaseUnusedScenery()
@@ -191,9 +175,7 @@ sealed class SpriteStore : IDisposable
         }
 
         foreach (var entry in entries.Values.Where(entry => entry.Folder.IsReleased).ToList())
-        {
             entries.Remove(entry.Sprite);
-        }
 
         // Exact frames are single pictures, with any amount of play between them.
         bool IsUnused(Folder folder) => folder.IsScenery && frame - folder.LastDrawn > (Exact ? 0 : FramesUntilUnused);

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Svg.Skia;
 
 namespace Tornelo.Desktop;

@@ -12,14 +12,10 @@ static class PolygonClipper
     {
         var (low, high) = (corners[0].Position, corners[0].Position);
         foreach (ref var corner in corners[1..4])
-        {
             (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
-        }
 
         if (Vector2.GreaterThanOrEqualAll(low, min) && Vector2.LessThanOrEqualAll(high, max))
-        {
             return 4;
-        }
 
         Span<Vertex> spare = stackalloc Vertex[MaxCorners];
         var count = Cut(corners[..4], spare, Vector2.UnitX, min.X);
@@ -39,14 +35,10 @@ static class PolygonClipper
             var fromDepth = Vector2.Dot(from.Position, inward) - limit;
             var toDepth = Vector2.Dot(to.Position, inward) - limit;
             if (fromDepth >= 0)
-            {
                 kept[count++] = from;
-            }
 
             if (fromDepth >= 0 != toDepth >= 0)
-            {
                 kept[count++] = from.Towards(to, fromDepth / (fromDepth - toDepth));
-            }
         }
 
         return count;

@@ -50,9 +50,7 @@ public sealed class Renderer : IDisposable
         batch.Begin();
         Span<Vertex> corners = stackalloc Vertex[PolygonClipper.MaxCorners];
         foreach (ref readonly var quad in frame.Quads)
-        {
             Add(quad, frame.Language, corners);
-        }
 
         batch.Flush();
     }

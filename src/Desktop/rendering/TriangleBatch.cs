@@ -41,9 +41,7 @@ sealed unsafe class TriangleBatch : IDisposable
     public void Add(uint polygonTexture, ReadOnlySpan<Vertex> corners)
     {
         if (corners.Length < 3)
-        {
             return;
-        }
 
         if (polygonTexture != texture || count + 3 * corners.Length > Capacity)
         {
@@ -62,9 +60,7 @@ sealed unsafe class TriangleBatch : IDisposable
     public void Flush()
     {
         if (count == 0)
-        {
             return;
-        }
 
         Rlgl.EnableShader(shader.Id);
         Rlgl.EnableVertexArray(layout);

@@ -25,9 +25,7 @@ public sealed class SoundDevice : IAudioDevice, IDisposable
     public void PlayOnce(AudioClip clip, float volume)
     {
         if (!effects.TryGetValue(clip, out var voices))
-        {
             effects[clip] = voices = new Voices(clip);
-        }
 
         voices.Play(volume);
     }
@@ -35,13 +33,9 @@ public sealed class SoundDevice : IAudioDevice, IDisposable
     public void Play(AudioSource source)
     {
         if (tracks.TryGetValue(source, out var track))
-        {
             track.IsPaused = false;
-        }
         else if (source.Clip is { } clip)
-        {
             tracks[source] = Track.Start(clip, source.Loop, source.Volume);
-        }
     }
 
     public void Pause(AudioSource source) => tracks.GetValueOrDefault(source)?.IsPaused = true;
@@ -49,35 +43,27 @@ public sealed class SoundDevice : IAudioDevice, IDisposable
     public void Stop(AudioSource source)
     {
         if (tracks.Remove(source, out var track))
-        {
             track.Dispose();
-        }
     }
 
     public void SetSuspended(bool suspended)
     {
         isSuspended = suspended;
         foreach (var voices in effects.Values)
-        {
             voices.SetHeld(suspended);
-        }
     }
 
     /// <summary>To be called for every frame, paused or not.</summary>
     public void Update()
     {
         foreach (var (source, track) in tracks)
-        {
             track.Update(source.Volume, isSuspended);
-        }
     }
 
     public void Dispose()
     {
         foreach (var sound in tracks.Values.Concat<IDisposable>(effects.Values))
-        {
             sound.Dispose();
-        }
 
         Raylib.CloseAudioDevice();
     }

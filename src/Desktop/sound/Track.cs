@@ -22,9 +22,7 @@ abstract class Track : IDisposable
         }
 
         if (running)
-        {
             Feed(volume);
-        }
     }
 
     public abstract void Dispose();
@@ -49,13 +47,9 @@ abstract class Track : IDisposable
         protected override void SetRunning(bool run)
         {
             if (run)
-            {
                 Raylib.ResumeMusicStream(music);
-            }
             else
-            {
                 Raylib.PauseMusicStream(music);
-            }
         }
 
         protected override void Feed(float volume)
@@ -81,13 +75,9 @@ abstract class Track : IDisposable
         protected override void SetRunning(bool run)
         {
             if (run)
-            {
                 Raylib.ResumeSound(sound);
-            }
             else
-            {
                 Raylib.PauseSound(sound);
-            }
         }
 
         protected override void Feed(float volume) => Raylib.SetSoundVolume(sound, volume);

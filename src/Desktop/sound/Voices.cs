@@ -21,17 +21,13 @@ sealed class Voices : IDisposable
     {
         samples = Raylib.LoadSound(clip.File);
         for (var i = 0; i < Count && Raylib.IsSoundValid(samples); i++)
-        {
             voices[i] = Raylib.LoadSoundAlias(samples);
-        }
     }
 
     public void Play(float volume)
     {
         if (Stopwatch.GetElapsedTime(lastStart) < ShortestGap)
-        {
             return;
-        }
 
         lastStart = Stopwatch.GetTimestamp();
         Raylib.SetSoundVolume(voices[oldest], volume);

@@ -22,15 +22,11 @@ sealed class GlyphStore(Atlas atlas, float pixelScale)
             Math.Max(1, Rounded(quad.Glyph.Size * density)),
             Rounded(quad.Glyph.Outline * density));
         if (!entries.TryGetValue((inPixels, language), out var entry))
-        {
             entries[(inPixels, language)] = entry = Add(inPixels, language);
-        }
 
         // A level baseline between two rows of pixels would blur every horizontal stroke.
         if (right.Y == 0)
-        {
             pen.Y = MathF.Round(pen.Y * pixelScale) / pixelScale;
-        }
 
         place = entry.Ems.Through(new Matrix3x2(right.X, right.Y, down.X, down.Y, pen.X, pen.Y));
         return entry.Region;

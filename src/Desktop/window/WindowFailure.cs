@@ -32,17 +32,13 @@ static unsafe class WindowFailure
     static void OnMessage(int level, sbyte* format, sbyte* arguments)
     {
         if (Raylib.IsWindowReady())
-        {
             return;
-        }
 
         var text = Logging.GetLogMessage((nint)format, (nint)arguments);
         foreach (var (message, reason) in Fatal)
         {
             if (text.StartsWith(message, StringComparison.Ordinal))
-            {
                 Environment.Exit(Failure.Report(reason));
-            }
         }
     }
 }

@@ -20,9 +20,7 @@ sealed class WindowInput
     {
         ForwardPointer(input);
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
-        {
             input.Scroll(notches);
-        }
 
         ForwardKeys(input);
     }
@@ -30,9 +28,7 @@ sealed class WindowInput
     static void ForwardKeys(InputQueue input)
     {
         while (Raylib.GetCharPressed() is not 0 and var character)
-        {
             input.Type(character);
-        }
 
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var key)
         {
@@ -51,9 +47,7 @@ sealed class WindowInput
         }
 
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
-        {
             input.Type(InputQueue.Backspace);
-        }
     }
 
     static Vector2 OnScreen(Vector2 windowPoint)
@@ -75,9 +69,7 @@ sealed class WindowInput
 
         input.MovePointer(OnScreen(position));
         if (!Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
             Release(input);
-        }
     }
 
     void Release(InputQueue input)

@@ -17,9 +17,7 @@ static unsafe class X11Clicks
     {
         var display = OperatingSystem.IsLinux() ? glXGetCurrentDisplay() : 0;
         if (display == 0)
-        {
             return null;
-        }
 
         ButtonEvent press = default, unused;
         _ = XCheckIfEvent(display, &unused, &Note, &press);
@@ -31,9 +29,7 @@ static unsafe class X11Clicks
     static int Note(nint display, ButtonEvent* waiting, ButtonEvent* press)
     {
         if (waiting->Type == ButtonPress && waiting->Button == LeftButton)
-        {
             *press = *waiting;
-        }
 
         return 0;
     }

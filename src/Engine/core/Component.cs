@@ -94,6 +94,7 @@ public abstract class Component : SceneObject
             Log.Guard(this, static c => c.OnDisable());
             return;
         }
+
         var stage = Stage.Current;
         var (frame, lateFrame) = Overrides.GetOrAdd(GetType(), FindOverrides);
         if (!started)

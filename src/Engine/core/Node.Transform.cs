@@ -146,6 +146,7 @@ public partial class Node
             toWorld *= Parent.ToWorld;
             worldZ += Parent.worldZ;
         }
+
         stale = false;
     }
 }

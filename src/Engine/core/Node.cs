@@ -114,6 +114,7 @@ public partial class Node : SceneObject
             if (component is T found)
                 return found;
         }
+
         return null;
     }
 
@@ -173,6 +174,7 @@ public partial class Node : SceneObject
                 component.StopRoutines();
             Snapshot.Add(component);
         }
+
         foreach (var child in children)
             child.Spread();
     }

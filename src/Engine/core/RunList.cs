@@ -1,7 +1,7 @@
 namespace Tornelo.Engine;
 
 /// <summary>Running components in the order they began to run; one that stops drops out by itself.</summary>
-internal sealed class RunList<T>
+sealed class RunList<T>
     where T : Component
 {
     readonly List<(T Component, int Era)> entries = [];

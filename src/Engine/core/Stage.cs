@@ -130,6 +130,7 @@ public sealed class Stage : IDisposable
         {
             RealTime += Math.Max(0, (Options.Time.GetUtcNow() - pausedAt).TotalSeconds);
         }
+
         Options.Audio?.SetSuspended(paused || Modal is not null);
         foreach (var component in FindAll<Component>().ToList())
             component.Pause(paused);

@@ -23,6 +23,7 @@ public static class Assets
             if (Directory.Exists(Path.Combine(folder.FullName, "assets", "art")))
                 return Path.Combine(folder.FullName, "assets");
         }
+
         return Path.Combine(AppContext.BaseDirectory, "assets");
     }
 }

@@ -88,7 +88,7 @@ public sealed class DrawList
 }
 
 /// <summary>How the next quads are drawn.</summary>
-internal record struct Brush(Matrix3x2 ToScreen, Color Color, Material Material, Area Clip);
+record struct Brush(Matrix3x2 ToScreen, Color Color, Material Material, Area Clip);
 
 /// <summary>What a camera or the enclosing interface passes down to the things it shows.</summary>
-internal record struct View(Matrix3x2 ToScreen, float Alpha, Area Clip);
+record struct View(Matrix3x2 ToScreen, float Alpha, Area Clip);

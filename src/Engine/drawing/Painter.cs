@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tornelo.Engine;
 
 /// <summary>Turns the world and then the canvases into a draw list.</summary>
-internal sealed class Painter
+sealed class Painter
 {
     static readonly Color Backdrop = Color.Hex("#2b1b3f");
 
@@ -36,6 +36,7 @@ internal sealed class Painter
             if (World[i] is { } drawable)
                 order.Add((drawable.Layer, -drawable.Node.Z, i));
         }
+
         CollectionsMarshal.AsSpan(order).Sort();
         foreach (var entry in order)
             World[entry.Index]!.Draw(list, view);
@@ -52,6 +53,7 @@ internal sealed class Painter
             if (node.Components[i] is Drawable { IsRunning: true } drawable)
                 drawable.Draw(list, view);
         }
+
         if (node is RectNode { ClipsChildren: true } rect)
             view.Clip = view.Clip.Within(rect.WorldArea.Through(Display.Flip));
         for (var i = 0; i < node.Children.Count; i++)

@@ -116,6 +116,7 @@ public sealed class Particles : Drawable
             if (particle.Age < 1)
                 particles[kept++] = particle;
         }
+
         Count = kept;
         if (IsEmitting)
             Emit(delta);
@@ -152,6 +153,7 @@ public sealed class Particles : Drawable
                 Array.Resize(ref particles, Count * 2);
             particles[Count++] = NewParticle(Stage.Current.ParticleDice);
         }
+
         cycleTime += delta;
         if (cycleTime < Duration)
             return;

@@ -24,6 +24,7 @@ public static class Input
             if ((only ?? canvases[i]) == canvases[i] && HitTest(canvases[i].Node, position) is { } hit)
                 return hit;
         }
+
         return null;
     }
 
@@ -39,6 +40,7 @@ public static class Input
             if (child.IsActive && child.Get<Canvas>() is null && HitTest(child, position) is { } hit)
                 return hit;
         }
+
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, CatchesPointer: true } graphic
@@ -48,6 +50,7 @@ public static class Input
                 return graphic;
             }
         }
+
         return null;
     }
 }

@@ -1,7 +1,7 @@
 namespace Tornelo.Engine;
 
 /// <summary>Turns the one pointer's moves and presses into the events of the interface.</summary>
-internal sealed class Pointer
+sealed class Pointer
 {
     readonly PointerEvent e = new() { Position = new(-1, -1) };
     IHoverHandler? hovered;
@@ -50,8 +50,10 @@ internal sealed class Pointer
                 Live(pressed)?.OnPointerUp(e);
                 pressed = null;
             }
+
             handler.OnBeginDrag(e);
         }
+
         e.Position = position;
         if (dragging)
             Live(dragged)?.OnDrag(e);
@@ -85,6 +87,7 @@ internal sealed class Pointer
             if (Live(node.Get<T>()) is { } handler)
                 return handler;
         }
+
         return null;
     }
 }

@@ -31,6 +31,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
             color = new Color(named.R, named.G, named.B, named.A) * (1f / byte.MaxValue);
             return named.IsKnownColor;
         }
+
         if (digits.Length is not (3 or 4 or 6 or 8))
             return false;
         var width = digits.Length <= 4 ? 1 : 2;
@@ -41,6 +42,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
                 return false;
             channels[i] = value / (width == 1 ? 15f : 255f);
         }
+
         color = From(new Vector4(channels));
         return true;
     }

@@ -100,6 +100,7 @@ public abstract class Collider : Component
             sim.SetTransformIgnoreContacts(ref position, angle);
             sim.Enabled = true;
         }
+
         return sim;
     }
 

@@ -8,7 +8,7 @@ public interface IPhysicsProbe
     void Leave();
 }
 
-internal readonly struct ProbedScope : IDisposable
+readonly struct ProbedScope : IDisposable
 {
     readonly IPhysicsProbe? probe;
 

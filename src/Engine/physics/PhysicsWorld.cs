@@ -53,6 +53,7 @@ public sealed class PhysicsWorld
             moved?.SetTransform(moved.Position, moved.Rotation);
             World.Step(delta);
         }
+
         for (var i = 0; i < Colliders.Count; i++)
             Colliders[i]!.Pull();
         for (int i = 0, count = touches.Count; i < count; i++)
@@ -89,6 +90,7 @@ public sealed class PhysicsWorld
             Strike(touch.A, touch.B, -touch.Normal, approach);
             Strike(touch.B, touch.A, touch.Normal, approach);
         }
+
         Tell(touch.A, touch.Kind, new(touch.B, touch.Point, -touch.Normal));
         Tell(touch.B, touch.Kind, new(touch.A, touch.Point, touch.Normal));
     }

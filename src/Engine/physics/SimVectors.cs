@@ -2,7 +2,7 @@ using SimVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Tornelo.Engine;
 
-internal static class SimVectors
+static class SimVectors
 {
     public static SimVector ToSim(this Vector2 v) => new(v.X, v.Y);
 

@@ -66,6 +66,7 @@ public sealed class Routine
             ended = true;
             Log.Fault(exception);
         }
+
         (remaining, waitingSince) = (wait.Amount, Clock.Step);
         if (!IsRunning && waiter?.wait.Subject == this)
             waiter.Resume();

@@ -1,6 +1,6 @@
 namespace Tornelo.Engine;
 
-internal sealed class RoutineRunner
+sealed class RoutineRunner
 {
     readonly List<Routine> routines = [];
 

@@ -34,7 +34,7 @@ public readonly struct Wait
     public static implicit operator Wait(Tween tween) => new(WaitKind.Tween, tween: tween);
 }
 
-internal enum WaitKind
+enum WaitKind
 {
     Frames,
     GameSeconds,

@@ -2,7 +2,7 @@ using static Tornelo.Engine.TweenProperty;
 
 namespace Tornelo.Engine;
 
-internal static class TweenProperties
+static class TweenProperties
 {
     public static readonly TweenProperty Position =
         Of<Node>(n => new(n.Position, 0), (n, v) => n.Position = v.AsVector3());

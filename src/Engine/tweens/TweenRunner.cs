@@ -1,6 +1,6 @@
 namespace Tornelo.Engine;
 
-internal sealed class TweenRunner
+sealed class TweenRunner
 {
     readonly List<TweenState> running = [];
     readonly Stack<TweenState> spare = [];
@@ -30,6 +30,7 @@ internal sealed class TweenRunner
                 Log.Fault(exception);
             }
         }
+
         Sweep();
     }
 
@@ -57,9 +58,11 @@ internal sealed class TweenRunner
                 running[kept++] = state;
                 continue;
             }
+
             state.Kill();
             spare.Push(state);
         }
+
         running.RemoveRange(kept, running.Count - kept);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tornelo.Engine;
 
 /// <summary>Reads and writes one value of a tween's target.</summary>
-internal sealed record TweenProperty(Func<SceneObject, Vector4> Get, Action<SceneObject, Vector4> Set)
+sealed record TweenProperty(Func<SceneObject, Vector4> Get, Action<SceneObject, Vector4> Set)
 {
     public static TweenProperty Of<T>(Func<T, Vector4> get, Action<T, Vector4> set)
         where T : SceneObject => new(target => get((T)target), (target, value) => set((T)target, value));
@@ -11,7 +11,7 @@ internal sealed record TweenProperty(Func<SceneObject, Vector4> Get, Action<Scen
 }
 
 /// <summary>The pooled inside of a <see cref="Tween"/>.</summary>
-internal sealed class TweenState
+sealed class TweenState
 {
     public SceneObject? Target;
     public TweenProperty? Property;
@@ -62,6 +62,7 @@ internal sealed class TweenState
             Complete();
             return;
         }
+
         var (pass, share) = ((long)(time / duration), (float)(time % duration / duration));
         Show(Ease.At(BackAndForth && pass % 2 == 1 ? 1 - share : share));
     }

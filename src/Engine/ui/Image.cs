@@ -42,16 +42,19 @@ public sealed class Image : Graphic
             var fit = area.Size / Sprite.Size;
             area = Area.Around(area.Centre, Sprite.Size * MathF.Min(fit.X, fit.Y));
         }
+
         if (Fill is ImageFill.Clockwise or ImageFill.CounterClockwise)
         {
             list.AddRadial(brush, Sprite, area, FillAmount, Fill == ImageFill.Clockwise);
             return;
         }
+
         if (Fill != ImageFill.Whole)
         {
             var shown = area.At(Fill == ImageFill.Horizontal ? new(FillAmount, 1) : new(1, FillAmount));
             brush.Clip = brush.Clip.Within((area with { Max = shown }).Through(brush.ToScreen));
         }
+
         if (Sprite.IsSliced && !KeepAspect)
             list.AddSliced(brush, Sprite, area, BorderScale);
         else

@@ -59,12 +59,15 @@ public sealed class Text : Graphic
             {
                 var width = Outline * letter.Size;
                 if (!letter.IsBlank)
+                {
                     list.Add(
                         brush,
                         new Glyph(letter.CodePoint, letter.Size, width),
                         origin + letter.Pen - new Vector2(0, width * OutlineDrop));
+                }
             }
         }
+
         foreach (var letter in letters)
         {
             var brush = letter.Color is { } color

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tornelo.Engine;
 
 /// <summary>Breaks a text into lines at the largest size that fits its box.</summary>
-internal sealed class TextLayout
+sealed class TextLayout
 {
     const float LineHeight = 1.2f;
 
@@ -99,6 +99,7 @@ internal sealed class TextLayout
             if (characters[i].CodePoint == '\n')
                 break;
         }
+
         return line;
     }
 
@@ -122,6 +123,7 @@ internal sealed class TextLayout
                 letters.Add(new(characters[i].CodePoint, SizeOf(i, scale), characters[i].Color, pen));
                 pen.X += AdvanceOf(i, scale);
             }
+
             top -= line.Size * LineHeight;
         }
     }

@@ -6,9 +6,9 @@ namespace Tornelo.Engine;
 /// <summary>
 /// A character with the size and colour that the tags around it give; no colour means the text's own.
 /// </summary>
-internal readonly record struct StyledCharacter(int CodePoint, float Size, Color? Color);
+readonly record struct StyledCharacter(int CodePoint, float Size, Color? Color);
 
-internal static class TextMarkup
+static class TextMarkup
 {
     /// <summary>Anything that is not a well-formed size or color tag is kept as text.</summary>
     public static void Parse(ReadOnlySpan<char> text, float size, bool markup, List<StyledCharacter> into)
@@ -24,6 +24,7 @@ internal static class TextMarkup
                 text = text[(end + 1)..];
                 continue;
             }
+
             Rune.DecodeFromUtf16(text, out var rune, out var length);
             into.Add(new(rune.Value, size, color));
             text = text[length..];
@@ -53,6 +54,7 @@ internal static class TextMarkup
             {
                 return false;
             }
+
             return true;
         }
     }

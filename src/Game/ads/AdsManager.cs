@@ -131,6 +131,7 @@ public sealed partial class AdsManager : Service<AdsManager>
             Required.mediation.ShowRewardedVideo(result => FinishVideo(answer, result));
             return;
         }
+
         answer(false);
         Events.OnShowRewardResultListener.Raise(RewardShowResult.S0_NoVideo);
     }

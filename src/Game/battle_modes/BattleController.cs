@@ -147,6 +147,7 @@ public abstract partial class BattleController : BaseSceneController
             Log.Write($"Gen start reward {Clock.GameTime}");
             World.GenBonusReward(item, StartItemHeight);
         }
+
         yield return Wait.RealSeconds(PlayDelay);
         gameState = InGameState.Playing;
         World.StartBattle(item);

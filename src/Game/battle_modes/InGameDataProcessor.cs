@@ -38,6 +38,7 @@ public sealed class InGameDataProcessor : Component
             DataManager.UpdateBestScore(score, saveData: true);
             gameResult.isNewRecord = true;
         }
+
         gameResult.bestScore = DataManager.bestScore;
     }
 }

@@ -170,9 +170,7 @@ public sealed partial class DataManager
     static bool SaveIf(bool wanted)
     {
         if (wanted)
-        {
             SaveData();
-        }
 
         return wanted;
     }

@@ -87,9 +87,7 @@ public sealed partial class DataManager : Service<DataManager>
     static void SetupAfterLoad()
     {
         if (FirebaseDataLoader.LoadSavedEnergyControlData() is { } tuning)
-        {
             energyMasterData.SetupData(tuning.max, tuning.duration, tuning.daily_limit, tuning.bonus_value);
-        }
 
         var today = UDateTimeUtils.nDayFrom1970;
         SetupEnergy(today);

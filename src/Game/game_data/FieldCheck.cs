@@ -37,9 +37,7 @@ public readonly struct FieldCheck(string file, string path = "$")
         where TKind : struct, Enum
     {
         foreach (var kind in Enum.GetValues<TKind>().Except(except ?? []))
-        {
             Require(rows.Count(row => kindOf(row).Equals(kind)) == 1, PathOf(field), $"needs one row for {kind}");
-        }
     }
 
     string PathOf(string field) => field.IndexOf('.') is >= 0 and var dot ? path + field[dot..] : path;
@@ -47,8 +45,6 @@ public readonly struct FieldCheck(string file, string path = "$")
     void Require(bool holds, string place, string problem)
     {
         if (!holds)
-        {
             throw new DataException($"assets/{file}", place, problem);
-        }
     }
 }

@@ -10,9 +10,7 @@ public static class UntrustedJson
         where T : class
     {
         if (text.Length == 0)
-        {
             return null;
-        }
 
         try
         {

@@ -110,6 +110,7 @@ public static partial class Kit
             child.AnchoredPosition = direction * (along + extent / 2) + (child.Pivot - Anchor.Centre) * child.Size;
             along += extent + gap;
         }
+
         return Box(name, size.X, size.Y, children);
     }
 }

@@ -6,7 +6,7 @@ using Tornelo.Menu;
 namespace Tornelo.Scenes;
 
 /// <summary>The pieces that several of the menu's pop-ups are made of.</summary>
-internal static class PopupParts
+static class PopupParts
 {
     public const string Coin = "icons/coin";
     public const string Gem = "icons/gem";

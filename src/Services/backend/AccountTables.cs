@@ -59,9 +59,7 @@ sealed class AccountTables(Database database)
             kind.ToString(),
             player);
         if (removed.Count == 0)
-        {
             throw new RequestRefusedException("No such account is linked.");
-        }
     }
 
     public AccountInfo Info(string player) =>
@@ -72,19 +70,13 @@ sealed class AccountTables(Database database)
     public NameResult Rename(string player, string name)
     {
         if (string.IsNullOrWhiteSpace(name))
-        {
             throw new RequestRefusedException("The name is empty.");
-        }
 
         if (name.Length > NameLengthLimit)
-        {
             throw new RequestRefusedException($"A name can have {NameLengthLimit} characters at most.");
-        }
 
         if (name.Any(IsControl))
-        {
             throw new RequestRefusedException("A name cannot hold control characters.");
-        }
 
         database.Execute("UPDATE accounts SET name = ?2 WHERE player = ?1", player, name);
         return new NameResult(Info(player).DisplayName);
@@ -102,9 +94,7 @@ sealed class AccountTables(Database database)
     public void SetUserData(string player, IReadOnlyDictionary<string, string> data) => database.Transaction(() =>
     {
         foreach (var (key, value) in data)
-        {
             database.Execute("INSERT OR REPLACE INTO user_data VALUES (?1, ?2, ?3)", player, key, value);
-        }
     });
 
     static KeyValuePair<string, string> ReadPair(SqliteDataReader row) => new(row.GetString(0), row.GetString(1));

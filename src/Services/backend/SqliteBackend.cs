@@ -87,9 +87,7 @@ sealed class SqliteBackend(
         LoginResult OpenSession()
         {
             if (title.Length == 0)
-            {
                 throw new RequestRefusedException("No title is set.");
-            }
 
             var account = File.Accounts.Login(title, kind, secret);
             session = new Session(title, account.PlayerId);

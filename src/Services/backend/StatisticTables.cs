@@ -40,9 +40,7 @@ sealed class StatisticTables(Database database, TimeProvider time)
         database.Transaction(() =>
         {
             foreach (var update in updates)
-            {
                 Update(title, player, update);
-            }
         });
 
     public StatisticValue? Current(string player, string name)
@@ -59,9 +57,7 @@ sealed class StatisticTables(Database database, TimeProvider time)
     public BoardPage Page(string title, string name, int start, int count)
     {
         if (start < 0 || count is < 1 or > PageSizeLimit)
-        {
             throw new RequestRefusedException("There is no such page.");
-        }
 
         var version = VersionOf(name);
         var position = start;

@@ -25,26 +25,20 @@ sealed class DesktopDevice(string idPath, Mailbox mailbox, Func<bool> servicesAn
     public void OpenAddress(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
-        {
             browse(uri);
-        }
     }
 
     static string ReadOrMakeId(string path)
     {
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: IdLength } known)
-        {
             return known;
-        }
 
         var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
         AtomicFile.Replace(path, draft =>
         {
             File.WriteAllText(draft, id);
             if (!OperatingSystem.IsWindows())
-            {
                 File.SetUnixFileMode(draft, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            }
         });
         return id;
     }

@@ -41,18 +41,14 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
     {
         // SQLite would take a file that was cut to nothing for a new database.
         if (new FileInfo(path) is { Exists: true, Length: 0 } && File.Exists(backupPath))
-        {
             return null;
-        }
 
         Database? database = null;
         try
         {
             database = new Database(path, durable);
             if (database.Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
-            {
                 throw new SqliteException("the integrity check failed", raw.SQLITE_CORRUPT);
-            }
 
             database.Execute("CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)");
             var rows = database.Query(
@@ -64,9 +60,7 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
         {
             database?.Dispose();
             if (fault.SqliteErrorCode is not (raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR))
-            {
                 throw;
-            }
 
             log($"Settings: {fault.Message}");
             return null;
@@ -76,9 +70,7 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
     void KeepBackup(Database database, int valueCount)
     {
         if (valueCount == 0)
-        {
             return;
-        }
 
         try
         {
@@ -96,9 +88,7 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
             .Select(number => Path.ChangeExtension(path, $".damaged-{number}.db"))
             .First(candidate => !File.Exists(candidate));
         foreach (var suffix in Companions.Where(suffix => File.Exists(path + suffix)))
-        {
             File.Move(path + suffix, aside + suffix);
-        }
 
         log($"Settings: the damaged file was moved to {Path.GetFileName(aside)}");
     }

@@ -40,9 +40,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public void Flush()
     {
         if (unflushed.Count == 0)
-        {
             return;
-        }
 
         try
         {
@@ -55,9 +53,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
 
         if (++flushes % FlushesPerCheckpoint == 0)
-        {
             worker.Run(Checkpoint);
-        }
     }
 
     public void Dispose()

@@ -142,6 +142,7 @@ public sealed class AdNetworkTests : IDisposable
                 else
                     turn(word == "on");
             }
+
             game.Step(2);
         }
     }

@@ -1,5 +1,4 @@
 using Tornelo.Arenas;
-using Tornelo.BattleWorld;
 using static Tornelo.Tests.ArenaText;
 using static Tornelo.Tests.LevelText;
 

@@ -1,6 +1,5 @@
 using Tornelo.BattleModes;
 using Tornelo.Foundation;
-using Tornelo.Harness;
 
 namespace Tornelo.Tests;
 

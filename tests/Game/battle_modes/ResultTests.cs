@@ -1,5 +1,4 @@
 using Quix.AdsUtils;
-using Tornelo.BattleModes;
 using Tornelo.GameData;
 using Tornelo.Harness;
 using Tornelo.Scenes;

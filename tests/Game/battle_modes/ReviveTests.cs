@@ -1,5 +1,4 @@
 using Tornelo.BattleModes;
-using Tornelo.BattleWorld;
 using Tornelo.GameData;
 using Tornelo.Harness;
 

@@ -74,6 +74,7 @@ public sealed partial class TestGame
             Press(place);
             Release();
         }
+
         Tap(place);
     }
 }

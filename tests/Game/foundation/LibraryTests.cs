@@ -113,6 +113,7 @@ public sealed class LibraryTests : IDisposable
             if (!shown.EndsWith(animation.mRenderer.Sprite!.Id[^1]))
                 shown += animation.mRenderer.Sprite.Id[^1];
         }
+
         Assert.Equal((frames, endings), (shown, string.Join(' ', told)));
     }
 

@@ -55,6 +55,7 @@ public sealed class ShellTests : IDisposable
             game.Back();
             game.Wait(0.3f);
         }
+
         Assert.Equal("b*b*", heard);
     }
 

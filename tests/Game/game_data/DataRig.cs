@@ -53,9 +53,7 @@ public sealed class DataRig : IDisposable
     public void Step(int frames = 10)
     {
         for (var frame = 0; frame < frames; frame++)
-        {
             stage.Step();
-        }
     }
 
     public void Restart(TimeSpan away = default)

@@ -13,9 +13,7 @@ public sealed class GameDataFileTests : IDisposable
         {
             Directory.CreateDirectory(assets.File(folder));
             foreach (var file in Directory.GetFiles(Path.Combine(Assets.Shipped, folder)))
-            {
                 File.Copy(file, assets.File($"{folder}/{Path.GetFileName(file)}"));
-            }
         }
 
         stage = new Stage(new StageOptions { Time = TimeProvider.System, AssetsFolder = assets.Path });

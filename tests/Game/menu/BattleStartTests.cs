@@ -64,6 +64,7 @@ public class BattleStartTests
                 game.Back();
             game.Tap(corner);
         }
+
         game.WaitUntil(() => IsInBattle(game), 1);
         Assert.Equal(55, DataManager.nEnergy);
     }

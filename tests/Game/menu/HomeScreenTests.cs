@@ -105,6 +105,7 @@ public class HomeScreenTests
             game.WaitForScene(SceneConst.S3_SURVIVAL_BATTLE);
             return;
         }
+
         game.Tap(GameDriver.Field);
         game.WaitUntil(() => !guide.IsActive, 1);
         Assert.Equal(60, DataManager.nEnergy);

@@ -160,11 +160,13 @@ public class StoryProgressTests
                 player.Step();
                 continue;
             }
+
             player.LetGo();
             game.Step();
             if (Array.Find(waysOn, GameDriver.CanClick) is { } button)
                 game.Click(button);
         }
+
         Assert.Equal(win, !battle.IsGameover);
     }
 

@@ -64,9 +64,13 @@ public class UpgradeTests
         {
             if (!DataManager.tutorialData.is_guide_uprade_completed
                 && buttons.FirstOrDefault(GameDriver.CanClick) is { } lit)
+            {
                 game.Click(lit);
+            }
+
             game.Step();
         }
+
         Assert.Equal(speedAfter, Levels.Speed);
         game.StartBattle();
     }
@@ -99,6 +103,7 @@ public class UpgradeTests
             game.Click((panel.IsUpgradeSpeedCheaper ? panel.speedCard : panel.powerCard).upgradeBtn);
             game.WaitUntil(() => !game.Shows<MenuUpgradeTutorial>(), 2);
         }
+
         game.StartBattle();
     }
 }

@@ -1,6 +1,5 @@
 using Tornelo.GameData;
 using Tornelo.Harness;
-using Tornelo.Online;
 using Tornelo.Platforms;
 using static Tornelo.Online.AnalyticsUtils;
 

@@ -1,7 +1,6 @@
 using Mirkan.Playfab;
 using Tornelo.Foundation;
 using Tornelo.Harness;
-using Tornelo.Online;
 using Tornelo.Platforms;
 using Tornelo.Scenes;
 

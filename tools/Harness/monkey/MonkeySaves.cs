@@ -1,6 +1,5 @@
 using Quendra.Data;
 using Quendra.Localize;
-using Tornelo.GameData;
 
 namespace Tornelo.Harness;
 

@@ -98,9 +98,7 @@ public sealed class FieldValues
     {
         var count = 0;
         foreach (ref readonly var thing in things)
-        {
             count += thing.Kind == SightingKind.Ball ? 1 : 0;
-        }
 
         return count;
     }
@@ -123,9 +121,7 @@ public sealed class FieldValues
         var overhead = MathF.Max(0, centre.Y - core.Y - body.Y);
         var above = MathF.Max(0, overhead - margin);
         if (above > radius + margin || centre.Y < -2 * thing.HalfSize.Y)
-        {
             return;
-        }
 
         var reach = body.X + thing.HalfSize.X + margin;
         for (var place = PlaceOf(centre.X - reach); place <= PlaceOf(centre.X + reach); place++)
@@ -157,13 +153,9 @@ public sealed class FieldValues
     void AddLoot(in Sighting thing, Vector2 centre, Vector2 body)
     {
         if (centre.Y > body.Y + thing.HalfSize.Y)
-        {
             return;
-        }
 
         for (var place = PlaceOf(centre.X - body.X); place <= PlaceOf(centre.X + body.X); place++)
-        {
             loot[place] += thing.Kind == SightingKind.Pickup ? PickupWorth : CoinWorth;
-        }
     }
 }

@@ -40,9 +40,7 @@ public static class Forecast
     {
         var sinceLanding = seconds - SecondsToGround(ball);
         if (sinceLanding <= 0)
-        {
             return Falling(ball, seconds);
-        }
 
         var flight = MathF.Max(0, sinceLanding - BounceRestSeconds);
         return ball.HalfSize.Y + MathF.Max(0, (ball.BounceSpeed + 0.5f * ball.Acceleration * flight) * flight);

@@ -25,9 +25,7 @@ public sealed class Hand(int seed)
     public void Step(float goal)
     {
         if (steps++ % StepsPerDrift == 0)
-        {
             errorGoal = AimError * (2 * random.NextSingle() - 1);
-        }
 
         error += (errorGoal - error) * DriftShare;
         X = Towards(X, goal + error);

@@ -32,9 +32,7 @@ public sealed class RoutePlanner
             var goal = FieldValues.XOf(place);
             var worth = PlayOut(field, goal, handX, cannonX, follow);
             if (worth > bestWorth)
-            {
                 (bestX, bestWorth) = (goal, worth);
-            }
         }
 
         return bestX;

@@ -1,6 +1,3 @@
-using Tornelo.Arenas;
-using Tornelo.BattleWorld;
-
 namespace Tornelo.Harness;
 
 /// <summary>What a thing on the field is, as far as a player cares.</summary>

@@ -100,9 +100,7 @@ public sealed class Switchboard
     {
         BackendHangs = false;
         while (HeldRequests.TryDequeue(out var request))
-        {
             request();
-        }
     }
 
     internal bool Fails(Service service) => (Failing & service) != 0;
@@ -110,9 +108,7 @@ public sealed class Switchboard
     internal void ThrowIfFailing(Service service)
     {
         if (Fails(service))
-        {
             throw new IOException($"{service} is switched off");
-        }
     }
 
     internal Action<DependencyStatus> Switched(Action<DependencyStatus> done) =>

@@ -69,16 +69,10 @@ sealed class SwitchedBackend(IBackend real, Switchboard board, Mailbox mailbox) 
     {
         board.BackendRequests.Add(name);
         if (board.Fails(Service.Backend))
-        {
             mailbox.Post(() => failed?.Invoke(new BackendError("The backend is switched off.")));
-        }
         else if (board.BackendHangs)
-        {
             board.HeldRequests.Enqueue(request);
-        }
         else
-        {
             request();
-        }
     }
 }

@@ -18,9 +18,7 @@ sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISetting
     {
         board.Flushing?.Invoke();
         if (!board.Fails(Service.Settings))
-        {
             real.Flush();
-        }
     }
 }
 
@@ -36,13 +34,9 @@ sealed class SwitchedRemoteConfig(IRemoteConfig real, Switchboard board, Mailbox
     public void Fetch(Action<FetchResult> done)
     {
         if (board.Fails(Service.RemoteConfig))
-        {
             mailbox.Post(() => done(FetchResult.Error));
-        }
         else
-        {
             real.Fetch(done);
-        }
     }
 
     public void Activate(Action done)

@@ -2,7 +2,6 @@ using Mirkan.Playfab;
 using Tornelo.BaseData;
 using Tornelo.BattleModes;
 using Tornelo.Foundation;
-using Tornelo.GameData;
 using Tornelo.Menu;
 using Tornelo.Online;
 

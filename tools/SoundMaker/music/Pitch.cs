@@ -14,9 +14,7 @@ public static class Pitch
     public static int Key(string note)
     {
         if (note is not [>= 'A' and <= 'G' and var letter, .. ("" or "#" or "b") and var sign, >= '0' and <= '9'])
-        {
             throw new FormatException($"\"{note}\" is not a note.");
-        }
 
         var accidental = sign switch { "#" => 1, "b" => -1, _ => 0 };
         return (note[^1] - '0' + 1) * Octave + Letters.IndexOf(letter) + accidental;

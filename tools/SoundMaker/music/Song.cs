@@ -36,9 +36,7 @@ public sealed class Song(double beatsPerMinute)
     public Song Beat(Track track, string text)
     {
         foreach (var step in Fill(string.Join(' ', text.ToCharArray())))
-        {
             Add(track, step, track.Instrument(0, 0) * (step.Symbol == "o" ? GhostNoteGain : 1));
-        }
 
         return this;
     }
@@ -70,9 +68,7 @@ public sealed class Song(double beatsPerMinute)
             // Leaning on the beats keeps a run of equal notes from sounding like a machine.
             var accent = double.IsInteger(step.Start * BeatsPerBar) ? 1 : 0.85;
             foreach (var key in keysOf(step))
-            {
                 Add(track, step, track.Instrument(Hertz(key), step.Length * barSeconds) * accent);
-            }
         }
 
         return this;
@@ -82,9 +78,7 @@ public sealed class Song(double beatsPerMinute)
     {
         var bars = Notation.Bars(text);
         if (chords.Length % bars.Length != 0)
-        {
             throw new FormatException($"{bars.Length} bars do not fill a section of {chords.Length}: {text}");
-        }
 
         return Notation.Read(Enumerable.Range(0, chords.Length).Select(bar => bars[bar % bars.Length]));
     }

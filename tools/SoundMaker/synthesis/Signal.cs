@@ -29,9 +29,7 @@ public sealed class Signal(float[] samples)
         foreach (var (offset, source) in placed)
         {
             for (var i = 0; i < source.Length; i++)
-            {
                 mix[offset + i] += source[i];
-            }
         }
 
         return new Signal(mix);
@@ -48,9 +46,7 @@ public sealed class Signal(float[] samples)
     {
         var shaped = new float[samples.Length];
         for (var i = 0; i < shaped.Length; i++)
-        {
             shaped[i] = (float)shape(samples[i], (double)i / SampleRate);
-        }
 
         return new Signal(shaped);
     }
@@ -60,9 +56,7 @@ public sealed class Signal(float[] samples)
     {
         var loop = new float[SamplesIn(seconds)];
         for (var i = 0; i < samples.Length; i++)
-        {
             loop[i % loop.Length] += samples[i];
-        }
 
         return new Signal(loop);
     }

@@ -36,6 +36,7 @@ public sealed partial class AdsDataLoader
             Log.Write("AdsDataLoader: CANNOT load ads master data");
             return;
         }
+
         Log.Write($"AdsDataLoader: load ads master data, key = {MasterDataKey}");
         Platform.Backend.GetTitleData(
             [MasterDataKey],

@@ -63,6 +63,7 @@ public sealed partial class AdsDataLoader : Service<AdsDataLoader>
             Log.Write("AdsDataLoader: data loaded by playfab, so dont need setup version data");
             return;
         }
+
         loader.IsLoaded = true;
         Log.Write("AdsDataLoader: setup ");
         (current.android ??= new()).SetupVersionData(versionData.android?.versionEnable);

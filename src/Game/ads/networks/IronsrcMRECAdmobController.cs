@@ -45,6 +45,7 @@ public sealed class IronsrcMRECAdmobController : AdsUnitBase
             _bannerView?.Show();
             mrecState = MRECState.S2_OnDisplay;
         }
+
         if (mrecState == MRECState.S2_OnDisplay)
             showResultCallback?.Invoke(true);
         OnShowResultCallback = showResultCallback;
@@ -88,6 +89,7 @@ public sealed class IronsrcMRECAdmobController : AdsUnitBase
             Log.Write("Destroying banner ad.");
             _bannerView.Destroy();
         }
+
         var mailbox = Stage.Current.Options.Mailbox;
         var view = _bannerView = Platform.Banners.CreateMediumRectangle(unitId);
         // The view may report from a thread of its own.

@@ -30,6 +30,7 @@ public sealed class IronsrcRewardedAdsController : Component
             rewardCallback?.Invoke(RewardShowResult.S0_NoVideo);
             return;
         }
+
         (resultCallback, rewardState) = (rewardCallback, RewardState.Showing);
         Platform.AdMediation.ShowVideo();
     }

@@ -56,6 +56,7 @@ public sealed class AdsDataController : Component
             countUnHappy = 0;
             return IsInterPassDelayDuration(isHappy: true);
         }
+
         var passed = elapsed > State.InterDelayDurationUnHappy;
         if (passed)
             countUnHappy = 0;

@@ -1,5 +1,3 @@
-using Tornelo.BattleWorld;
-
 namespace Tornelo.Arenas;
 
 // How the boss and its ghosts get about.

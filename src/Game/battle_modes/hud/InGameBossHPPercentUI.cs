@@ -27,6 +27,7 @@ public sealed class InGameBossHPPercentUI : FillingBar
             // That is how a boss reports its shield broken; the rest of the shield's bar must not linger.
             extraFillers.ForEach(PutAway);
         }
+
         Aim(currentFiller, percent, immediate);
     }
 

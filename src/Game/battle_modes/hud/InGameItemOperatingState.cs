@@ -42,6 +42,7 @@ public sealed class InGameItemOperatingState : Component
             if (indicator.type == type)
                 return indicator;
         }
+
         return null;
     }
 

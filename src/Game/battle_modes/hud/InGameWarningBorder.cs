@@ -50,6 +50,7 @@ public sealed class InGameWarningBorder : Component
             textParts.ForEach(text => text.FadeTo(1, FadeSeconds));
             FadeParts(1).OnComplete(() => (state, phi0) = (State.Normal, MathF.PI / 2 - Phase));
         }
+
         StopRoutines();
         Run(RetireTexts());
     }

@@ -37,6 +37,7 @@ public partial class InGameStartBySkillPopup
             offered.Add(pool[index]);
             pool.RemoveAt(index);
         }
+
         return offered;
     }
 
@@ -66,6 +67,7 @@ public partial class InGameStartBySkillPopup
             Log.Write("Not found ItemRes for Skill Slot of Popup");
             look = itemResources[0];
         }
+
         slot.Node.SetActive(true);
         slot.SetupData(item, look.iconSprite, look.bgSprite, locked);
     }

@@ -179,6 +179,7 @@ public partial class InGameStartBySkillPopup : BattlePopup
             GiveNothing();
             return;
         }
+
         Give(EventPlayWithItem.Reward);
         LogRewardedVideo(onSurvival ? EventRewardedVideo.Survive_By_Skill : EventRewardedVideo.Fight_By_Reward);
     }

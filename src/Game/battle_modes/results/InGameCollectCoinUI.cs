@@ -54,6 +54,7 @@ public sealed class InGameCollectCoinUI : Component
                 yield return Wait.Frame;
                 yield return Wait.RealSeconds(delayBeforeStart);
             }
+
             InGameUIAudio.OnReceiveCoin();
             DeviceVibrateManager.VibratePop();
             coinCellRoot.Y = startPosY;

@@ -117,6 +117,7 @@ public sealed class InGameGameoverPopup : ResultPopup
             layouts.ApplyModeData(ModeType.M0_Normal);
             return;
         }
+
         var tall = Display.Size.Y / Display.Size.X >= TallScreenRatio;
         layouts.ApplyModeData(tall ? ModeType.M2_Adjust_Large : ModeType.M1_Adjust);
         AdsManager.SetOnOffMREC(true);
@@ -160,6 +161,7 @@ public sealed class InGameGameoverPopup : ResultPopup
             InGameUIAudio.OnUIFade();
             collectRoot.LocalMoveX(0, OfferSlideSeconds).Springy();
         }
+
         var canDouble = offer is DoubleOffer.Free or DoubleOffer.Video;
         yield return Wait.RealSeconds(canDouble ? WaitWithDouble : WaitWithoutDouble);
         normalCollectButton.Node.SetActive(true);

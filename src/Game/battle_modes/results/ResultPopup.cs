@@ -105,6 +105,7 @@ public abstract class ResultPopup : BattlePopup
             collectCoinGroup.StartCollectCoin(from, from + gameResult.bonusCoin, posYSub, null, AfterCountSeconds, 0);
             from += gameResult.bonusCoin;
         }
+
         var delay = multi > 1 ? SecondFlightDelay : 0;
         collectCoinGroup.StartCollectCoin(from, total, posY, callback, AfterCountSeconds, delay);
         DataManager.UpdateCoin(total, saveData: true);

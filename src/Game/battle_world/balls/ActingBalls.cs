@@ -1,7 +1,7 @@
 namespace Tornelo.BattleWorld;
 
 /// <summary>What a machine and a boss both do with their balls in play.</summary>
-internal static class ActingBalls
+static class ActingBalls
 {
     public static void StartFreeze(this List<BaseBall> balls) => balls.ForEach(static ball => ball.StartFreeze());
 

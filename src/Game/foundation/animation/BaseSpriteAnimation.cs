@@ -101,6 +101,7 @@ public class BaseSpriteAnimation : Component
             for (var id = startId; id <= endId; id++)
                 listFrameIds.Add(id);
         }
+
         if (listFrameDuration.Count >= listFrameIds.Count)
             return;
         listFrameDuration.Clear();
@@ -124,6 +125,7 @@ public class BaseSpriteAnimation : Component
                 return;
             }
         }
+
         ShowAt(curIdInList);
     }
 

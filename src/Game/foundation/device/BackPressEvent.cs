@@ -40,6 +40,7 @@ public sealed class BackPressEvent : Service<BackPressEvent>
             Dispatch();
             delayRemain = delayDuration;
         }
+
         swallowLength = onSwallowBackPressListener.Count;
         anyLength = onAnyBackPressAnyListener.Count;
     }

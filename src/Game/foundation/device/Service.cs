@@ -30,6 +30,7 @@ public abstract class Service<T> : Component
             Node.DestroyNow();
             return;
         }
+
         Registered.Value = (T)this;
         Node.KeepAcrossScenes();
         OnRegistered();

@@ -3,7 +3,7 @@ using Tornelo.Platforms;
 namespace Tornelo.Foundation;
 
 /// <summary>A player's switch in the settings store: 1 or absent is on, anything else off.</summary>
-internal static class StoredSwitch
+static class StoredSwitch
 {
     public static bool Read(string key) => Platform.Settings.GetInt(key, 1) == 1;
 

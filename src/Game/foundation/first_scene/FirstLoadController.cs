@@ -22,13 +22,9 @@ public sealed class FirstLoadController : BaseSceneController
     {
         yield return Wait.Frames(SettlingFrames);
         if (DataManager.SavedDataVersion < DataManager.MarkDataVersion.M_01_MARK_GEM_UPDATE)
-        {
             updateGemPopup.OpenPopup(Migrate);
-        }
         else
-        {
             Leave();
-        }
     }
 
     // The gems and the version go in one write: a crash between two would multiply the gems again.

@@ -43,8 +43,6 @@ public sealed class UpdateGamePopup : FadingWindow
     void OnForceUpdateClickecd()
     {
         if (isOpened)
-        {
             SocialManager.OpenStore();
-        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Tornelo.Foundation;
 
 /// <summary>The wave behind the swaying and blinking behaviours; it depends on the clock alone.</summary>
-internal static class SineWave
+static class SineWave
 {
     public static float Phase(bool random, float phi0) => random ? Chance.Range(-MathF.PI, MathF.PI) : phi0;
 

@@ -171,6 +171,7 @@ public abstract partial class BaseNumber : Component
             UpdateDigitImagesNormal();
             return;
         }
+
         nCharacter = length;
         for (var i = 0; i < length - 1; i++)
             Show(i, i == dotPos ? metricPrefixSetup.dot : SpriteOf(digits[i > dotPos ? i - 1 : i]));

@@ -41,6 +41,7 @@ public sealed class ObjectNumberUI : Component
             bound.Width = number.numberWidth + icon.Rect.Width + iconToNumber + 2 * padding;
             icon.Rect.AnchoredX = -padding - number.numberWidth - iconToNumber - icon.Rect.Width / 2;
         }
+
         number.Rect.AnchoredX = -padding;
     }
 }

@@ -21,6 +21,7 @@ public class BaseSceneLoadManager : Component
             Log.Write($"Changing Scene, can not change to scene {sceneName}");
             return;
         }
+
         onChangingScene = true;
         Run(IChangeScene(sceneName, gcCollect, durationFadeIn, durationFadeOut, data));
     }
@@ -59,6 +60,7 @@ public class BaseSceneLoadManager : Component
             FadeIn(durationFadeIn);
             yield return Wait.RealSeconds(durationFadeIn);
         }
+
         yield return Run(ShowProgress(Stage.Current.Scenes.LoadBeside(sceneName)));
         var registered = SetupNewScene(sceneName, data);
         yield return Wait.Frame;
@@ -76,6 +78,7 @@ public class BaseSceneLoadManager : Component
             FadeIn(durationFadeIn);
             yield return Wait.RealSeconds(durationFadeIn);
         }
+
         var unload = Stage.Current.Scenes.Unload(sceneRoot);
         yield return Wait.Until(() => unload.IsDone);
         if (gcCollect)
@@ -95,6 +98,7 @@ public class BaseSceneLoadManager : Component
             // A scene that fails to set itself up must not leave the curtain down for good.
             Log.Guard(() => root.Get<BaseSceneController>()?.SetupData(data));
         }
+
         return roots.Count > 0;
     }
 

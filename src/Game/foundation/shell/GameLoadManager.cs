@@ -58,6 +58,7 @@ public sealed class GameLoadManager : Service<GameLoadManager>
             Log.Write("Dont need to track event because time");
             return;
         }
+
         lastTimeTrackOpenPause = Clock.RealTime;
         StopRoutines();
         if (pauseStatus)

@@ -58,6 +58,7 @@ public sealed class AnimateCollectItemUI : Component
                 Fly(icon, seconds, reachTargetCallback);
                 (shortest, longest) = (MathF.Min(shortest, seconds), MathF.Max(longest, seconds));
             }
+
             yield return Wait.RealSeconds(shortest);
             yield return CountUp(nFrom, nTo, icons, longest - shortest + CountTailSeconds, valueUpdate);
             yield return Wait.RealSeconds(delay);

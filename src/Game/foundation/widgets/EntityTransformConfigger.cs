@@ -23,6 +23,7 @@ public sealed class EntityTransformConfigger : Component
             mode = new EntityDataMode { modeId = modeId };
             modes.Add(mode);
         }
+
         return mode;
     }
 

@@ -60,9 +60,7 @@ public sealed class AppBaseDataLoader : Service<AppBaseDataLoader>
     void Request()
     {
         if (--countLoadMasterData >= 0)
-        {
             Platform.Backend.GetTitleData([BASE_MASTER_DATA_KEY], OnTitleData, _ => Run(Retry()));
-        }
     }
 
     IEnumerable<Wait> Retry()
@@ -75,9 +73,7 @@ public sealed class AppBaseDataLoader : Service<AppBaseDataLoader>
     {
         var text = data.GetValueOrDefault(BASE_MASTER_DATA_KEY, "");
         if (UntrustedJson.Parse<AppBaseData>(BASE_MASTER_DATA_KEY, text) is { } announcement)
-        {
             Hold(announcement);
-        }
     }
 
     void Hold(AppBaseData? announcement)

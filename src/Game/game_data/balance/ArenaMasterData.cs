@@ -16,9 +16,7 @@ public sealed class ArenaMasterData
     {
         var index = arena_datas.FindIndex(arena => arena.m_id == id);
         if (index >= 0 && index + 1 < arena_datas.Count)
-        {
             return arena_datas[index + 1];
-        }
 
         Log.Write("Data not exist next stage of stage id: " + id);
         return null;

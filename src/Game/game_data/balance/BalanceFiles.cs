@@ -59,14 +59,10 @@ public static class BalanceFiles
         {
             row.Above0(item.max_value);
             if ((ItemType)item.type is ItemType.I_02_SpeedMode or ItemType.I_20_Max)
-            {
                 row.Above0(item.bps_ratio);
-            }
 
             if ((ItemType)item.type is ItemType.I_01_StrongMode or ItemType.I_20_Max)
-            {
                 row.Above0(item.dmg_ratio);
-            }
         });
         check.OneRowEach(table.item_datas, item => (ItemType)item.type, except: [ItemType.I_99_None]);
     }

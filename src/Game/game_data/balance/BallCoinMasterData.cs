@@ -12,9 +12,7 @@ public sealed class BallCoinMasterData
         foreach (var coin in ball_coin_datas)
         {
             if ((int)coin.type == pType)
-            {
                 return coin.coin_value;
-            }
         }
 
         return 1;

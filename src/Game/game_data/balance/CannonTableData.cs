@@ -10,9 +10,7 @@ public sealed class CannonTableData
         foreach (var cannon in cannon_datas)
         {
             if (cannon.m_id == cannonId)
-            {
                 return cannon;
-            }
         }
 
         return cannon_datas[0];

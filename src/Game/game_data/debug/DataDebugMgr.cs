@@ -26,9 +26,7 @@ public sealed class DataDebugMgr : Service<DataDebugMgr>
     public static void SetupDataAtArea(int arenaType)
     {
         if (Instance is not { areaDatas: var presets })
-        {
             return;
-        }
 
         var preset = presets.Find(area => area.area_id == arenaType) ?? presets[0];
         DataManager.UpdateCoin(preset.n_coin + SpareCoins, saveData: false);

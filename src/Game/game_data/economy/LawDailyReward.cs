@@ -34,9 +34,7 @@ public static class LawDailyReward
     static void CheckEnergyFull()
     {
         if (DataManager.energyData.IsEnergyFull)
-        {
             DataManager.energyUpdater.StopRecover();
-        }
     }
 
     public readonly record struct Gift(int Coins = 0, int Energy = 0, int Gems = 0);

@@ -47,9 +47,7 @@ public static class LawManager
     static bool Upgrade(UnlockedCannonData cannon, ref int level, int cost, AnalyticsUtils.EventUpgrade kind)
     {
         if (DataManager.nCoin < cost)
-        {
             return false;
-        }
 
         DataManager.UpdateCoin(DataManager.nCoin - cost, saveData: false);
         level++;

@@ -14,9 +14,7 @@ public static class LawShopManager
     public static bool BuyCoinByGem(ShopPackCoinData packData)
     {
         if (DataManager.nGem < packData.gem_cost)
-        {
             return false;
-        }
 
         DataManager.UpdateCoin(DataManager.nCoin + packData.coin, saveData: false);
         Pay(AnalyticsUtils.EventShop.BuyCoin, packData.coin, packData.gem_cost);
@@ -26,9 +24,7 @@ public static class LawShopManager
     public static bool BuyEnergyByGem()
     {
         if (!EnoughGemToBuyEnergy)
-        {
             return false;
-        }
 
         DataManager.UpdateEnergy(DataManager.nEnergy + shopPackEnergy.energy, saveData: false);
         Pay(AnalyticsUtils.EventShop.BuyEnergy, shopPackEnergy.energy, shopPackEnergy.gem_cost);

@@ -46,9 +46,7 @@ public sealed class DailyLimitItem
     public bool UseItem(bool force)
     {
         if (!CanUseItem && !force)
-        {
             return false;
-        }
 
         used_today++;
         return true;

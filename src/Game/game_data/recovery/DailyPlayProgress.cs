@@ -21,9 +21,7 @@ public sealed class DailyPlayProgress
     public int PointOfDay(int pDay)
     {
         if (pDay <= last_login_date)
-        {
             return 0;
-        }
 
         return n_day_in_row < MAX_DAY_IN_ROW ? n_day_in_row + 1 : 1;
     }

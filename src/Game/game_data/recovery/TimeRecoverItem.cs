@@ -54,8 +54,6 @@ public sealed class TimeRecoverItem
         }
 
         if (IsFull)
-        {
             timeStart = now;
-        }
     }
 }

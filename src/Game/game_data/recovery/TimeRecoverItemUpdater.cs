@@ -74,9 +74,7 @@ public sealed class TimeRecoverItemUpdater : Component
     protected override void OnFrame()
     {
         if (!IsRecovering)
-        {
             return;
-        }
 
         if (mItem.IsFull)
         {
@@ -86,15 +84,11 @@ public sealed class TimeRecoverItemUpdater : Component
 
         _timeRecoverRemain = RemainingAt(secondsFromOrigin);
         if (_timeRecoverRemain > 0)
-        {
             return;
-        }
 
         mItem.DoRecover();
         if (mItem.IsFull)
-        {
             StopRecover();
-        }
 
         OnItemRecoveryListener.Raise();
     }

@@ -26,16 +26,12 @@ public sealed partial class FirebaseDataLoader
         var record = Apply(key, setup);
         var text = JsonDataOf(key);
         if (record == null || text == savedJson)
-        {
             return record;
-        }
 
         Platform.Settings.SetString(key, text);
         Platform.Settings.Flush();
         if (logPrefix != null)
-        {
             Log.Write(logPrefix + text);
-        }
 
         return record;
     }

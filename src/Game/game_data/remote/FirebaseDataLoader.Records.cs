@@ -12,9 +12,7 @@ public sealed partial class FirebaseDataLoader
     static bool ApplyAdsRecords()
     {
         if (JsonDataOf(RemoteKeys.AdsVersions).Length == 0 || JsonDataOf(RemoteKeys.AdsProbability).Length == 0)
-        {
             return false;
-        }
 
         var probability = Apply<AdsMasterData>(RemoteKeys.AdsProbability, AdsDataLoader.SetupAdsProbabilityData);
         var versions = Apply<AdsMasterData>(RemoteKeys.AdsVersions, AdsDataLoader.SetupAdsMasterVersionData);
@@ -25,9 +23,7 @@ public sealed partial class FirebaseDataLoader
     void ApplyGameRecords()
     {
         if (JsonDataOf(RemoteKeys.AppVersion).Length == 0)
-        {
             AppBaseDataLoader.SetupBaseData(null);
-        }
 
         Apply<AppBaseData>(RemoteKeys.AppVersion, AppBaseDataLoader.SetupBaseData);
         var wheel = Apply<LuckyWheelData>(RemoteKeys.LuckyWheel, SetupLuckyWheelData);
@@ -59,9 +55,7 @@ public sealed partial class FirebaseDataLoader
     static void ApplyInterControl(InterControlData control)
     {
         if (control.allow_report && AdsDataLoader.OtherConfig.allow_ab_test)
-        {
             AdsDataLoader.SetupInterControlData(control);
-        }
     }
 
     static void ReportVersions(params ABTestData?[] records)
@@ -69,9 +63,7 @@ public sealed partial class FirebaseDataLoader
         foreach (var record in records)
         {
             if (record is { allow_report: true })
-            {
                 AnalyticsUtils.LogABTestVersion(record.version_id);
-            }
         }
     }
 
@@ -80,9 +72,7 @@ public sealed partial class FirebaseDataLoader
     {
         var record = Parse<T>(key, JsonDataOf(key));
         if (record != null)
-        {
             setup(record);
-        }
 
         return record;
     }

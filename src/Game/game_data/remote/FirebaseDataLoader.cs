@@ -26,9 +26,7 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
     protected override void OnFrame()
     {
         if (Clock.RealTime > lastFetchTime + FetchInterval)
-        {
             BeginCycle();
-        }
     }
 
     void BeginCycle()
@@ -36,9 +34,7 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
         Log.Write("RemoteConfig: Check and fix dependecies");
         lastFetchTime = Clock.RealTime;
         if (onCheckingDependencies)
-        {
             return;
-        }
 
         onCheckingDependencies = true;
         Log.Write("RemoteConfig: Call Check and fix dependecies");
@@ -93,13 +89,9 @@ public sealed partial class FirebaseDataLoader : Service<FirebaseDataLoader>
     static void OnFetchFailed(FetchResult result)
     {
         if (result.FailureReason == FetchFailureReason.Throttled)
-        {
             Log.Write("RemoteConfig: Fetch throttled until " + result.ThrottledUntil);
-        }
         else if (result.FailureReason == FetchFailureReason.Error)
-        {
             Log.Write("RemoteConfig: Fetch failed for unknown reason");
-        }
 
         AnalyticsUtils.LogServiceLoad(AnalyticsUtils.EventServiceLoad.Firebase_error);
         ApplyLastKnownRecords();

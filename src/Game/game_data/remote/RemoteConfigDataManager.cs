@@ -1,4 +1,3 @@
-using Quendra.Data;
 using Tornelo.Foundation;
 using static Quendra.Data.RemoteConfigData;
 
@@ -91,8 +90,6 @@ public sealed class RemoteConfigDataManager : Service<RemoteConfigDataManager>
     static void CopyFields<T>(T from, T to)
     {
         foreach (var field in typeof(T).GetFields())
-        {
             field.SetValue(to, field.GetValue(from));
-        }
     }
 }

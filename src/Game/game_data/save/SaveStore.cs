@@ -16,14 +16,10 @@ public static class SaveStore
     {
         var text = Platform.Settings.GetString(DataManager.USER_DATA_KEY);
         if (text.Length == 0)
-        {
             return null;
-        }
 
         if (UntrustedJson.Parse<UserData>(DataManager.USER_DATA_KEY, text) is { } save)
-        {
             return save;
-        }
 
         var keptUnder = KeepAside(text);
         var lastGood = StoredRecord.Read<UserData>(LastGoodKey);
@@ -44,9 +40,7 @@ public static class SaveStore
     {
         var key = DamagedKey;
         for (var number = 2; Platform.Settings.HasKey(key); number++)
-        {
             key = $"{DamagedKey}_{number}";
-        }
 
         Platform.Settings.SetString(key, text);
         return key;

@@ -51,13 +51,9 @@ public sealed partial class UserData
         fighting_arena_data.level_id = Math.Clamp(fighting_arena_data.level_id, 1, highestLevel);
 
         if (unlocked_area_datas.Count == 0)
-        {
             RebuildUnlockedAreas();
-        }
         else if (!IsUnlockedArea(chapter.m_id))
-        {
             UnlockArea(chapter.m_id);
-        }
     }
 
     void RebuildUnlockedAreas()
@@ -88,9 +84,7 @@ public sealed partial class UserData
         unlocked_cannon_datas.RemoveAll(
             cannon => cannon == null || !table.cannon_datas.Exists(known => known.m_id == cannon.cannon_id));
         if (IndexOfCannon(starter.cannon_id) < 0)
-        {
             unlocked_cannon_datas.Insert(0, starter);
-        }
 
         SyncUnlockedCannonData(starter, forceSave: true);
         using_cannon_id = usingCannonData.cannon_id;
@@ -117,9 +111,7 @@ public sealed partial class UserData
         }
 
         if (lucky_wheel_data is null or { max_times: 0 })
-        {
             lucky_wheel_data = FirstTurns();
-        }
     }
 
     void RepairAmounts()
@@ -137,8 +129,6 @@ public sealed partial class UserData
         counter.nCurrent = Math.Max(counter.nCurrent, 0);
         counter.timeStart = Math.Max(counter.timeStart, 0);
         if (counter.recoverDuration <= 0)
-        {
             counter.recoverDuration = usualDuration;
-        }
     }
 }

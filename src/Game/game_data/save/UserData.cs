@@ -119,9 +119,7 @@ public sealed partial class UserData
     public void UnlockItem(int itemId)
     {
         if (!unlocked_item_ids.Contains(itemId))
-        {
             unlocked_item_ids.Add(itemId);
-        }
     }
 
     public List<int> GetUnlockedItems() => [.. unlocked_item_ids];
@@ -139,9 +137,7 @@ public sealed partial class UserData
     public void ArriveArea(int arenaType, int level)
     {
         foreach (var area in unlocked_area_datas.Where(area => area.area_id == arenaType))
-        {
             area.processed_level = level;
-        }
     }
 
     public bool IsUnlockedArea(int arenaType) => FirstEntryOf(arenaType) != null;
@@ -161,13 +157,9 @@ public sealed partial class UserData
     {
         var index = IndexOfCannon(data.cannon_id);
         if (index >= 0)
-        {
             unlocked_cannon_datas[index] = data;
-        }
         else
-        {
             unlocked_cannon_datas.Add(data);
-        }
 
         SyncUnlockedCannonData(data, forceSave);
     }

@@ -45,9 +45,7 @@ public sealed class UserPlayTrackingData
         get
         {
             if (!last_game_losed_or_start_with_skill)
-            {
                 return false;
-            }
 
             var limit = Math.Max(fightWithSkillData.deny_accept_clamp, 0);
             var reluctance = Math.Clamp(n_deny_time - n_start_with_skill_time, -limit, limit);

@@ -69,9 +69,7 @@ public sealed class LocalizeManager : Service<LocalizeManager>
     {
         var items = Texts.item_data.items;
         if (items.Find(item => item.type == pType) is { } found)
-        {
             return found;
-        }
 
         Log.Write("Item localize Not found");
         return items.FirstOrDefault();

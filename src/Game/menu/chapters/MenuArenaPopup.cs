@@ -79,6 +79,7 @@ public sealed class MenuArenaPopup : MenuBasePopup
             for (var id = 0; id < cells.Count; id++)
                 cells[id].Node.SetActive(id >= left && id <= right);
         }
+
         for (var id = left; id <= right && id < cells.Count; id++)
             cells[id].Node.Scale = ScrollScaleSupporter.ScaleAt(cellSize, MathF.Abs(id - centre));
     }

@@ -26,6 +26,7 @@ public sealed class MenuArenaBoxProgress : Component
             Node.AddChild(dot.Node.Scaled(1).Turned(0));
             progreessDots.Add(dot);
         }
+
         var left = -dotAreaWidth * dots / 2;
         foreach (var (index, dot) in progreessDots.Index())
         {
@@ -35,6 +36,7 @@ public sealed class MenuArenaBoxProgress : Component
             dot.Sprite = fillDotSprite;
             dot.Color = level < curLevel ? normalColor : level == curLevel ? processingColor : waitingColor;
         }
+
         finalBossIcon.Node.LocalX = left + dotAreaWidth * dots + BossGap;
         finalBossIcon.Color = curLevel >= nLevel ? processingColor : waitingColor;
     }

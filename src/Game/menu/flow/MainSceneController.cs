@@ -52,6 +52,7 @@ public sealed class MainSceneController : BaseSceneController
             inGameController.SetupMap((ArenaType)Current.arena_id, Math.Min(Current.level_id, levels));
             state = MainSceneState.OnMenu;
         }
+
         if (AnalyticsUtils.IsShownRatePopup)
             AdsManager.SetOnOffBanner(true);
     }
@@ -140,6 +141,7 @@ public sealed class MainSceneController : BaseSceneController
             NotEnoughEnergyForBattle();
             return;
         }
+
         var pays = needsEnergy && Current.arena_id != FirstChapter;
         if (pays)
         {
@@ -147,6 +149,7 @@ public sealed class MainSceneController : BaseSceneController
             LawManager.UseEnergyToStartBattle();
             menuController.SetupStatusBar();
         }
+
         ProcessFirstActionEnoughEnergy(pays);
     }
 

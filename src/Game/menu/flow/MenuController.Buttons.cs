@@ -88,6 +88,7 @@ public sealed partial class MenuController
             offCoinPopup.OpenPopup(nOffCoin, CountCoins, statusBar.UpdateHeart, OnCollected);
             return;
         }
+
         centerUI.DoCollectOffCoin(CountCoins);
         bot.Refresh(updateCoin: false);
 

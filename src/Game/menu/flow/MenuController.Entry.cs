@@ -30,6 +30,7 @@ public sealed partial class MenuController
             CheckUpgradeGuide();
             yield break;
         }
+
         var isNewArea = IsNewArea;
         if (!isNewArea)
             Run(WaitToShowMenu());
@@ -40,6 +41,7 @@ public sealed partial class MenuController
             ShowNewArea(Current.arena_id);
             yield break;
         }
+
         Log.Write("tutorial done");
         if (!CheckDailyReward() && !CheckUpgradeNotice() && !CheckRatePrompt() && onOpenScene)
             CheckSurvivalGuide();

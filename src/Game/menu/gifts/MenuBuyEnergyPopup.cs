@@ -94,6 +94,7 @@ public sealed class MenuBuyEnergyPopup : MenuBasePopup
             ClosePopupNormal(CloseSeconds);
             return;
         }
+
         DataManager.energyData.free_bonus.UseItem(force: true);
         ReceiveFreeEnergy(rewardVideoBtn.Node.Position);
         AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.Free_Energy);
@@ -108,6 +109,7 @@ public sealed class MenuBuyEnergyPopup : MenuBasePopup
             ClosePopup(OnCloseToOpenShopListener, CloseSeconds);
             return;
         }
+
         var from = DataManager.nEnergy;
         LawShopManager.BuyEnergyByGem();
         ShowGain(from, gemButton.Node.Position);

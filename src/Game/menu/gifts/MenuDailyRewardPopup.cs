@@ -35,6 +35,7 @@ public sealed class MenuDailyRewardPopup : MenuRewardPopup
                 : day == curDayNumber ? MenuDailyRewardCell.DayState.WaitingOpen
                 : MenuDailyRewardCell.DayState.Hidden);
         }
+
         glowBorder.LocalPosition = Today.LocalPosition;
         glowBorder.SizeDelta = curDayNumber < listCells.Count ? glowNormalCellSize : glowFinalCellSize;
     }

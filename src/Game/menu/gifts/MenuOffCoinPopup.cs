@@ -1,7 +1,6 @@
 using Mirkan.DeviceInput;
 using Quendra.Localize;
 using Quix.AdsUtils;
-using Tornelo.Foundation;
 using Tornelo.GameData;
 using Tornelo.Online;
 
@@ -134,6 +133,7 @@ public sealed partial class MenuOffCoinPopup : Component
             gemButton.Interactable = false;
             return;
         }
+
         DataManager.UpdateGem(DataManager.nGem - GEM_COST, saveData: false);
         OnGemUpdateListener?.Invoke(DataManager.nGem);
         Collect(2 * bonusCoin, AnalyticsUtils.EventGetOffProfit.Big_x2_Gem);
@@ -150,6 +150,7 @@ public sealed partial class MenuOffCoinPopup : Component
                 AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.X2_OffProfit);
                 return;
             }
+
             gemButton.Interactable = canUseGem;
             normalButton.Interactable = true;
         });

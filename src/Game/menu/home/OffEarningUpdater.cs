@@ -104,6 +104,7 @@ public sealed class OffEarningUpdater : RecoveryWidget
             coinNumber.Node.Scale = 1;
             coinNumber.Node.PunchScale(Punch, PunchSeconds).Ease(Ease.OutQuart);
         }
+
         StartCheck();
     }
 

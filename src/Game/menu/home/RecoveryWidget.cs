@@ -36,6 +36,7 @@ public abstract class RecoveryWidget : Component
             Log.Write("null pointer to get energyUpdater");
             return;
         }
+
         Updater.RemoveRecoveredListener(OnRecovered);
         Updater.RemoveQuantityUpdatedListener(OnQuantityUpdated);
     }

@@ -62,6 +62,7 @@ public sealed class MenuLuckyWheelPopup : MenuRewardPopup
             UpdateButtonState();
             return;
         }
+
         video.Show(earned =>
         {
             if (earned)

@@ -106,6 +106,7 @@ public sealed class MenuLuckyWheelRotor : Component
                 DeviceVibrateManager.VibratePop(BuzzMilliseconds);
                 lastBuzzAngle = angle;
             }
+
             UpdateRot(angle);
             var (sin, cos) = MathF.SinCos(vibrateCount * ratio * MathF.PI);
             root.LocalXY = origin + new Vector2(sin, cos) * ShakeRadius * (1 - ratio);
@@ -130,6 +131,7 @@ public sealed class MenuLuckyWheelRotor : Component
             if (FindRandomSlot() is { isLucky: true } slot)
                 return slot;
         }
+
         return FindRandomSlot();
     }
 

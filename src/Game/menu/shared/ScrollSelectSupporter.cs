@@ -13,8 +13,11 @@ public sealed class ScrollSelectSupporter : Component
     protected override void OnStart()
     {
         if (cells.Count == 0)
+        {
             cells.AddRange(
                 scrollRect.mContent.Children.SelectMany(c => c.Components).OfType<ScrollSelectSupporterCell>());
+        }
+
         foreach (var cell in cells)
             cell.AddSelectListener(cellId => scrollRect.ScrollToCell(cellId, force: false));
     }

@@ -3,7 +3,7 @@ using Quix.AdsUtils;
 namespace Tornelo.Menu;
 
 /// <summary>Asks for one rewarded video at a time: a second click before the first is answered is dropped.</summary>
-internal sealed class VideoRequest
+sealed class VideoRequest
 {
     /// <summary>Stays true for a few frames after the video has closed, in which the back key works again.</summary>
     public bool IsPending { get; private set; }

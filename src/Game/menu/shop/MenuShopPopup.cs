@@ -71,6 +71,7 @@ public sealed class MenuShopPopup : MenuBasePopup
             pack.SetupData(Times(record.coin), Times(record.gem_cost));
             pack.SetId(record.pack_id);
         }
+
         freeCoin.SetupData(Times(DataManager.shopFreeItem.reward_coin), LocalizeManager.commonLocalize.free);
         freeGem.SetupData(Times(DataManager.shopFreeItem.reward_gem), LocalizeManager.commonLocalize.free);
     }
@@ -93,6 +94,7 @@ public sealed class MenuShopPopup : MenuBasePopup
             else
                 MenuAudio.OnButtonClick();
         }
+
         UpdateState();
     }
 

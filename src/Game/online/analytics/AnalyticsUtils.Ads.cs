@@ -13,9 +13,7 @@ public static partial class AnalyticsUtils
         LogEvent("Rewarded_Video", new("rewarded_type", pEvent.ToString()), UserTypeParameter);
         LogDayEvents("Track_Day: rewa ", "Track_RewardVideo_{0}", "Track_Threshold_RewardVideo_{0}");
         if (pEvent is >= EventRewardedVideo.Survive_Revive and <= EventRewardedVideo.Survive_By_Skill)
-        {
             LogEvent("Rewarded_Video_Survival");
-        }
 
         PlayfabLeaderboard.PostShowRewardedVideo();
     }

@@ -68,9 +68,7 @@ public static partial class AnalyticsUtils
     public static void LogBossBonusEvent(EventBossBonus pEvent)
     {
         if (pEvent is EventBossBonus.Onl_Deny or EventBossBonus.Onl_Accept)
-        {
             LogEvent("T_BossBonus_Onl");
-        }
 
         LogEvent("T_BossBonus_" + pEvent);
     }

@@ -45,9 +45,7 @@ public static partial class AnalyticsUtils
         var days = DayPlayCount;
         var within = Thresholds.Where(limit => days < limit.Days).Select(limit => limit.Threshold);
         foreach (var threshold in within.DefaultIfEmpty(DayThreshold.Over_30Day))
-        {
             LogEvent(string.Format(thresholdForm, threshold));
-        }
     }
 
     static int ReadFirstDay()

@@ -26,25 +26,19 @@ public static partial class AnalyticsUtils
     {
         var minutesAway = (Clock.LocalNow - pausedTime.Value).TotalMinutes;
         if (minutesAway <= MinutesAwayForNewVisit)
-        {
             return;
-        }
 
         opened.Value = true;
         Log.Attempt(OpenVisit, ServiceFailure);
 
         if (minutesAway < MinutesAwayForAdsReload && PlayfabLogin.IsAvailable)
-        {
             AdsDataLoader.Instance?.ReloadMasterData();
-        }
     }
 
     public static void LogPause()
     {
         if (opened.Value)
-        {
             pausedTime.Value = Clock.LocalNow;
-        }
     }
 
     /// <summary>The second of the day at which the player usually plays.</summary>
@@ -107,8 +101,6 @@ public static partial class AnalyticsUtils
     {
         var known = Platform.Settings.GetInt(UsualPlayTimeKey, -1) >= 0;
         if (!known || WakingHours.Include(Clock.LocalNow))
-        {
             Store(UsualPlayTimeKey, SecondOfDay);
-        }
     }
 }

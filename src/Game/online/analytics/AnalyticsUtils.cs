@@ -48,9 +48,7 @@ public static partial class AnalyticsUtils
     public static void LogEvent(Event pEvent)
     {
         if (pEvent != Event.Play)
-        {
             LogEvent(pEvent.ToString());
-        }
     }
 
     /// <summary>The game reports to no second analytics service, so this sends nothing.</summary>

@@ -78,6 +78,7 @@ public sealed class FullScreenTip : Component
                 countdownText.Value = string.Format(tips.Texts.reward_in, (Steps - step) / Clock.StepsPerSecond);
             yield return Wait.Frame;
         }
+
         ShowCountdown(false);
         continueButton.Node.PunchScale(0.15f, 0.4f).RealTime();
         Report(AdEvent.Ended);

@@ -57,6 +57,7 @@ sealed class HouseMediation : Component, IAdMediation
             ReportInterstitial(NotReady);
             return;
         }
+
         interstitial.Destroy();
         fullScreen.Open(asVideo: false, ReportInterstitial);
     }

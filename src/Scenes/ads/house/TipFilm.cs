@@ -83,6 +83,7 @@ sealed class TipFilm : Component
             bullets[i].AnchoredPosition = new(LaneX(seconds - flown * BulletSeconds), y);
             bullets[i].SetActive(y < ball.AnchoredY);
         }
+
         var hardness = Hardness - (int)(seconds * HitsPerSecond) % Hardness;
         if (hardness != shownHardness)
             (shownHardness, number.Value) = (hardness, hardness.ToString());

@@ -1,5 +1,4 @@
 using Tornelo.Arenas;
-using Tornelo.BattleWorld;
 using Tornelo.Foundation;
 
 namespace Tornelo.Scenes;

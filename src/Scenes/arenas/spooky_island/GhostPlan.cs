@@ -1,6 +1,5 @@
 using Tornelo.Arenas;
 using Tornelo.BattleWorld;
-using Tornelo.Foundation;
 
 namespace Tornelo.Scenes;
 

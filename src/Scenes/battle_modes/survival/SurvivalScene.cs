@@ -1,7 +1,6 @@
 using Quendra.Localize;
 using Tornelo.BattleModes;
 using Tornelo.Foundation;
-using Tornelo.GameData;
 
 namespace Tornelo.Scenes;
 

@@ -1,6 +1,5 @@
 using Tornelo.Arenas;
 using Tornelo.BattleModes;
-using Tornelo.BattleWorld;
 using Tornelo.GameData;
 using Tornelo.Scenes;
 using static Tornelo.Tests.LevelText;

@@ -52,6 +52,7 @@ public sealed class PageRect : ScrollRectExtend
             OnDraggingListener.Raise(e);
             return;
         }
+
         var before = Content.AnchoredPosition;
         base.OnDrag(e);
         if (isHorizontalPage)

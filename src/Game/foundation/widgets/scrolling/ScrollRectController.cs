@@ -205,6 +205,7 @@ public sealed class ScrollRectController : Component
             StartGlide(forward: true);
             return;
         }
+
         var speed = mScrollRect.Velocity.X;
         if (speed == 0)
             return;
@@ -240,6 +241,7 @@ public sealed class ScrollRectController : Component
             OnReachCell.Raise(target);
             return;
         }
+
         mScrollRect.Velocity = Forward * toGo * mRatioV;
         // A push past the goal would keep a list of small cells trembling around it.
         Offset += Math.Clamp(toGo, -Epsinol, Epsinol);

@@ -3,7 +3,7 @@ using Tornelo.Menu;
 namespace Tornelo.Scenes;
 
 /// <summary>For developers only, and so in English only.</summary>
-internal static class DebugPanelBuilder
+static class DebugPanelBuilder
 {
     public static MenuDebugger Build()
     {
