@@ -31,7 +31,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var player = new DeskPlayer(desk);
         for (var left = Kills; left > 0; left -= KillsPerSave)
             KillAndStartAgain(player, Math.Min(left, KillsPerSave));
-        output.WriteLine($"{Kills} kills in play ({killsInBattle} after a battle began), {killsWhileStarting} while starting");
+        output.WriteLine(
+            $"{Kills} kills in play ({killsInBattle} after a battle began), {killsWhileStarting} while starting");
     }
 
     public void Dispose() => desk.Dispose();

@@ -19,7 +19,8 @@ static class MonkeyVerb
 
     public static Command Command() =>
         new Command("monkey", "Clicks, types, pauses and restarts at random") { Verb.Seed, Minutes, Life }
-            .Does((given, report) => Run(given.GetValue(Verb.Seed), given.GetValue(Minutes), given.GetValue(Life), report));
+            .Does((given, report) =>
+                Run(given.GetValue(Verb.Seed), given.GetValue(Minutes), given.GetValue(Life), report));
 
     static void Run(int seed, uint minutes, int? onlyLife, Report report)
     {
@@ -29,8 +30,9 @@ static class MonkeyVerb
             if ((onlyLife ?? life) != life)
                 continue;
             var save = monkey.Live(life, Math.Min(left, Monkey.MinutesPerLife));
-            Console.WriteLine($"life {life,2}  {(monkey.Mishaps.Any(mishap => mishap.Life == life) ? "FAILED" : "fine")}  {save}");
-            foreach (var mishap in monkey.Mishaps.Where(mishap => mishap.Life == life))
+            var mishaps = monkey.Mishaps.Where(mishap => mishap.Life == life).ToList();
+            Console.WriteLine($"life {life,2}  {(mishaps.Count > 0 ? "FAILED" : "fine")}  {save}");
+            foreach (var mishap in mishaps)
             {
                 if (mishap.IsStuck || mishap.IsNegativeBalance)
                     Console.Error.WriteLine(mishap.Cause);

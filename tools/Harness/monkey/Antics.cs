@@ -69,7 +69,7 @@ sealed class Antics
         game.Step(dice.Pick(1, 1, 2, 5, 10, 20, 30, 45));
     }
 
-    /// <summary>Throws a <see cref="TimeoutException"/> when there is no way. Failing services stay as they are.</summary>
+    /// <summary>Throws a <see cref="TimeoutException"/> when there is no way. Mends no service.</summary>
     public BattleController StartBattle()
     {
         GoHome();

@@ -8,8 +8,8 @@ sealed class Paw(GameDriver game, Random dice, Glance screen, Action<string>? tr
 
     static readonly string[] Words =
     [
-        "Ann", "monkey", " ", "\b\b\b", "\n", "Bo\n", "Zoë 猿 🐒\n", "<size=400>big", "<color=#", "'; DROP TABLE x;--\n",
-        "{0}%s\\", "\t\0\u202e", new('W', 80),
+        "Ann", "monkey", " ", "\b\b\b", "\n", "Bo\n", "Zoë 猿 🐒\n", "<size=400>big", "<color=#",
+        "'; DROP TABLE x;--\n", "{0}%s\\", "\t\0\u202e", new('W', 80),
     ];
 
     readonly Dictionary<string, int> timesAimedAt = [];
@@ -72,7 +72,7 @@ sealed class Paw(GameDriver game, Random dice, Glance screen, Action<string>? tr
     Vector2 Aim()
     {
         var targets = screen.All<Component>()
-            .Where(component => component is IPressHandler && component.Node is RectNode rect && GameDriver.Reaches(rect))
+            .Where(each => each is IPressHandler && each.Node is RectNode rect && GameDriver.Reaches(rect))
             .Select(component => (component.Rect, Name: component.Node.ToString()))
             .ToList();
         if (targets.Count == 0)
