@@ -4,7 +4,8 @@
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 
-require "${GAME_PACKAGES[@]}" "${VIRTUAL_SCREEN_PACKAGES[@]}" xdotool
+# procps holds the kill program, with which the tests end their screens.
+require "${GAME_PACKAGES[@]}" "${VIRTUAL_SCREEN_PACKAGES[@]}" xdotool procps
 build Tornelo.slnx
 
 results=$(mktemp -d)

@@ -3,10 +3,13 @@
 
 cd "$(dirname "${BASH_SOURCE[0]}")/.." || exit 1
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The SDK aborts without ICU, whose package has another name in every release. Nothing here needs it.
+export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
 
-# Debian's names for OpenGL, the X libraries that the window loads, fontconfig and the game's faces.
+# Debian's names for OpenGL, the X libraries that the window loads, fontconfig and the game's faces. The
+# certificates bring OpenSSL with them; the SDK needs both to restore.
 GAME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
-  fontconfig fonts-mplus fonts-roboto-unhinted)
+  fontconfig fonts-mplus fonts-roboto-unhinted ca-certificates)
 VIRTUAL_SCREEN_PACKAGES=(xvfb xauth)
 
 if ! command -v dotnet >/dev/null; then
