@@ -30,6 +30,14 @@ public sealed class InGameInput : Component
         _rectDrag.AddPointerExitListener(OnFinishDrag);
     }
 
+    // A finger always trembles, and it takes a drag to open fire after the press that began the battle. A mouse can be
+    // held perfectly still, so a held pointer counts as dragging.
+    protected override void OnFrame()
+    {
+        if (Input.TouchCount > 0 && listDraggingPointerId.Count > 0)
+            OnDragging(listDraggingPointerId[0], Input.PointerPosition);
+    }
+
     // A pointer whose end was never reported would keep the cannon firing.
     protected override void OnLateFrame()
     {

@@ -98,7 +98,7 @@ public sealed class IntroTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Presses_count_only_after_the_hint_and_the_first_one_only_starts_the_battle()
+    public void Presses_count_only_after_the_hint()
     {
         Open();
         while (!Battle.ui.swipeTutorial.Node.IsActive)
@@ -111,7 +111,6 @@ public sealed class IntroTests(ITestOutputHelper output) : IDisposable
         game.Press(Middle with { X = 600 });
         game.Wait(0.5f);
         Assert.True(Battle.IsPlaying);
-        Assert.Equal((0, 0), (Cannon.cannonRoot.X, game.Sound.TimesPlayed("shot_hero")));
 
         game.MovePointer(Middle with { X = 560 });
         game.Wait(1);
