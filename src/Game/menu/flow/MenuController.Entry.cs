@@ -12,6 +12,10 @@ public sealed partial class MenuController
 {
     // Shorter than the slide, so that whatever opens is there before a battle can be started.
     const float GreetingSeconds = 0.215f;
+
+    /// <summary>Seconds after the game's start at which the menu stops waiting for the server's time.</summary>
+    const float ServerTimeDeadline = 3;
+
     const float NoticeWeightOfLoss = 1.5f;
     const int LeastNoticeThreshold = 2;
     const int MostNotices = 5;
@@ -30,6 +34,10 @@ public sealed partial class MenuController
             CheckUpgradeGuide();
             yield break;
         }
+
+        // The daily reward is looked for only once, and at a start the login may still be under way.
+        while (!TimeUtils.ToDayInternetTimeLoaded && Clock.RealTime < ServerTimeDeadline)
+            yield return Wait.Frame;
 
         var isNewArea = IsNewArea;
         if (!isNewArea)

@@ -48,5 +48,16 @@ public sealed class DailyRewardTests
         Assert.Equal(0, TestGame.StoredBalances.Coins);
     }
 
+    [Fact]
+    public void The_reward_is_offered_though_the_backend_is_slow_at_the_start()
+    {
+        using var game = Due();
+        game.Services.BackendHangs = true;
+        game.Wait(2);
+        game.Services.ReleaseBackend();
+
+        Assert.True(game.TryWaitUntil(game.Shows<MenuDailyRewardPopup>, 2));
+    }
+
     static TestGame Due() => new TestGame().Set(game => game.Start(new PreparedSave { DailyRewardDue = true }));
 }
