@@ -13,9 +13,15 @@ static class Bench
     const int MeasuredFrames = 240;
     const double BytesPerMegabyte = 1024 * 1024;
 
+    // A run of its own, because both the first changes and the battle's start are to be timed in a cold process.
+    static readonly Option<bool> SceneChanges = new("--scenes") { Description = "Times the scene changes instead" };
+
     public static Command Command() =>
-        new Command("bench", "Measures the heaviest battle") { Verb.Seed }
-            .Does((given, report) => Run(given.GetValue(Verb.Seed), report));
+        new Command("bench", "Measures the heaviest battle") { Verb.Seed, SceneChanges }.Does((given, report) =>
+        {
+            Action<int, Report> run = given.GetValue(SceneChanges) ? SceneBench.Run : Run;
+            run(given.GetValue(Verb.Seed), report);
+        });
 
     static void Run(int seed, Report report)
     {

@@ -13,6 +13,9 @@ public class BaseSceneLoadManager : Component
     /// <summary>From the request until the curtain is fully gone.</summary>
     public bool onChangingScene { get; private set; }
 
+    /// <summary>Both fades of the latest change together.</summary>
+    public float FadeSeconds { get; private set; }
+
     public virtual void ChangeScene(
         string sceneName, bool gcCollect, float durationFadeIn, float durationFadeOut, string? data)
     {
@@ -23,6 +26,7 @@ public class BaseSceneLoadManager : Component
         }
 
         onChangingScene = true;
+        FadeSeconds = durationFadeIn + durationFadeOut;
         Run(IChangeScene(sceneName, gcCollect, durationFadeIn, durationFadeOut, data));
     }
 
