@@ -31,13 +31,3 @@ public sealed class VirtualScreen : IDisposable
         server.Dispose();
     }
 }
-
-public sealed class ScreenFactAttribute : FactAttribute
-{
-    public ScreenFactAttribute() => Skip = VirtualScreen.Lack;
-}
-
-public sealed class ScreenTheoryAttribute : TheoryAttribute
-{
-    public ScreenTheoryAttribute() => Skip = VirtualScreen.Lack;
-}

@@ -8,10 +8,6 @@ public sealed class SoundRecorder : IAudioDevice
     /// <summary>The sources whose lasting clip is playing.</summary>
     public HashSet<AudioSource> Playing { get; } = [];
 
-    public bool IsSuspended { get; private set; }
-
-    public int TimesPlayed(string clip) => effects.GetValueOrDefault(clip);
-
     void IAudioDevice.PlayOnce(AudioClip clip, float volume) => effects[clip.Id] = TimesPlayed(clip.Id) + 1;
 
     void IAudioDevice.Play(AudioSource source) => Playing.Add(source);
@@ -20,5 +16,7 @@ public sealed class SoundRecorder : IAudioDevice
 
     void IAudioDevice.Stop(AudioSource source) => Playing.Remove(source);
 
-    void IAudioDevice.SetSuspended(bool suspended) => IsSuspended = suspended;
+    void IAudioDevice.SetSuspended(bool suspended)
+    {
+    }
 }

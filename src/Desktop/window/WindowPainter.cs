@@ -15,9 +15,6 @@ public sealed class WindowPainter(GameWindow window, Action<string> log) : IDisp
     /// <summary>Whether the last frame no longer suits the window, even if the game has stood still.</summary>
     public bool IsOutdated => size != (window.Width, window.Height) || sinceResize.Elapsed > SettlingTime;
 
-    /// <summary>Of the last frame.</summary>
-    public int DrawCalls => renderer?.DrawCalls ?? 0;
-
     public void Paint(Stage stage)
     {
         if (size != (window.Width, window.Height))

@@ -12,8 +12,6 @@ public abstract class ListenerList<THandler>
         Handlers = (THandler?)Delegate.Combine(Delegate.Remove(Handlers, handler), handler);
 
     public void Remove(THandler? handler) => Handlers = (THandler?)Delegate.Remove(Handlers, handler);
-
-    public void Clear() => Handlers = null;
 }
 
 public sealed class Listeners : ListenerList<Action>

@@ -1,14 +1,5 @@
 namespace Tornelo.Engine;
 
-/// <summary>A scene on its way in or out.</summary>
-public sealed class SceneLoad
-{
-    public bool IsDone { get; internal set; }
-
-    /// <summary>From 0 to 1.</summary>
-    public float Progress => IsDone ? 1 : 0.9f;
-}
-
 /// <summary>Builds scenes by name. A request is carried out early in the next step.</summary>
 public sealed class SceneLoader
 {

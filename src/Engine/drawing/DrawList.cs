@@ -67,7 +67,7 @@ public sealed class DrawList
     }
 
     /// <summary>A share of the sprite, swept from twelve o'clock, as a fan of triangles.</summary>
-    internal void AddRadial(in Brush brush, Sprite sprite, Area area, float share, bool clockwise)
+    internal void AddRadial(in Brush brush, Sprite sprite, Area area, float share)
     {
         const float Eighth = 0.125f;
         var centre = new Vector2(0.5f);
@@ -81,7 +81,7 @@ public sealed class DrawList
 
         Vector2 Rim(float turns)
         {
-            var (sin, cos) = MathF.SinCos(turns * MathF.Tau * (clockwise ? 1 : -1));
+            var (sin, cos) = MathF.SinCos(turns * MathF.Tau);
             return centre + new Vector2(sin, -cos) * 0.5f / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
         }
     }

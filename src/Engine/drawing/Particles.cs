@@ -89,8 +89,6 @@ public sealed class Particles : Drawable
     /// <summary>Stops emitting; what is in the air lives on.</summary>
     public void Stop() => IsEmitting = false;
 
-    public void Clear() => Count = 0;
-
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -13,10 +13,6 @@ static class TweenProperties
         Of<Node>(n => new(n.LocalXY, 0, 0), (n, v) => n.LocalXY = v.AsVector2());
     public static readonly TweenProperty Scale =
         Of<Node>(n => new(n.LocalScale, 0), (n, v) => n.LocalScale = v.AsVector3());
-    public static readonly TweenProperty Anchored =
-        Of<RectNode>(n => new(n.AnchoredPosition, 0, 0), (n, v) => n.AnchoredPosition = v.AsVector2());
-    public static readonly TweenProperty Size =
-        Of<RectNode>(n => new(n.SizeDelta, 0, 0), (n, v) => n.SizeDelta = v.AsVector2());
     public static readonly TweenProperty Colour =
         Of<Drawable>(n => n.Color.Channels, (n, v) => n.Color = Color.From(v));
     public static readonly TweenProperty Tint = Of<Graphic>(n => n.Tint.Channels, (n, v) => n.Tint = Color.From(v));
@@ -29,7 +25,6 @@ static class TweenProperties
     public static readonly TweenProperty AnchoredY = Number<RectNode>(n => n.AnchoredY, (n, v) => n.AnchoredY = v);
     public static readonly TweenProperty Alpha = Number<Drawable>(n => n.Alpha, (n, v) => n.Alpha = v);
     public static readonly TweenProperty GroupAlpha = Number<Group>(n => n.Alpha, (n, v) => n.Alpha = v);
-    public static readonly TweenProperty Fill = Number<Image>(n => n.FillAmount, (n, v) => n.FillAmount = v);
     public static readonly TweenProperty Volume = Number<AudioSource>(n => n.Volume, (n, v) => n.Volume = v);
     public static readonly TweenProperty ScaleX =
         Number<Node>(n => n.LocalScale.X, (n, v) => n.LocalScale = n.LocalScale with { X = v });

@@ -70,17 +70,11 @@ public static class Tweening
     public static Tween TurnTo(this Node node, float degrees, float seconds) =>
         Start(node, TweenProperties.Angle, new(degrees), seconds);
 
-    public static Tween SlideTo(this RectNode rect, Vector2 anchored, float seconds) =>
-        Start(rect, TweenProperties.Anchored, new(anchored, 0, 0), seconds);
-
     public static Tween SlideX(this RectNode rect, float x, float seconds) =>
         Start(rect, TweenProperties.AnchoredX, new(x), seconds);
 
     public static Tween SlideY(this RectNode rect, float y, float seconds) =>
         Start(rect, TweenProperties.AnchoredY, new(y), seconds);
-
-    public static Tween ResizeTo(this RectNode rect, Vector2 sizeDelta, float seconds) =>
-        Start(rect, TweenProperties.Size, new(sizeDelta, 0, 0), seconds);
 
     public static Tween FadeTo(this Drawable drawable, float alpha, float seconds) =>
         Start(drawable, TweenProperties.Alpha, new(alpha), seconds);
@@ -93,9 +87,6 @@ public static class Tweening
 
     public static Tween ColorTo(this Drawable drawable, Color color, float seconds) =>
         Start(drawable, TweenProperties.Colour, color.Channels, seconds);
-
-    public static Tween FillTo(this Image image, float amount, float seconds) =>
-        Start(image, TweenProperties.Fill, new(amount), seconds);
 
     internal static Tween Start(SceneObject target, TweenProperty what, Vector4 to, float seconds, bool punch = false)
     {

@@ -7,12 +7,8 @@ public enum ImageFill
     /// <summary>Uncovered from the left.</summary>
     Horizontal,
 
-    /// <summary>Uncovered from the bottom.</summary>
-    Vertical,
-
     /// <summary>Swept from twelve o'clock.</summary>
     Clockwise,
-    CounterClockwise,
 }
 
 /// <summary>A sprite stretched over its rectangle; a sliced one keeps its borders.</summary>
@@ -43,15 +39,15 @@ public sealed class Image : Graphic
             area = Area.Around(area.Centre, Sprite.Size * MathF.Min(fit.X, fit.Y));
         }
 
-        if (Fill is ImageFill.Clockwise or ImageFill.CounterClockwise)
+        if (Fill == ImageFill.Clockwise)
         {
-            list.AddRadial(brush, Sprite, area, FillAmount, Fill == ImageFill.Clockwise);
+            list.AddRadial(brush, Sprite, area, FillAmount);
             return;
         }
 
-        if (Fill != ImageFill.Whole)
+        if (Fill == ImageFill.Horizontal)
         {
-            var shown = area.At(Fill == ImageFill.Horizontal ? new(FillAmount, 1) : new(1, FillAmount));
+            var shown = area.At(new(FillAmount, 1));
             brush.Clip = brush.Clip.Within((area with { Max = shown }).Through(brush.ToScreen));
         }
 

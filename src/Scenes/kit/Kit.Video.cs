@@ -5,11 +5,6 @@ namespace Tornelo.Scenes;
 
 public static partial class Kit
 {
-    /// <summary>A watch-a-video button with the video icon beside its label, which is the button's text.</summary>
-    public static RectNode VideoButton(
-        Sprite face, float width, float height, out RewardedVideoButton video, string value = "")
-    {
-        var icon = height * 0.6f;
         var style = Theme.Label.Sized(MathF.Min(40, height * 0.42f));
         return Button(
                 face,

@@ -1,13 +1,5 @@
 namespace Tornelo.Scenes;
 
-/// <param name="Outline">In ems; 0 for none.</param>
-public sealed record TextStyle(float Size, Color Color, float Outline = 0)
-{
-    public TextStyle Sized(float size) => this with { Size = size };
-
-    public TextStyle Colored(Color color) => this with { Color = color };
-}
-
 /// <summary>The game's colours, text styles and button faces.</summary>
 public static class Theme
 {
@@ -31,8 +23,6 @@ public static class Theme
     public static readonly Color Brown = Color.Hex("#8a6a4f");
     public static readonly Color Gold = Color.Hex("#ffdf5e");
     public static readonly Color Green = Color.Hex("#5fd140");
-    public static readonly Color DarkGreen = Color.Hex("#35a023");
-    public static readonly Color Blue = Color.Hex("#4f8ef7");
     public static readonly Color Sky = Color.Hex("#9fe3ff");
     public static readonly Color Purple = Color.Hex("#a45cf0");
     public static readonly Color Lilac = Color.Hex("#cdbdf2");

@@ -3,17 +3,6 @@ using Tornelo.GameData;
 
 namespace Tornelo.Harness;
 
-public enum CampaignStyle
-{
-    Skilled,
-
-    /// <summary>Fires without moving.</summary>
-    Still,
-
-    /// <summary>Buys no upgrade but those that a guide insists on.</summary>
-    Frugal,
-}
-
 /// <summary>Plays the story from wherever a started game stands, until it is done or gives up.</summary>
 public sealed class Campaign
 {

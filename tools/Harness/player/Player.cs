@@ -3,15 +3,6 @@ using Tornelo.GameData;
 
 namespace Tornelo.Harness;
 
-public enum PlayStyle
-{
-    /// <summary>Aims, dodges and collects.</summary>
-    Skilled,
-
-    /// <summary>Fires from the middle and never moves.</summary>
-    Still,
-}
-
 /// <summary>
 /// Plays a battle through the pointer alone, within a person's limits. Call <see cref="Step"/> while the battle runs
 /// and <see cref="LetGo"/> before clicking anything.

@@ -27,6 +27,4 @@ public record struct Sighting(SightingKind Kind, Vector2 Centre, Vector2 HalfSiz
 
     /// <summary>The upward speed with which a ball leaves the ground.</summary>
     public float BounceSpeed { get; init; }
-
-    public readonly bool IsBall => Kind is SightingKind.Ball or SightingKind.ItemBall;
 }

@@ -2,39 +2,6 @@ using Tornelo.Platforms;
 
 namespace Tornelo.Harness;
 
-[Flags]
-public enum Service
-{
-    None = 0,
-
-    /// <summary>Flushes store nothing, as on a full disk.</summary>
-    Settings = 1,
-
-    /// <summary>Every request is answered with an error.</summary>
-    Backend = 2,
-
-    /// <summary>Fetches fail.</summary>
-    RemoteConfig = 4,
-
-    /// <summary>The dependency checks of analytics and of the remote configuration fail.</summary>
-    Dependencies = 8,
-
-    /// <summary>Events throw.</summary>
-    Analytics = 16,
-
-    /// <summary>Sending and cancelling throw.</summary>
-    Reminders = 32,
-
-    /// <summary>The device says that it is offline.</summary>
-    Network = 64,
-
-    /// <summary>No ad is ready, and every load fails after a second.</summary>
-    AdLoads = 128,
-
-    /// <summary>Interstitials and videos are ready, but fail to show.</summary>
-    AdShows = 256,
-}
-
 /// <summary>
 /// Stands between the game and its services, to make them fail, to play a device other than a desktop, and to note
 /// what the game asked of them. It may be set at any time and may serve one game after another.
@@ -113,12 +80,4 @@ public sealed class Switchboard
 
     internal Action<DependencyStatus> Switched(Action<DependencyStatus> done) =>
         status => done(Fails(Service.Dependencies) ? DependencyStatus.Unavailable : status);
-}
-
-public sealed record AnalyticsEvent(string Name, IReadOnlyList<AnalyticsParameter> Parameters)
-{
-    /// <summary>"Name" or "Name(first=1, second=text)", for comparing.</summary>
-    public override string ToString() => Parameters.Count == 0
-        ? Name
-        : $"{Name}({string.Join(", ", Parameters.Select(parameter => $"{parameter.Name}={parameter.Value}"))})";
 }

@@ -81,10 +81,8 @@ sealed class Sitting : GameDriver
     }
 
     /// <summary>Leaves the cannon standing until it is hit.</summary>
-    public void GetHit(BattleController battle)
-    {
+    public void GetHit(BattleController battle) =>
         WaitUntil(() => battle.IsWaitSaveMe || battle.IsGameover, LongestFightSeconds, "a hit");
-    }
 
     public void PlayFor(float seconds) => Navigator.TryUntil(() => false, seconds);
 }

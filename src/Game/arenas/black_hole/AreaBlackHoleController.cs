@@ -67,7 +67,7 @@ public sealed class AreaBlackHoleController : Component
         teleport.Node.SetActive(true);
         teleport.OpenPort(OpeningDelay, null);
         teleport.Node.Scale = FirstScale;
-        teleport.Node.ScaleTo(1, appearDuration).Ease(Ease.OutBack).RealTime();
+        teleport.Node.ScaleTo(1, appearDuration).Springy();
     }
 
     void StartPull()

@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Mirkan.Common;
 using Tornelo.BattleWorld;
 using Tornelo.GameData;
@@ -72,7 +73,7 @@ public sealed class Arena02Boss01 : BaseBoss
         foreach (var machine in machines)
         {
             ((Arena02Machine)machine).DoAppearFromHidden(needSetupPos: false, rootPosX: 0);
-            machine.Node.Parent!.Scale = 0.01f;
+            machine.Node.Parent!.Scale = PopMotion.Speck;
             machine.Node.Parent.ScaleTo(1, MachineGrowSeconds).Ease(Ease.InSine);
         }
     }

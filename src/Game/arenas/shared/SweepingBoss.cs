@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Tornelo.BattleWorld;
 
 namespace Tornelo.Arenas;
@@ -159,7 +160,7 @@ public abstract class SweepingBoss : BaseBoss
     void BringOut(BaseBallMachine machine)
     {
         machine.Node.SetActive(true);
-        machine.Node.Scale = 0.01f;
+        machine.Node.Scale = PopMotion.Speck;
         machine.Node.LocalMoveTo(Vector3.Zero, MachineGrowSeconds).Ease(Ease.InOutBack);
         machine.Node.ScaleTo(1, MachineGrowSeconds).Ease(Ease.InOutSine);
         PutToWork(machine);

@@ -70,11 +70,6 @@ public abstract class BattleHud : Component
     {
         var group = levelPercentCanvasGroup;
         group.KillTweens();
-        group.Enabled = true;
-        group.FadeTo(shown ? 1 : 0, SlideSeconds).Ease(Ease.InOutBack).RealTime().OnComplete(() =>
-        {
-            group.Enabled = false;
-            group.Node.SetActive(shown);
-        });
+        group.FadeBriefly(shown ? 1 : 0, SlideSeconds, Ease.InOutBack, () => group.Node.SetActive(shown));
     }
 }

@@ -1,3 +1,5 @@
+using Tornelo.Foundation;
+
 namespace Tornelo.BattleModes;
 
 /// <summary>The shaking banner that announces a boss, on game time.</summary>

@@ -1,3 +1,5 @@
+using Tornelo.Foundation;
+
 namespace Tornelo.BattleModes;
 
 /// <summary>The spent energy, floating up as a battle starts; on game time.</summary>

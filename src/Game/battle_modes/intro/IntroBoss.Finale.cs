@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Tornelo.BattleWorld;
 
 namespace Tornelo.BattleModes;

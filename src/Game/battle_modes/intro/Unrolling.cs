@@ -1,3 +1,5 @@
+using Tornelo.Foundation;
+
 namespace Tornelo.BattleModes;
 
 /// <summary>Opens the story's scroll from its middle as it appears.</summary>

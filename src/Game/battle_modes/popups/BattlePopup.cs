@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Tornelo.GameData;
 
 namespace Tornelo.BattleModes;
@@ -43,10 +44,10 @@ public abstract class BattlePopup : Component
 
     protected void FadeIn(float seconds, Ease ease, Action? opened = null)
     {
-        MakeTransparent();
-        canvasGroup.FadeTo(1, seconds).Ease(ease).RealTime().OnComplete(() =>
+        canvasGroup.Alpha = 0;
+        canvasGroup.FadeBriefly(1, seconds, ease, () =>
         {
-            (state, canvasGroup.Enabled) = (PopupState.Opened, false);
+            state = PopupState.Opened;
             opened?.Invoke();
         });
     }
@@ -54,10 +55,10 @@ public abstract class BattlePopup : Component
     protected void FadeOut(float seconds, Action? closed)
     {
         state = PopupState.Closing;
-        (canvasGroup.Enabled, canvasGroup.Alpha) = (true, 1);
-        canvasGroup.FadeTo(0, seconds).RealTime().OnComplete(() =>
+        canvasGroup.Alpha = 1;
+        canvasGroup.FadeBriefly(0, seconds, Ease.OutQuad, () =>
         {
-            (state, canvasGroup.Enabled) = (PopupState.Closed, false);
+            state = PopupState.Closed;
             Node.SetActive(false);
             closed?.Invoke();
         });

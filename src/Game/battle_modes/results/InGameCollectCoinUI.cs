@@ -10,15 +10,8 @@ public sealed class InGameCollectCoinUI : Component
     const float AppearSeconds = 0.35f;
     const int FewestCoins = 5;
     const int MostCoins = 7;
-    const float CountTailSeconds = 0.15f;
-    const float BurstSeconds = 0.1f;
-    const float BurstScale = 1.5f;
     const int LandingVibration = 10;
     static readonly Vector2 FlightSeconds = new(0.9f, 1.35f);
-
-    // How far a flight's control point strays from its start, in lengths of the straight way.
-    static readonly Vector2 Sideways = new(-0.315f, 0.35f);
-    static readonly Vector2 Lengthwise = new(-0.215f, 0.215f);
 
     public BlinkScaleObjectNumber stateCoinNumber = null!;
     public Node coinCellRoot = null!;
@@ -63,7 +56,7 @@ public sealed class InGameCollectCoinUI : Component
             var flights = Enumerable.Range(0, coins).Select(_ => RandUtils.Rand(FlightSeconds)).Order().ToList();
             flights.ForEach(Launch);
             yield return Wait.RealSeconds(flights[0]);
-            yield return CountUp(nCoinFrom, nCoinTo, flights[^1] - flights[0] + CountTailSeconds);
+            yield return CountUp(nCoinFrom, nCoinTo, flights[^1] - flights[0] + RewardFlight.CountTailSeconds);
             yield return Wait.RealSeconds(delayToCallback);
             callback?.Invoke();
         }
@@ -73,8 +66,8 @@ public sealed class InGameCollectCoinUI : Component
     {
         InGameUIAudio.OnUICollide();
         DeviceVibrateManager.VibratePop(LandingVibration);
-        coin.Require<Image>().FadeTo(0, BurstSeconds).Ease(Ease.InSine).RealTime();
-        coin.ScaleTo(BurstScale, BurstSeconds).Ease(Ease.InSine).RealTime().OnComplete(() => coin.SetActive(false));
+        coin.Require<Image>().FadeTo(0, RewardFlight.BurstSeconds).Ease(Ease.InSine).RealTime();
+        RewardFlight.Burst(coin).OnComplete(() => coin.SetActive(false));
     }
 
     Tween CountUp(int from, int to, float seconds) => this.Animate(0, 1, seconds, share =>
@@ -99,8 +92,7 @@ public sealed class InGameCollectCoinUI : Component
         coin.AnchoredPosition = new Vector2(RandUtils.Abs1, RandUtils.Abs1) * randomRadius;
 
         var start = coin.XY;
-        var way = stateCoinPos.XY() - start;
-        var control = start + RandUtils.Rand(Sideways) * new Vector2(-way.Y, way.X) + RandUtils.Rand(Lengthwise) * way;
+        var control = RewardFlight.Bend(start, stateCoinPos.XY());
 
         // The counter may still be sliding in, so its place is read anew on every step.
         coin.Animate(0, 1, seconds, share => coin.XY = Maths.Bezier(start, control, stateCoinPos.XY(), share))

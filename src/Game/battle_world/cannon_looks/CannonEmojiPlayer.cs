@@ -45,8 +45,8 @@ public sealed class CannonEmojiPlayer : Component
         rootScale.KillTweens();
         emojiSpriteRenderer.Alpha = 1;
         Node.SetActive(true);
-        rootScale.Scale = 0.01f;
-        rootScale.ScaleTo(1, zoomInDuration).Ease(Ease.OutBack).RealTime().OnComplete(FadeOut);
+        rootScale.Scale = PopMotion.Speck;
+        rootScale.ScaleTo(1, zoomInDuration).Springy().OnComplete(FadeOut);
     }
 
     void FadeOut() => emojiSpriteRenderer.FadeTo(0, fadeOutDuration)

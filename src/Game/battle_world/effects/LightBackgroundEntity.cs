@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Mirkan.MathUtils;
 
 namespace Tornelo.BattleWorld;
@@ -56,7 +57,7 @@ public sealed class LightBackgroundEntity : Component
         rightPart.Start(-(vRot + vRotRand * Chance.Value), scaleDuration + scaleDurationRand * Chance.Value);
         if (!zoomIn)
             return;
-        Node.Scale = 0.01f;
+        Node.Scale = PopMotion.Speck;
         Node.ScaleTo(1, zoomDuration).Ease(Ease.InOutSine);
     }
 

@@ -1,3 +1,5 @@
+using Tornelo.Foundation;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>The bubble round a machine or boss, and the colliders that stop bullets. Its owner keeps its hp.</summary>
@@ -20,7 +22,7 @@ public sealed class EnemyShield : Component
         mainRenderer.KillTweens();
         mainRenderer.Alpha = 1;
         mainRenderer.Node.SetActive(true);
-        mainRenderer.Node.Scale = 0.01f;
+        mainRenderer.Node.Scale = PopMotion.Speck;
         mainRenderer.Node.ScaleTo(1, FadeSeconds).Ease(Ease.OutBack);
         SetColliders(true);
     }

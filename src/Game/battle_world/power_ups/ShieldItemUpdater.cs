@@ -50,7 +50,7 @@ public sealed class ShieldItemUpdater : ItemUpdater
         StopTweens(visible);
         visible.Alpha = 0;
         visible.FadeTo(1, appearDuration * 0.5f).Ease(Ease.InQuad);
-        visible.Node.Scale = 0.01f;
+        visible.Node.Scale = PopMotion.Speck;
         visible.Node.ScaleTo(1, appearDuration).Ease(appearEase);
     }
 

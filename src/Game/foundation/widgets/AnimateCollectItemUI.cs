@@ -8,14 +8,9 @@ namespace Tornelo.Foundation;
 public sealed class AnimateCollectItemUI : Component
 {
     const int FewestIcons = 3;
-    const float CountTailSeconds = 0.15f;
-    const float BurstSeconds = 0.1f;
-    const float BurstScale = 1.5f;
 
-    // How far a flight's control point strays from its start, in lengths of the straight way.
-    const float Lead = 0.215f;
+    /// <summary>How far a flight's control point hangs down, in lengths of the straight way.</summary>
     const float Sag = 0.215f;
-    static readonly Vector2 Bow = new(-0.315f, 0.35f);
 
     public Node target = null!;
     public RectNode itemRoot = null!;
@@ -60,7 +55,7 @@ public sealed class AnimateCollectItemUI : Component
             }
 
             yield return Wait.RealSeconds(shortest);
-            yield return CountUp(nFrom, nTo, icons, longest - shortest + CountTailSeconds, valueUpdate);
+            yield return CountUp(nFrom, nTo, icons, longest - shortest + RewardFlight.CountTailSeconds, valueUpdate);
             yield return Wait.RealSeconds(delay);
             callback?.Invoke();
         }
@@ -68,8 +63,8 @@ public sealed class AnimateCollectItemUI : Component
 
     static void Burst(RectNode icon)
     {
-        icon.Get<Image>()?.FadeTo(0, BurstSeconds);
-        icon.ScaleTo(BurstScale, BurstSeconds).Ease(Ease.InSine).RealTime().OnComplete(icon.Destroy);
+        icon.Get<Image>()?.FadeTo(0, RewardFlight.BurstSeconds);
+        RewardFlight.Burst(icon).OnComplete(icon.Destroy);
     }
 
     RectNode Scatter()
@@ -84,11 +79,7 @@ public sealed class AnimateCollectItemUI : Component
     void Fly(RectNode icon, float seconds, Action? arrived)
     {
         var (start, end) = (icon.XY, target.XY);
-        var way = end - start;
-        var control = start
-            + RandUtils.Rand(Bow) * new Vector2(-way.Y, way.X)
-            + Chance.Range(-Lead, Lead) * way
-            - new Vector2(0, Sag * way.Length());
+        var control = RewardFlight.Bend(start, end) - new Vector2(0, Sag * (end - start).Length());
         icon.Animate(0, 1, seconds, Place).Ease(Ease.InQuad).RealTime().OnComplete(Arrive);
 
         void Place(float f) =>

@@ -7,7 +7,6 @@ public abstract class FadingWindow : Component
 {
     const float OpenSeconds = 0.35f;
     const float CloseSeconds = 0.25f;
-    const float OpeningScale = 0.01f;
 
     /// <summary>Enabled only while it fades.</summary>
     public Group canvasGroup = null!;
@@ -36,8 +35,9 @@ public abstract class FadingWindow : Component
 
         state = State.Opening;
         Node.SetActive(true);
-        root.Scaled(OpeningScale).ScaleTo(1, OpenSeconds).Ease(Ease.OutBack).RealTime();
-        Fade(from: 0, to: 1, OpenSeconds, () =>
+        root.Scaled(PopMotion.Speck).ScaleTo(1, OpenSeconds).Springy();
+        canvasGroup.Alpha = 0;
+        canvasGroup.FadeBriefly(1, OpenSeconds, Ease.InSine, () =>
         {
             state = State.Opened;
             OnOpened();
@@ -51,7 +51,8 @@ public abstract class FadingWindow : Component
 
         OnClosing();
         state = State.Closing;
-        Fade(from: 1, to: 0, CloseSeconds, () =>
+        canvasGroup.Alpha = 1;
+        canvasGroup.FadeBriefly(0, CloseSeconds, Ease.InSine, () =>
         {
             state = State.Closed;
             Node.SetActive(false);
@@ -64,15 +65,5 @@ public abstract class FadingWindow : Component
 
     protected virtual void OnClosing()
     {
-    }
-
-    void Fade(float from, float to, float seconds, Action then)
-    {
-        (canvasGroup.Enabled, canvasGroup.Alpha) = (true, from);
-        canvasGroup.FadeTo(to, seconds).Ease(Ease.InSine).RealTime().OnComplete(() =>
-        {
-            canvasGroup.Enabled = false;
-            then();
-        });
     }
 }

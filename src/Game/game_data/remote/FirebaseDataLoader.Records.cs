@@ -33,14 +33,14 @@ public sealed partial class FirebaseDataLoader
         Apply<PlayfabSyncData>(RemoteKeys.BackendTitle, SetupPlayfabSyncData);
         var buff = ApplyAndCache<InGameBuffSkillData>(
             RemoteKeys.BuffSkill, SetupInGameBuffSkillData, buffSkillSavedJson, "Saved buff skill json = ");
-        var tenjin = ApplyAndCache<TenjinControlData>(
+        var attribution = ApplyAndCache<TenjinControlData>(
             RemoteKeys.Attribution, SetupTenjinControlData, tenjinConfigSavedJson);
         var art = ApplyAndCache<ArtConfigData>(RemoteKeys.Art, SetupArtConfigData, artConfigSavedJson);
         var energy = ApplyAndCache<EnergyControlData>(
             RemoteKeys.Energy, SetupEnergyControlData, energyControlSavedJson, "Saved energy control json = ");
         ApplyAndCache<BaseConfigData>(RemoteKeys.BaseConfig, SetupBaseData, baseConfigSavedJson);
         var inter = Apply<InterControlData>(RemoteKeys.Interstitials, ApplyInterControl);
-        ReportVersions(wheel, skill, buff, revive, survival, inter, energy, tenjin, art);
+        ReportVersions(wheel, skill, buff, revive, survival, inter, energy, attribution, art);
     }
 
     /// <summary>After a failed fetch the service still answers with its last values, or with the cache.</summary>

@@ -10,7 +10,6 @@ public sealed partial class MenuOffCoinPopup
 {
     /// <summary>Seconds that one part takes to appear; the pauses are shares of it.</summary>
     const float Beat = 0.35f;
-    const float TinyScale = 0.01f;
     const float CountDelaySeconds = 0.25f;
     const float CountSeconds = 0.45f;
     const float CountStep = 0.05f;
@@ -38,15 +37,9 @@ public sealed partial class MenuOffCoinPopup
     {
         foreach (var part in parts)
         {
-            part.Scale = TinyScale;
+            part.Scale = PopMotion.Speck;
             part.SetActive(false);
         }
-    }
-
-    static Tween Pop(Node part, float seconds = Beat)
-    {
-        part.SetActive(true);
-        return part.ScaleTo(1, seconds).Ease(Ease.OutBack).RealTime();
     }
 
     void SetupCollectComponents(bool allowRewardedVideo)
@@ -54,7 +47,7 @@ public sealed partial class MenuOffCoinPopup
         FogImage.Alpha = 0;
         titleBar.AnchoredY = titleY / 2;
         Shrink(titleBar, rewardBasePlace, rewardLight, rewardIcon);
-        rewardLight.LocalScale = new(1, TinyScale, 1);
+        rewardLight.LocalScale = new(1, PopMotion.Speck, 1);
         coinNumber.numberValue = 0;
         (coinGroup.Enabled, coinGroup.Alpha) = (true, 0);
         coinGroup.Node.SetActive(false);
@@ -85,10 +78,10 @@ public sealed partial class MenuOffCoinPopup
 
     IEnumerable<Wait> DoShowRewardInfo(int nBonusCoin)
     {
-        yield return Pop(titleBar, 0.9f * Beat);
+        yield return titleBar.PopIn(0.9f * Beat);
         titleBar.SlideY(titleY, Beat).Ease(Ease.InSine).RealTime();
         yield return Wait.RealSeconds(Beat / 2);
-        Pop(rewardIcon);
+        rewardIcon.PopIn(Beat);
         yield return Wait.RealSeconds(Beat / 2);
         Run(DoShowCoin(nBonusCoin, CountDelaySeconds));
         yield return Wait.RealSeconds(Beat / 2);
@@ -98,7 +91,7 @@ public sealed partial class MenuOffCoinPopup
     {
         yield return Wait.RealSeconds(delay);
         coinGroup.Node.SetActive(true);
-        coinGroup.FadeTo(1, Beat).Ease(Ease.OutBack).RealTime().OnComplete(() => coinGroup.Enabled = false);
+        coinGroup.FadeTo(1, Beat).Springy().OnComplete(() => coinGroup.Enabled = false);
         yield return Wait.RealSeconds(0.72f * Beat);
         var shown = 0f;
         yield return this.Animate(0, 1, CountSeconds, Count).Ease(Ease.Linear).RealTime();
@@ -117,10 +110,10 @@ public sealed partial class MenuOffCoinPopup
     {
         var first = canGetFreeX2 ? freeX2Btn : rewardedVideoBtn;
         state = State.Opened;
-        yield return Pop(first.Node);
+        yield return first.Node.PopIn(Beat);
         if (first.Interactable)
             PulseOf(first).ActiveInteractEffect();
-        yield return Pop(gemButton.Node);
+        yield return gemButton.Node.PopIn(Beat);
         if (first.Interactable || gemButton.Interactable)
             yield return Wait.RealSeconds(OfferSeconds);
         normalButton.Node.SetActive(true);

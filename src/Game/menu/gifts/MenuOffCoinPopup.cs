@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Mirkan.DeviceInput;
 using Quendra.Localize;
 using Quix.AdsUtils;
@@ -92,12 +93,11 @@ public sealed partial class MenuOffCoinPopup : Component
         if (allowBackPress)
             BackPressEvent.RemoveSwallowBackPressListener(OnCloseBtnClick);
         state = State.Closing;
-        (rootAll.Enabled, rootAll.Alpha) = (true, 1);
-        rootAll.FadeTo(0, collectCoin ? CollectedFadeSeconds : Beat).Ease(Ease.InQuad).RealTime().OnComplete(() =>
+        rootAll.Alpha = 1;
+        rootAll.FadeBriefly(0, collectCoin ? CollectedFadeSeconds : Beat, Ease.InQuad, () =>
         {
             state = State.Closed;
             Node.SetActive(false);
-            rootAll.Enabled = false;
         });
     }
 

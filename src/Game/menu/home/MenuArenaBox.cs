@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Quendra.Data;
 using Tornelo.BattleModes;
 using Tornelo.GameData;
@@ -7,7 +8,6 @@ namespace Tornelo.Menu;
 /// <summary>The current chapter's picture and progress on the home screen.</summary>
 public sealed class MenuArenaBox : Component
 {
-    const float ArrivingScale = 0.01f;
     const float LeavingScale = 1.5f;
 
     public enum BoxState
@@ -45,7 +45,7 @@ public sealed class MenuArenaBox : Component
             return;
         state = BoxState.Showing;
         Node.SetActive(true);
-        (canvasGroup.Alpha, Node.Scale) = (0, ArrivingScale);
+        (canvasGroup.Alpha, Node.Scale) = (0, PopMotion.Speck);
         Node.ScaleTo(1, MenuSlide.Seconds * durationScale).Arriving();
         Fade(1, durationScale).OnComplete(() =>
         {

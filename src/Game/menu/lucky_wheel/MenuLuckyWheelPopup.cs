@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Quendra.Localize;
 using Quix.AdsUtils;
 using Tornelo.GameData;
@@ -99,7 +100,7 @@ public sealed class MenuLuckyWheelPopup : MenuRewardPopup
         // The title unfolds with its bar instead of fading in.
         title!.KillTweens();
         title!.Alpha = 1;
-        TitleBar.LocalScale = new(1, TinyScale, 1);
+        TitleBar.LocalScale = new(1, PopMotion.Speck, 1);
         UpdateButtonState();
         DisableBtn();
 
@@ -107,7 +108,7 @@ public sealed class MenuLuckyWheelPopup : MenuRewardPopup
         rotor.Node.KillTweens();
         rotor.Node.LocalX = 0;
         rotor.Show(EnableButtons);
-        TitleBar.ScaleY(1, duration).Ease(Ease.OutBack).RealTime();
+        TitleBar.ScaleY(1, duration).Springy();
         closeBtn.Node.ScaleTo(1, duration / 2).Delay(duration / 2).RealTime();
         GrowBody(duration);
     }

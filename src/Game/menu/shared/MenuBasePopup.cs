@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Mirkan.DeviceInput;
 using Mirkan.UI;
 
@@ -8,7 +9,6 @@ public class MenuBasePopup : Component
 {
     protected const float OpenSeconds = 0.35f;
     protected const float CloseSeconds = 0.25f;
-    protected const float TinyScale = 0.01f;
     const float BodyWidth = 720;
 
     public enum State
@@ -68,13 +68,11 @@ public class MenuBasePopup : Component
             BackPressEvent.RemoveSwallowBackPressListener(OnCloseBtnClick);
         state = State.Closing;
         fog.FadeTo(0, duration).Ease(Ease.InQuad).RealTime();
-        closeBtn.Node.ScaleTo(TinyScale, duration / 2).Ease(Ease.InBack).RealTime();
+        closeBtn.Node.ScaleTo(PopMotion.Speck, duration / 2).Ease(Ease.InBack).RealTime();
         title?.FadeTo(0, duration).RealTime();
-        rootCanvasGroup.Enabled = true;
-        rootCanvasGroup.FadeTo(0, duration).RealTime().OnComplete(() =>
+        rootCanvasGroup.FadeBriefly(0, duration, Ease.OutQuad, () =>
         {
             state = State.Closed;
-            rootCanvasGroup.Enabled = false;
             Node.SetActive(false);
             callback?.Invoke();
         });
@@ -107,15 +105,14 @@ public class MenuBasePopup : Component
     /// <summary>The last part of the opening, also for a pop-up that has an animation of its own.</summary>
     protected void GrowBody(float duration)
     {
-        rootRect.Scale = TinyScale;
-        rootRect.ScaleTo(1, duration).Ease(Ease.OutBack).RealTime();
-        rootCanvasGroup.FadeTo(1, duration).RealTime().OnComplete(FinishOpening);
+        rootRect.Scale = PopMotion.Speck;
+        rootRect.ScaleTo(1, duration).Springy();
+        rootCanvasGroup.FadeBriefly(1, duration, Ease.OutQuad, FinishOpening);
     }
 
     void FinishOpening()
     {
         state = State.Opened;
-        rootCanvasGroup.Enabled = false;
         if (allowBackPress)
             BackPressEvent.AddSwallowBackPressListener(OnCloseBtnClick);
     }

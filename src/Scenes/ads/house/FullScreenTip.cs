@@ -1,3 +1,4 @@
+using Tornelo.Foundation;
 using Quendra.Localize;
 using Tornelo.Platforms;
 
@@ -48,7 +49,7 @@ public sealed class FullScreenTip : Component
         ShowCountdown(asVideo);
         (group.Alpha, group.Interactable, card.Scale) = (0, false, 0.85f);
         group.FadeTo(1, OpenSeconds).RealTime().OnComplete(() => group.Interactable = true);
-        card.ScaleTo(1, OpenSeconds).Ease(Ease.OutBack).RealTime();
+        card.ScaleTo(1, OpenSeconds).Springy();
         Report(AdEvent.Opened);
         Report(asVideo ? AdEvent.Started : AdEvent.Shown);
         if (asVideo)

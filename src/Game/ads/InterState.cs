@@ -11,11 +11,3 @@ public enum InterState
     Fail_NoAdsLoad = 4,
     Fail_ShowError = 6,
 }
-
-public enum RewardShowResult
-{
-    S0_NoVideo,
-    S1_Show_But_NoReward,
-    S2_Show_And_GetReward,
-    S3_Show_Error,
-}

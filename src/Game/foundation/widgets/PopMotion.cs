@@ -1,6 +1,6 @@
-namespace Tornelo.BattleModes;
+namespace Tornelo.Foundation;
 
-/// <summary>How the parts of a pop-up spring into view, on real time.</summary>
+/// <summary>How a pop-up and its parts come and go, on real time.</summary>
 public static class PopMotion
 {
     /// <summary>The scale of a part that is out of sight.</summary>
@@ -21,4 +21,15 @@ public static class PopMotion
     }
 
     public static Tween Springy(this Tween tween) => tween.Ease(Ease.OutBack).RealTime();
+
+    /// <summary>Fades a group that is enabled, and so dims and locks what is below it, only while it fades.</summary>
+    public static void FadeBriefly(this Group group, float alpha, float seconds, Ease ease, Action then)
+    {
+        group.Enabled = true;
+        group.FadeTo(alpha, seconds).Ease(ease).RealTime().OnComplete(() =>
+        {
+            group.Enabled = false;
+            then();
+        });
+    }
 }

@@ -2,38 +2,6 @@ using Tornelo.Platforms;
 
 namespace Tornelo.Harness;
 
-/// <summary>Passes on the reports about one kind of ad, and adds those of the failures that are switched on.</summary>
-sealed class AdReports(Switchboard board, Mailbox mailbox)
-{
-    public event Action<AdReport>? Reported;
-
-    public void Raise(AdReport report) => Reported?.Invoke(report);
-
-    public void Load(Action load)
-    {
-        if (board.Fails(Service.AdLoads))
-            Fail(AdEvent.LoadFailed, Clock.StepsPerSecond);
-        else
-            load();
-    }
-
-    public void Show(Action show)
-    {
-        if (board.Fails(Service.AdShows))
-            Fail(AdEvent.ShowFailed, 1);
-        else
-            show();
-    }
-
-    void Fail(AdEvent kind, int steps)
-    {
-        if (steps > 0)
-            mailbox.Post(() => Fail(kind, steps - 1));
-        else
-            Raise(AdReport.Failure(kind, 0, "switched off"));
-    }
-}
-
 sealed class SwitchedMediation : IAdMediation
 {
     readonly IAdMediation real;
@@ -98,35 +66,4 @@ sealed class SwitchedMediation : IAdMediation
     public void HideBanner() => real.HideBanner();
 
     public void DestroyBanner() => real.DestroyBanner();
-}
-
-sealed class SwitchedBanners(IBannerService real, Switchboard board, Mailbox mailbox) : IBannerService
-{
-    public void Initialise(Action done) => real.Initialise(done);
-
-    public IBannerView CreateMediumRectangle(string unitId)
-    {
-        var (view, reports) = (real.CreateMediumRectangle(unitId), new AdReports(board, mailbox));
-        view.Reported += reports.Raise;
-        return new View(view, reports);
-    }
-
-    sealed class View(IBannerView real, AdReports reports) : IBannerView
-    {
-        public event Action<AdReport>? Reported
-        {
-            add => reports.Reported += value;
-            remove => reports.Reported -= value;
-        }
-
-        public string? ResponseInfo => real.ResponseInfo;
-
-        public void Load() => reports.Load(real.Load);
-
-        public void Show() => real.Show();
-
-        public void Hide() => real.Hide();
-
-        public void Destroy() => real.Destroy();
-    }
 }

@@ -1,0 +1,6 @@
+namespace Quix.AdsUtils.AppLovin;
+
+public sealed class AppLovinBannerController : StandingAdUnit
+{
+    public string BannerAdUnitId => adsUnitId;
+}

@@ -1,0 +1,8 @@
+using System.Diagnostics;
+
+namespace Tornelo.Tests;
+
+public sealed class ScreenFactAttribute : FactAttribute
+{
+    public ScreenFactAttribute() => Skip = VirtualScreen.Lack;
+}

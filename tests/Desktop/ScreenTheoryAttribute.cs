@@ -1,0 +1,8 @@
+using System.Diagnostics;
+
+namespace Tornelo.Tests;
+
+public sealed class ScreenTheoryAttribute : TheoryAttribute
+{
+    public ScreenTheoryAttribute() => Skip = VirtualScreen.Lack;
+}

@@ -1,0 +1,15 @@
+using Tornelo.BattleModes;
+using Tornelo.GameData;
+
+namespace Tornelo.Harness;
+
+public enum CampaignStyle
+{
+    Skilled,
+
+    /// <summary>Fires without moving.</summary>
+    Still,
+
+    /// <summary>Buys no upgrade but those that a guide insists on.</summary>
+    Frugal,
+}
