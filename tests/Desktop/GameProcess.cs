@@ -5,7 +5,7 @@ namespace Tornelo.Tests;
 /// <summary>The real program, started as a player would start it.</summary>
 sealed class GameProcess : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly Process process;
     readonly Task<string> output;

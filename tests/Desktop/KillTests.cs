@@ -40,8 +40,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     void KillAndStartAgain(DeskPlayer player, int kills)
     {
         using var data = new TempFolder();
-        using (var platform = LocalPlatform.Open(new(data.Path, Assets.Shipped, TimeProvider.System, new())))
-            new PreparedSave { Coins = 1_000_000_000 }.WriteTo(platform.Services.Settings, DateTime.UtcNow);
+        StoredSave.Write(data, new() { Coins = 1_000_000_000 });
 
         var left = LeftOnDisk(data);
         for (var kill = 0; kill < kills; kill++)

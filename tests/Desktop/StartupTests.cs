@@ -60,8 +60,8 @@ public sealed class StartupTests : IDisposable
             Assert.True(first.IsRunning);
         }
 
+        Assert.True(SpinWait.SpinUntil(() => desk.Window == "", GameProcess.Patience), "The old window stayed.");
         using var next = new GameProcess(desk.Display, "--data-dir", DataFolder);
-        next.WaitUntil(() => desk.Window == "", "the old window went");
         next.WaitUntil(() => desk.Window != "", "the window opened again");
     }
 

@@ -1,3 +1,5 @@
+using Tornelo.Services;
+using Tornelo.Harness;
 using Microsoft.Data.Sqlite;
 using Quendra.Data;
 using Tornelo.GameData;
@@ -7,6 +9,13 @@ namespace Tornelo.Tests;
 /// <summary>What another process finds in a data folder, which is only what the game has flushed.</summary>
 static class StoredSave
 {
+    /// <summary>Lays a save into a data folder that no game is using.</summary>
+    public static void Write(TempFolder data, PreparedSave save)
+    {
+        using var platform = LocalPlatform.Open(new(data.Path, Assets.Shipped, TimeProvider.System, new()));
+        save.WriteTo(platform.Services.Settings, DateTime.UtcNow);
+    }
+
     public static UserData Read(TempFolder data)
     {
         using var database =

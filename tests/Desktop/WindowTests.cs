@@ -1,3 +1,5 @@
+using Quendra.Localize;
+using Tornelo.Harness;
 using SkiaSharp;
 using Tornelo.Desktop;
 
@@ -5,12 +7,17 @@ namespace Tornelo.Tests;
 
 public class WindowTests
 {
+    /// <summary>The notice about its gems holds the first scene still, so that no picture can be missed.</summary>
+    static readonly PreparedSave OldSave =
+        new() { Language = LocalizeLanguage.L_01_English, Edit = save => save.saved_data_version = 0 };
+
     [ScreenFact]
     public void The_window_shows_the_curtain_survives_a_resize_and_Escape_pauses_and_closes_cleanly()
     {
         var curtain = TitlePicture();
         using var desk = new Desk();
         using var data = new TempFolder();
+        StoredSave.Write(data, OldSave);
         using var game = new GameProcess(desk.Display, "--data-dir", data.Path);
 
         game.WaitUntil(() => Likeness(curtain, desk.Look(Desk.OpenedWindow)) > 0.85, "the curtain showed");
@@ -47,7 +54,9 @@ public class WindowTests
 
     static List<SKColor> TitlePicture()
     {
-        using var game = TestGame.Started();
+        using var game = new TestGame();
+        game.Start(OldSave);
+        game.Wait(1);
         using var picture = Studio.Use(photographer => photographer.Take(Frame.Of(game.Stage, new())));
         var colours = Desk.Sample(Display.Bounds, picture.GetPixel);
         Assert.True(colours.Distinct().Count() > 100, "The title picture is blank.");

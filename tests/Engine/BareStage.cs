@@ -5,7 +5,8 @@ namespace Tornelo.Tests;
 /// <summary>The engine without the game.</summary>
 public sealed class BareStage : IDisposable
 {
-    public BareStage(int seed = 1) => Stage = new(new() { Time = new SteppedTime(), Seed = seed, Faulted = Faults.Add });
+    public BareStage(int seed = 1) =>
+        Stage = new(new() { Time = new SteppedTime(), Seed = seed, Faulted = Faults.Add });
 
     public Stage Stage { get; }
 

@@ -53,7 +53,8 @@ public sealed class InterfaceTests : IDisposable
     [InlineData("とてもながいぶんしょうです", 2, false, false)]
     [InlineData("Unbreakablelongword", 1, true, false)]
     [InlineData("Farfartoolongtoeverfitinthislittleboxatall", 1, true, true)]
-    public void Text_wraps_first_then_shrinks_and_says_when_that_is_not_enough(string value, int lines, bool shrunk, bool overflows)
+    public void Text_wraps_first_then_shrinks_and_says_when_that_is_not_enough(
+        string value, int lines, bool shrunk, bool overflows)
     {
         Show(Kit.Label(Theme.Body, 240, 80, out var text, value));
         var glyphs = Glyphs();

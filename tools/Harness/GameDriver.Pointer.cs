@@ -8,7 +8,8 @@ public partial class GameDriver
 
     /// <summary>Whether the pointer, on the middle of a rectangle, is on it and not on something in front.</summary>
     public static bool Reaches(RectNode rect) =>
-        Display.Bounds.Contains(rect.WorldArea.Centre) && Input.HitTest(rect.WorldArea.Centre)?.Node.IsUnder(rect) == true;
+        Display.Bounds.Contains(rect.WorldArea.Centre)
+        && Input.HitTest(rect.WorldArea.Centre)?.Node.IsUnder(rect) == true;
 
     /// <summary>Waits until the button can be pressed, and clicks it.</summary>
     public void Click(Button button, float patience = 5)

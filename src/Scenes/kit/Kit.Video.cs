@@ -5,17 +5,6 @@ namespace Tornelo.Scenes;
 
 public static partial class Kit
 {
-        var style = Theme.Label.Sized(MathF.Min(40, height * 0.42f));
-        return Button(
-                face,
-                width,
-                height,
-                out _,
-                Icon("icons/video", icon).Pinned(Anchor.Left, 20 + icon / 2),
-                Label(style, width - icon - 48, height - 28, value).At(icon / 2 + 4, 0))
-            .AsVideoButton(out video);
-    }
-
     /// <summary>
     /// Gives a button with any content the pulse and the no-internet badge of a watch-a-video button.
     /// </summary>

@@ -8,8 +8,8 @@ public sealed class AdNetworkTests : IDisposable
     readonly ScriptedAds ads = new();
     readonly TestGame game;
 
-    public AdNetworkTests() => game = TestGame.WithAds(
-        """{ "medium_rectangle_unit_ids": ["a", "b"] }""", services => services.AdServices = (ads, ads));
+    public AdNetworkTests() => game = TestGame.WithServices(
+        services => services.AdServices = (ads, ads), settings: """{ "medium_rectangle_unit_ids": ["a", "b"] }""");
 
     public void Dispose() => game.Dispose();
 

@@ -77,9 +77,6 @@ public sealed class AdsMasterDataTests
         Assert.StartsWith("""{"saved_data_version":1,""", uploaded);
     }
 
-    static TestGame LoggedIn(Action<Switchboard>? services = null) => TestGame.WithAds(services: services).Set(game =>
-    {
-        game.WaitUntil(() => PlayfabLogin.IsAvailable);
-        game.Wait(1);
-    });
+    static TestGame LoggedIn(Action<Switchboard>? services = null) => TestGame.WithServices(services).Set(game =>
+        TestGame.LoggedIn(services).Set(game => game.Wait(1));
 }

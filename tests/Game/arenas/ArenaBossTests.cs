@@ -10,8 +10,6 @@ public sealed class ArenaBossTests : IDisposable
 
     TestGame Game => rig.Game;
 
-    static List<EnemyBullet> Shots => [.. Stage.FindAll<EnemyBullet>().Where(shot => shot.onFire)];
-
     public void Dispose() => rig.Dispose();
 
     [Theory]
@@ -24,23 +22,23 @@ public sealed class ArenaBossTests : IDisposable
     {
         var boss = rig.Fighting<BaseBoss>(BossOf(kind, $"{settings} \"ballBudget\": 99,"));
         WorldRig.Hit(boss, damage - 10);
-        Assert.False(Game.TryWaitUntil(() => Shots.Count > 0, 20));
+        Assert.False(Game.TryWaitUntil(() => WorldRig.Shots.Count > 0, 20));
 
         WorldRig.Hit(boss, 10);
-        Game.WaitUntil(() => Shots.Count > 0);
-        Assert.Equal(volley, Shots.Count);
+        Game.WaitUntil(() => WorldRig.Shots.Count > 0);
+        Assert.Equal(volley, WorldRig.Shots.Count);
 
         WorldRig.Hit(boss);
         Game.Step(2);
-        Assert.False(Game.TryWaitUntil(() => Shots.Count > 0, 10));
+        Assert.False(Game.TryWaitUntil(() => WorldRig.Shots.Count > 0, 10));
     }
 
     [Fact]
     public void A_fireball_hurts_the_cannon_bursts_on_the_ground_and_is_used_again()
     {
         rig.Fighting<Arena03Boss>(BossOf("furnace", "\"fireballChance\": 1,"));
-        Game.WaitUntil(() => Shots.Count > 0);
-        var fireball = Shots[0];
+        Game.WaitUntil(() => WorldRig.Shots.Count > 0);
+        var fireball = WorldRig.Shots[0];
         rig.Steer(fireball.Node.X);
         Game.WaitUntil(() => !fireball.onFire, 2);
         Assert.Equal(1, rig.CannonHits);
@@ -59,7 +57,7 @@ public sealed class ArenaBossTests : IDisposable
         boss.genBallSetup.maxActingBall = 0;
         rig.Steer(-2);
         WorldRig.Hit(boss, 50);
-        Game.WaitUntil(() => Shots.Count > 0);
+        Game.WaitUntil(() => WorldRig.Shots.Count > 0);
         var arm = boss.gun.leftHand;
         var barrel = (arm.gunPoint.XY - arm.hand.XY).Degrees();
         Assert.Equal((rig.World.CannonTransform.XY - arm.hand.XY).Degrees(), barrel, tolerance: 2f);
@@ -87,7 +85,7 @@ public sealed class ArenaBossTests : IDisposable
     {
         var boss = rig.Fighting<Arena07Boss>(BossOf("captain", "\"firesBelow\": 1,"));
         WorldRig.Hit(boss, 1);
-        Game.WaitUntil(() => Shots.Count > 0);
+        Game.WaitUntil(() => WorldRig.Shots.Count > 0);
         var x = boss.Node.X;
         rig.Map.StartFreeze();
         Game.Wait(3);

@@ -93,7 +93,6 @@ public sealed class ArenaMapTests : IDisposable
     {
         var machines = helper == "" ? "" : $"\"machines\": [{MachineOf(helper)}],";
         var json = Level(map + BossOf(boss, machines), Group(Machine()));
-        var report = Assert.Throws<DataException>(() => LevelFiles.Parse(json, "bad.json"));
-        Assert.StartsWith($"bad.json: {path}: ", report.Message);
+        AssertRefused(json, path);
     }
 }

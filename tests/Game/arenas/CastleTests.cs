@@ -10,8 +10,6 @@ public class CastleTests
         { "wait": 0.1, "size": ["Small"], "hardness": [1, 1] }, { "wait": 99, "size": ["Small"], "hardness": [1, 1] }
         """;
 
-    static List<EnemyBullet> Shots => [.. Stage.FindAll<EnemyBullet>().Where(shot => shot.onFire)];
-
     [Theory]
     [InlineData(false, 1, 3)]
     [InlineData(true, 0, 0)]
@@ -30,9 +28,9 @@ public class CastleTests
         if (shotWhileOpening)
             WorldRig.Hit(turret);
         rig.Game.Wait(1.2f);
-        Assert.Equal((balls, 0), (WorldRig.Balls.Count, Shots.Count));
+        Assert.Equal((balls, 0), (WorldRig.Balls.Count, WorldRig.Shots.Count));
         rig.Game.Wait(0.2f);
-        Assert.Equal(shots, Shots.Count);
+        Assert.Equal(shots, WorldRig.Shots.Count);
         rig.Game.Wait(0.6f);
         Assert.False(turret.blackSquare.Node.IsActive);
     }
@@ -48,7 +46,7 @@ public class CastleTests
         for (var i = 1; i <= 30; i++)
         {
             rig.Game.WaitUntil(() => rig.Game.Sound.TimesPlayed("hand_throw") == i, 10);
-            var thrown = Shots.FindAll(shot => shot.Node.Y > 5.2f);
+            var thrown = WorldRig.Shots.FindAll(shot => shot.Node.Y > 5.2f);
             var fromLeft = thrown[0].Node.X < king.Node.X;
             Assert.All(thrown, shot => Assert.True(shot.mBody.Velocity.Y < 0 && shot.mBody.Velocity.X > 0 == fromLeft));
             handfuls.Add((thrown.Count, fromLeft));
@@ -60,7 +58,7 @@ public class CastleTests
         rig.Game.Wait(2);
         var place = king.Node.XY;
         rig.Game.Wait(1);
-        Assert.Equal((place, 0), (king.Node.XY, Shots.Count));
+        Assert.Equal((place, 0), (king.Node.XY, WorldRig.Shots.Count));
     }
 
     [Fact]
@@ -77,8 +75,8 @@ public class CastleTests
             ball.DoForceDestroy(false);
         }
 
-        Assert.Empty(Shots);
-        rig.Game.WaitUntil(() => Shots.Count > 0, 40);
+        Assert.Empty(WorldRig.Shots);
+        rig.Game.WaitUntil(() => WorldRig.Shots.Count > 0, 40);
         Assert.True(king.IsActingBallFull());
     }
 

@@ -32,10 +32,10 @@ public class ReaperTests
         Assert.NotEmpty(WorldRig.Balls);
 
         WorldRig.Hit(boss, 51);
-        rig.Game.WaitUntil(() => Stage.FindAll<EnemyBullet>().Count(shot => shot.onFire) == 3, 60);
+        rig.Game.WaitUntil(() => WorldRig.Shots.Count == 3, 60);
         WorldRig.Hit(boss);
         rig.Game.Step(3);
-        Assert.DoesNotContain(Stage.FindAll<EnemyBullet>(), shot => shot.onFire);
+        Assert.Empty(WorldRig.Shots);
     }
 
     [Fact]

@@ -82,12 +82,5 @@ public sealed class TrainingCampBossTests : IDisposable
         Assert.Equal(6.8f, boss.Node.Y, tolerance: 0.01f);
     }
 
-    BaseBoss Called(string kind)
-    {
-        rig.Play(Level(Boss(kind), Group(Machine())));
-        var machine = Game.Find<BaseBallMachine>();
-        Game.WaitUntil(() => machine.IsWorking);
-        WorldRig.Hit(machine);
-        return rig.Map.boss!;
-    }
+    BaseBoss Called(string kind) => rig.Called<BaseBoss>(Boss(kind));
 }

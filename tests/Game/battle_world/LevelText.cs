@@ -1,3 +1,5 @@
+using Tornelo.Scenes;
+
 namespace Tornelo.Tests;
 
 /// <summary>Small level files, at a power of 10.</summary>
@@ -22,4 +24,11 @@ static class LevelText
 
     public static string Level(string extra, params string[] groups) =>
         $$"""{ "power": 10, "itemChance": 0, {{extra}} "groups": [{{string.Join(',', groups)}}] }""";
+
+    /// <summary>The level is reported as wrong, with its file and that place in it.</summary>
+    public static void AssertRefused(string json, string path)
+    {
+        var report = Assert.Throws<DataException>(() => LevelFiles.Parse(json, "bad.json"));
+        Assert.StartsWith($"bad.json: {path}: ", report.Message);
+    }
 }

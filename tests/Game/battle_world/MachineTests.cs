@@ -107,11 +107,5 @@ public sealed class MachineTests : IDisposable
         Game.WaitUntil(() => machine.hp < 10);
     }
 
-    BaseBallMachine Working(string settings = "")
-    {
-        rig.Play(Level("", Group(Machine(settings))));
-        var machine = Game.Find<BaseBallMachine>();
-        Game.WaitUntil(() => machine.IsWorking);
-        return machine;
-    }
+    BaseBallMachine Working(string settings = "") => rig.Working("", Group(Machine(settings)))[0];
 }

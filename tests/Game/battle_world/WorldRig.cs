@@ -1,3 +1,4 @@
+using Tornelo.Arenas;
 using Tornelo.BattleWorld;
 using Tornelo.GameData;
 using Tornelo.Harness;
@@ -38,6 +39,9 @@ public sealed class WorldRig : IDisposable
     public int Wins { get; private set; }
 
     public static List<BaseBall> Balls => [.. Stage.FindAll<BaseBall>().Where(ball => ball.IsDangerous())];
+
+    /// <summary>The enemy bullets in flight.</summary>
+    public static List<EnemyBullet> Shots => [.. Stage.FindAll<EnemyBullet>().Where(shot => shot.onFire)];
 
     /// <summary>Starts a shipped level; chapters count from 1.</summary>
     public void Play(int chapter, int level)

@@ -38,8 +38,11 @@ public sealed class LibraryTests : IDisposable
     [InlineData(2560, 1080, 1706.7f, 720)]
     [InlineData(1280, 800, 1280, 800)]
     [InlineData(1080, 1920, 472.5f, 840)]
-    public void A_canvas_takes_the_screens_shape(float width, float height, float designWidth, float designHeight) =>
-        Assert.True(Vector2.Distance(new(designWidth, designHeight), new CanvasScalerSetup().ResolutionFor(new(width, height))) < 0.1f);
+    public void A_canvas_takes_the_screens_shape(float width, float height, float designWidth, float designHeight)
+    {
+        var resolution = new CanvasScalerSetup().ResolutionFor(new(width, height));
+        Assert.True(Vector2.Distance(new(designWidth, designHeight), resolution) < 0.1f);
+    }
 
     [Theory]
     [InlineData(-5, false, "0")]
@@ -48,7 +51,8 @@ public sealed class LibraryTests : IDisposable
     [InlineData(999, true, "9 9 9")]
     [InlineData(1299, true, "1 comma 2 plus")]
     [InlineData(12345678, true, "1 2 3 4 5 comma 6 plus")]
-    public void A_number_shows_its_characters_centred_and_hides_those_of_a_longer_one(int value, bool shortened, string shown)
+    public void A_number_shows_its_characters_centred_and_hides_those_of_a_longer_one(
+        int value, bool shortened, string shown)
     {
         BareStage.Put(Kit.Canvas("Canvas", 0, Kit.Digits(40, out var number)));
         number.metricPrefixSetup = new() { useMetricPrefix = shortened, dot = "digits/comma", kilo = "icons/plus" };
@@ -85,7 +89,8 @@ public sealed class LibraryTests : IDisposable
     [Fact]
     public void Pulses_repeat_until_stopped_and_leave_the_scale_at_rest()
     {
-        TransformBaseScale[] pulses = [new BubbleScale { ignoreTimeScale = true }, new TransformScalePhase { ignoreTimeScale = true }];
+        TransformBaseScale[] pulses =
+            [new BubbleScale { ignoreTimeScale = true }, new TransformScalePhase { ignoreTimeScale = true }];
         Clock.GameSpeed = 0;
         foreach (var pulse in pulses)
         {
@@ -102,7 +107,8 @@ public sealed class LibraryTests : IDisposable
     [InlineData(true, "2345234523", "pass once pass")]
     public void An_animation_plays_its_range_and_tells_of_each_ending(bool loop, string frames, string endings)
     {
-        var animation = new SpriteAnimation { listSprite = [.. Enumerable.Range(0, 8).Select(i => Sprite.Named($"digits/{i}"))] };
+        var digits = Enumerable.Range(0, 8).Select(i => Sprite.Named($"digits/{i}"));
+        var animation = new SpriteAnimation { listSprite = [.. digits] };
         BareStage.Put(new Node("Flash").With(new SpriteRenderer(), animation));
         var (shown, told) = ("", new List<string>());
         animation.AddEndLoopListener(() => told.Add("pass"));

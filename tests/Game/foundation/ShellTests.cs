@@ -34,7 +34,8 @@ public sealed class ShellTests : IDisposable
     {
         var controller = RegisterScene("Extra");
         var (loader, own) = (GameLoadManager.Required.sceneLoadManager, BareStage.Put(new Node("Own")));
-        loader.LoadAdditiveScene("Extra", root => loader.RemoveAddedScene(root, false, 0, 0, false), true, 0.1f, 0.1f, "x");
+        loader.LoadAdditiveScene(
+            "Extra", root => loader.RemoveAddedScene(root, false, 0, 0, false), true, 0.1f, 0.1f, "x");
         game.Wait(1);
         Assert.Equal(["x"], controller.Data);
         Assert.Equal((false, true), (controller.Exists(), own.Exists()));
@@ -79,7 +80,8 @@ public sealed class ShellTests : IDisposable
         Assert.Equal([60], game.Services.Vibrations);
 
         game.Restart();
-        Assert.Equal((false, true, false), (SoundManager.isSoundOn, SoundManager.isMusicOn, DeviceVibrateManager.allowVibrate));
+        Assert.Equal(
+            (false, true, false), (SoundManager.isSoundOn, SoundManager.isMusicOn, DeviceVibrateManager.allowVibrate));
     }
 
     [Fact]

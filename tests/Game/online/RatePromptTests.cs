@@ -10,11 +10,7 @@ public class RatePromptTests
     [InlineData(5, false, false)]
     public void Only_five_submitted_stars_open_the_store_and_nobody_is_asked_twice(int stars, bool submit, bool opens)
     {
-        using var game = new TestGame();
-        File.WriteAllText(
-            Path.Combine(game.DataFolder, "platform.json"), """{ "store_address": "https://store.test/" }""");
-        game.Start();
-        game.EnterEmptyScene();
+        using var game = TestGame.WithServices(settings: """{ "store_address": "https://store.test/" }""");
         Clock.GameSpeed = 0;
         SocialManager.ShowRateAppPopup();
         var prompt = game.Find<RateAppPopup>();

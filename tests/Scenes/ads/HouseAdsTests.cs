@@ -21,7 +21,7 @@ public sealed class HouseAdsTests
     [InlineData(TestNetwork, false)]
     public void A_video_stands_the_game_still_and_pays_only_when_sat_through(string settings, bool patient)
     {
-        using var game = TestGame.WithAds(settings);
+        using var game = TestGame.WithServices(settings: settings);
         AdsManager.ShowRewardedVideo(answers.Add);
         var before = Clock.GameTime;
         game.Wait(4.8f);
@@ -37,7 +37,7 @@ public sealed class HouseAdsTests
     [InlineData(5.1f, true)]
     public void Escape_closes_the_video_and_nothing_behind_it(float watched, bool rewarded)
     {
-        using var game = TestGame.WithAds();
+        using var game = TestGame.WithServices();
         BackPressEvent.AddAnyBackPressListener(() => Assert.Fail("The game saw the key"));
         AdsManager.ShowRewardedVideo(answers.Add);
         game.Back();
@@ -56,7 +56,7 @@ public sealed class HouseAdsTests
     [InlineData("{}", Service.Network, "AdsNotAvailable")]
     public void The_first_run_shows_an_interstitial_or_says_why_not(string settings, Service failing, string report)
     {
-        using var game = TestGame.WithAds(settings, services => services.Failing = failing);
+        using var game = TestGame.WithServices(services => services.Failing = failing, settings);
         AdsManager.LoadInterAds();
         game.Wait(2);
         game.LookAway(TimeSpan.FromSeconds(180));
@@ -72,7 +72,7 @@ public sealed class HouseAdsTests
     [InlineData(Service.Network)]
     public void Failing_loads_do_not_spin_and_the_ad_comes_when_they_stop(Service failing)
     {
-        using var game = TestGame.WithAds(services: services => services.Failing = failing);
+        using var game = TestGame.WithServices(services => services.Failing = failing);
         AdsManager.SetOnOffBanner(true);
         game.Wait(5.5f);
         Assert.Equal(5, game.LogLines.Count(line => line.StartsWith("Banner: LoadFailed", StringComparison.Ordinal)));
@@ -92,7 +92,7 @@ public sealed class HouseAdsTests
     public void Every_tip_fits_every_card(LocalizeLanguage language)
     {
         const int Tips = 10;
-        using var game = TestGame.WithAds();
+        using var game = TestGame.WithServices();
         LocalizeManager.SetLanguage((int)language);
         LocalizeManager.ReLoadData();
         Action[] cards =

@@ -29,8 +29,7 @@ public sealed class LevelFileTests
     public void A_wrong_level_is_reported_with_its_file_and_the_place_in_it(string json, string path)
     {
         using var game = TestGame.InEmptyScene();
-        var report = Assert.Throws<DataException>(() => LevelFiles.Parse(json, "bad.json"));
-        Assert.StartsWith($"bad.json: {path}: ", report.Message);
+        AssertRefused(json, path);
     }
 
     [Fact]

@@ -24,8 +24,7 @@ public sealed class SurvivalWaveTests
     {
         using var game = TestGame.InEmptyScene();
         var json = Level($"\"kind\": \"survival\", \"endless\": {endless},", wave);
-        var report = Assert.Throws<DataException>(() => LevelFiles.Parse(json, "bad.json"));
-        Assert.StartsWith($"bad.json: {path}: ", report.Message);
+        AssertRefused(json, path);
     }
 
     [Theory]
