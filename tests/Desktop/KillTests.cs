@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Quendra.Data;
-using Tornelo.Harness;
-using Tornelo.Services;
 using Xunit.Abstractions;
 
 namespace Tornelo.Tests;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tornelo.Tests;
 
 public sealed class ScreenFactAttribute : FactAttribute

@@ -1,8 +1,8 @@
-using Tornelo.Services;
-using Tornelo.Harness;
 using Microsoft.Data.Sqlite;
 using Quendra.Data;
 using Tornelo.GameData;
+using Tornelo.Harness;
+using Tornelo.Services;
 
 namespace Tornelo.Tests;
 

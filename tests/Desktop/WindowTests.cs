@@ -1,7 +1,7 @@
 using Quendra.Localize;
-using Tornelo.Harness;
 using SkiaSharp;
 using Tornelo.Desktop;
+using Tornelo.Harness;
 
 namespace Tornelo.Tests;
 

@@ -1,5 +1,3 @@
-using Tornelo.Harness;
-
 namespace Tornelo.Tests;
 
 /// <summary>A component whose steps a test fills in.</summary>

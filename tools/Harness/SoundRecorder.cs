@@ -8,6 +8,8 @@ public sealed class SoundRecorder : IAudioDevice
     /// <summary>The sources whose lasting clip is playing.</summary>
     public HashSet<AudioSource> Playing { get; } = [];
 
+    public int TimesPlayed(string clip) => effects.GetValueOrDefault(clip);
+
     void IAudioDevice.PlayOnce(AudioClip clip, float volume) => effects[clip.Id] = TimesPlayed(clip.Id) + 1;
 
     void IAudioDevice.Play(AudioSource source) => Playing.Add(source);

@@ -1,5 +1,4 @@
 using Mirkan.Ads;
-using Mirkan.Playfab;
 using Tornelo.Harness;
 using Tornelo.Online;
 using Tornelo.Platforms;
@@ -77,6 +76,6 @@ public sealed class AdsMasterDataTests
         Assert.StartsWith("""{"saved_data_version":1,""", uploaded);
     }
 
-    static TestGame LoggedIn(Action<Switchboard>? services = null) => TestGame.WithServices(services).Set(game =>
+    static TestGame LoggedIn(Action<Switchboard>? services = null) =>
         TestGame.LoggedIn(services).Set(game => game.Wait(1));
 }

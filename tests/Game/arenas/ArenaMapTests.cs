@@ -1,5 +1,4 @@
 using Tornelo.Arenas;
-using Tornelo.Scenes;
 using static Tornelo.Tests.ArenaText;
 using static Tornelo.Tests.LevelText;
 

@@ -1,6 +1,3 @@
-using Tornelo.BattleModes;
-using Tornelo.GameData;
-
 namespace Tornelo.Harness;
 
 public enum CampaignStyle

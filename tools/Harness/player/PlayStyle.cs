@@ -1,6 +1,3 @@
-using Tornelo.BattleWorld;
-using Tornelo.GameData;
-
 namespace Tornelo.Harness;
 
 public enum PlayStyle

@@ -1,5 +1,3 @@
-using Tornelo.Platforms;
-
 namespace Tornelo.Harness;
 
 [Flags]

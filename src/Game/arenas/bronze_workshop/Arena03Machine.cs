@@ -7,14 +7,6 @@ namespace Tornelo.Arenas;
 /// <summary>A kiln: armoured while its face is shut, which it must open to release a ball.</summary>
 public sealed class Arena03Machine : BaseBallMachine
 {
-    public enum GenBallState
-    {
-        Closed,
-        Opening,
-        Opened,
-        Closing,
-    }
-
     const int ShutFace = 0;
     const int AjarFace = 1;
     const int OpenFace = 2;
@@ -49,6 +41,14 @@ public sealed class Arena03Machine : BaseBallMachine
 
     /// <summary>It moves, so its pipes must follow it.</summary>
     public bool moveHorizon;
+
+    public enum GenBallState
+    {
+        Closed,
+        Opening,
+        Opened,
+        Closing,
+    }
 
     public override bool CanGenBonusBall => base.CanGenBonusBall && IsOpen;
 

@@ -5,14 +5,6 @@ namespace Tornelo.Arenas;
 /// <summary>One half of a split bat, flying to and fro. No freeze holds it.</summary>
 public sealed class Arena02BatClone : Component
 {
-    public enum CloneState
-    {
-        Idle,
-        MoveLeft,
-        MoveRight,
-        CollectAura,
-    }
-
     public BlinkAlpha2D blinkRenderer = null!;
 
     /// <summary>The world x at which it turns.</summary>
@@ -20,6 +12,14 @@ public sealed class Arena02BatClone : Component
 
     public float speed = 1;
     public CloneState state;
+
+    public enum CloneState
+    {
+        Idle,
+        MoveLeft,
+        MoveRight,
+        CollectAura,
+    }
 
     public float localX => Node.LocalX;
 

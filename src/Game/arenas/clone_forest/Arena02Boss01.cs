@@ -1,6 +1,6 @@
-using Tornelo.Foundation;
 using Mirkan.Common;
 using Tornelo.BattleWorld;
+using Tornelo.Foundation;
 using Tornelo.GameData;
 
 namespace Tornelo.Arenas;
@@ -11,15 +11,6 @@ namespace Tornelo.Arenas;
 /// </summary>
 public sealed class Arena02Boss01 : BaseBoss
 {
-    public enum BattleState
-    {
-        Idle,
-        Moving,
-        Merge,
-        OnMain,
-        OnAttack,
-    }
-
     const float ShowMachineBelow = 0.5f;
     const float MachineGrowSeconds = 0.5f;
 
@@ -35,6 +26,15 @@ public sealed class Arena02Boss01 : BaseBoss
     public BattleState battleState;
 
     bool shownMachine;
+
+    public enum BattleState
+    {
+        Idle,
+        Moving,
+        Merge,
+        OnMain,
+        OnAttack,
+    }
 
     public override Vector3 DestroyCenterPos => attackRoot.Position;
 

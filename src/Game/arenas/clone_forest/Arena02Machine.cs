@@ -7,6 +7,14 @@ namespace Tornelo.Arenas;
 /// <summary>A bat that flies as two clones and releases balls only while it is whole. Others may hide in it.</summary>
 public sealed class Arena02Machine : BaseBallMachine
 {
+    public SplittingBody body = null!;
+    public bool canSplit;
+
+    /// <summary>Hidden members of its group, which come out where it dies.</summary>
+    public List<Arena02Machine> subMachines = [];
+
+    public WorkState workState;
+
     public enum WorkState
     {
         Idle,
@@ -16,14 +24,6 @@ public sealed class Arena02Machine : BaseBallMachine
         Hidden,
         Appear,
     }
-
-    public SplittingBody body = null!;
-    public bool canSplit;
-
-    /// <summary>Hidden members of its group, which come out where it dies.</summary>
-    public List<Arena02Machine> subMachines = [];
-
-    public WorkState workState;
 
     public Node rootPoint => body.realForm;
 

@@ -6,14 +6,6 @@ namespace Tornelo.Arenas;
 /// <summary>A level that may run as a conveyor: a group leaves once it has released all its balls.</summary>
 public sealed class Arena06WorldMap : WorldMapController
 {
-    public enum BattleType
-    {
-        Normal,
-
-        /// <summary>The conveyor, which never brings a boss in.</summary>
-        MachineArray,
-    }
-
     const float ExitY = -11;
     const float ExitSeconds = 9;
 
@@ -21,6 +13,14 @@ public sealed class Arena06WorldMap : WorldMapController
     const float ClearingSeconds = 5.5f;
 
     public BattleType battleType;
+
+    public enum BattleType
+    {
+        Normal,
+
+        /// <summary>The conveyor, which never brings a boss in.</summary>
+        MachineArray,
+    }
 
     protected override void OnMachineLifeUpdate(BaseBallMachine machine, MachineLifeEvent lifeEvent)
     {

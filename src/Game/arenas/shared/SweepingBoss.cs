@@ -1,5 +1,5 @@
-using Tornelo.Foundation;
 using Tornelo.BattleWorld;
+using Tornelo.Foundation;
 
 namespace Tornelo.Arenas;
 
@@ -9,15 +9,6 @@ namespace Tornelo.Arenas;
 /// </summary>
 public abstract class SweepingBoss : BaseBoss
 {
-    public enum BattleState
-    {
-        Idle,
-        MoveLeft,
-        MoveRight,
-        Attack,
-        GenMachine,
-    }
-
     /// <summary>Seconds of a sweep before its release may fall due.</summary>
     protected const float EarliestRelease = 0.1f;
 
@@ -44,6 +35,15 @@ public abstract class SweepingBoss : BaseBoss
     bool slamsAtTurn;
     float turnX;
     float sweepSpeed;
+
+    public enum BattleState
+    {
+        Idle,
+        MoveLeft,
+        MoveRight,
+        Attack,
+        GenMachine,
+    }
 
     protected bool CanShowMachineNow => canGenMachine && !shownMachine && hpPercent < hpWarningRatio;
 

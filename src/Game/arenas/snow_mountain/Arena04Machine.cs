@@ -6,12 +6,6 @@ namespace Tornelo.Arenas;
 /// <summary>A machine in which others may hide. They come out in a row where it dies.</summary>
 public sealed class Arena04Machine : BaseBallMachine
 {
-    public enum WorkState
-    {
-        Hidden,
-        Ready,
-    }
-
     public const float ChildSpacing = 0.8f;
 
     public WorkState workState = WorkState.Ready;
@@ -19,6 +13,12 @@ public sealed class Arena04Machine : BaseBallMachine
 
     /// <summary>Hidden members of its group, which the group has already put to work.</summary>
     public List<Arena04Machine> subMachines = [];
+
+    public enum WorkState
+    {
+        Hidden,
+        Ready,
+    }
 
     public override bool IsHaveChild => subMachines.Count > 0;
 

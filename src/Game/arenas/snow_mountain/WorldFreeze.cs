@@ -8,12 +8,6 @@ namespace Tornelo.Arenas;
 /// </summary>
 public sealed class WorldFreeze
 {
-    public enum EnviState
-    {
-        Normal,
-        Freeze,
-    }
-
     /// <summary>The share of its fire rate that the cannon keeps.</summary>
     public float bpsRatio = 0.5f;
 
@@ -26,6 +20,12 @@ public sealed class WorldFreeze
     WorldMapController map = null!;
     Arena04Boss? boss;
     Action<float> setFireRate = null!;
+
+    public enum EnviState
+    {
+        Normal,
+        Freeze,
+    }
 
     public EnviState enviState { get; private set; }
 

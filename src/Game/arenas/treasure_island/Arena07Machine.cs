@@ -8,12 +8,6 @@ namespace Tornelo.Arenas;
 /// <summary>A sparkling machine that may slam down, but never twice without a ball in between.</summary>
 public sealed class Arena07Machine : BaseBallMachine
 {
-    public enum BattleState
-    {
-        Idle,
-        Attack,
-    }
-
     // The drop begins just before the shaking ends.
     const float ShakeSeconds = 1.5f;
     const float DropDelay = 1.25f;
@@ -44,6 +38,12 @@ public sealed class Arena07Machine : BaseBallMachine
     SpriteRenderer? _destroyEffectCircle;
     float timeIdleRemain;
     bool isLastActionIsAttack;
+
+    public enum BattleState
+    {
+        Idle,
+        Attack,
+    }
 
     SpriteRenderer destroyEffectCircle =>
         _destroyEffectCircle ??= destroyEffect.Node.AllBelow<SpriteRenderer>().First();

@@ -3,6 +3,22 @@ namespace Tornelo.Arenas;
 /// <summary>Two arms that sway at rest, take aim at the cannon, and shoot one bullet each.</summary>
 public sealed class Arena05Gun : BulletWeapon<Arena05Bullet>
 {
+    const float SharePerFrame = 0.015f;
+
+    /// <summary>Each arm aims this far to its own side of the cannon.</summary>
+    const float AimAside = 0.15f;
+
+    public required Gun leftHand;
+    public required Gun rightHand;
+    public float bulletSpeed = 3.5f;
+
+    /// <summary>Sways a second.</summary>
+    public float fMoveShoulderFree = 1;
+
+    public GunState state;
+
+    Node targetAttack = null!;
+
     public enum GunState
     {
         Free,
@@ -21,22 +37,6 @@ public sealed class Arena05Gun : BulletWeapon<Arena05Bullet>
         /// <summary>The hand's angle at rest.</summary>
         public float freeRot;
     }
-
-    const float SharePerFrame = 0.015f;
-
-    /// <summary>Each arm aims this far to its own side of the cannon.</summary>
-    const float AimAside = 0.15f;
-
-    public required Gun leftHand;
-    public required Gun rightHand;
-    public float bulletSpeed = 3.5f;
-
-    /// <summary>Sways a second.</summary>
-    public float fMoveShoulderFree = 1;
-
-    public GunState state;
-
-    Node targetAttack = null!;
 
     public static float StandardAngle(float degrees) => MathF.IEEERemainder(degrees, 360);
 

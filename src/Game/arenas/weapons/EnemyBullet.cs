@@ -5,13 +5,6 @@ namespace Tornelo.Arenas;
 /// <summary>A shot at the cannon. It cannot be shot down: only the ground and the cannon's shield burst it.</summary>
 public class EnemyBullet : BaseEnemy
 {
-    public enum State
-    {
-        Idle,
-        Flying,
-        Destroyed,
-    }
-
     const float GlideSeconds = 0.0275f;
     const float EffectSeconds = 2;
 
@@ -28,6 +21,13 @@ public class EnemyBullet : BaseEnemy
 
     /// <summary>The fastest velocity of this flight; the ground has already stopped it when it bursts.</summary>
     Vector2 vMax;
+
+    public enum State
+    {
+        Idle,
+        Flying,
+        Destroyed,
+    }
 
     public bool onFire => state == State.Flying;
 

@@ -1,5 +1,5 @@
-using Tornelo.Foundation;
 using Tornelo.BattleWorld;
+using Tornelo.Foundation;
 
 namespace Tornelo.BattleModes;
 

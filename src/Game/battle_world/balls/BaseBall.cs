@@ -7,30 +7,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>A numbered ball: it bounces, takes hits, and splits or pays coins when its hardness runs out.</summary>
 public partial class BaseBall : BaseEnemy
 {
-    public enum BallState
-    {
-        Idle,
-        Starting,
-        Falling,
-        JumpingUp,
-        Freeze,
-        Destroy,
-        Static,
-    }
-
-    public sealed class BaseBallOnStageData
-    {
-        public BallType type;
-
-        /// <summary>The hardness that shows as the far end of the hue scale.</summary>
-        public int hardness_max_on_stage;
-
-        public BallSizeType size;
-
-        /// <summary>Also what the ball is worth when it is destroyed.</summary>
-        public int start_hardness;
-    }
-
     const float HitLift = 0.1f;
     const float SplitOffset = 0.35f;
     const float SecondsBeforeReuse = 1;
@@ -57,6 +33,30 @@ public partial class BaseBall : BaseEnemy
     Action<BaseBall>? OnCreateNewBallListener;
     BallState _ballState;
     EntityShadow? shadow;
+
+    public enum BallState
+    {
+        Idle,
+        Starting,
+        Falling,
+        JumpingUp,
+        Freeze,
+        Destroy,
+        Static,
+    }
+
+    public sealed class BaseBallOnStageData
+    {
+        public BallType type;
+
+        /// <summary>The hardness that shows as the far end of the hue scale.</summary>
+        public int hardness_max_on_stage;
+
+        public BallSizeType size;
+
+        /// <summary>Also what the ball is worth when it is destroyed.</summary>
+        public int start_hardness;
+    }
 
     public BallState ballState
     {

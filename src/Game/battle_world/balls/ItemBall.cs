@@ -7,12 +7,6 @@ namespace Tornelo.BattleWorld;
 /// </summary>
 public class ItemBall : BaseBall
 {
-    public enum ItemBallHitState
-    {
-        Normal,
-        Vibrating,
-    }
-
     const float BallSmallScale = WorldConst.Size.Ball_Small_Scale;
     const float BallMedScale = WorldConst.Size.Ball_Med_Scale;
     const float BallBigScale = WorldConst.Size.Ball_Big_Scale;
@@ -33,6 +27,12 @@ public class ItemBall : BaseBall
     public ItemType itemType;
 
     float safeTimeRemain;
+
+    public enum ItemBallHitState
+    {
+        Normal,
+        Vibrating,
+    }
 
     public override BallSizeType sizeType => BallSizeType.Small;
 

@@ -3,12 +3,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>Jitters its node about the parent's origin until it is stopped.</summary>
 public sealed class ObjectShaker : Component
 {
-    public enum ShakeState
-    {
-        Idle,
-        Shaking,
-    }
-
     public ShakeState state;
 
     /// <summary>Seconds of one step.</summary>
@@ -18,6 +12,12 @@ public sealed class ObjectShaker : Component
     public Vector2 target = new(0.1f, 0.1f);
 
     Action? nextStep;
+
+    public enum ShakeState
+    {
+        Idle,
+        Shaking,
+    }
 
     public bool OnShaking => state == ShakeState.Shaking;
 

@@ -7,12 +7,6 @@ namespace Tornelo.BattleWorld;
 // How a boss releases balls, within a budget of size points.
 public partial class BaseBoss
 {
-    public enum GenBallType
-    {
-        NormalBall,
-        BonusBall,
-    }
-
     const int ItemBallMaxHardness = 50;
 
     /// <summary>Hits on its balls; hits on the boss itself score nothing.</summary>
@@ -25,6 +19,12 @@ public partial class BaseBoss
 
     protected readonly List<GenBallType> lastBalls = [];
     protected readonly List<BaseBall> actingBalls = [];
+
+    public enum GenBallType
+    {
+        NormalBall,
+        BonusBall,
+    }
 
     public int maxActingBall => genBallSetup.maxActingBall;
 

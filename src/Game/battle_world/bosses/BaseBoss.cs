@@ -11,15 +11,6 @@ namespace Tornelo.BattleWorld;
 /// </summary>
 public partial class BaseBoss : BaseEnemy
 {
-    public enum BossState
-    {
-        Idle = 0,
-        Starting = 2,
-        OnBattle = 3,
-        Freeze = 4,
-        Destroy = 5,
-    }
-
     const float TrembleAmplitude = 0.1f;
     protected const float TrembleSeconds = 1.5f;
 
@@ -56,6 +47,15 @@ public partial class BaseBoss : BaseEnemy
     protected Tween moveTween;
     protected BossState savedState;
     protected Node? targetAttack;
+
+    public enum BossState
+    {
+        Idle = 0,
+        Starting = 2,
+        OnBattle = 3,
+        Freeze = 4,
+        Destroy = 5,
+    }
 
     public Vector2 rangeMoveX => moveSetup.rangeMoveX;
 

@@ -7,12 +7,6 @@ namespace Tornelo.BattleWorld;
 /// </summary>
 public sealed class CannonCollider : Component
 {
-    public enum State
-    {
-        OnChecking = 0,
-        OnHideVsEnemy = 1,
-    }
-
     readonly Listeners<BaseEnemy> OnCollideEnemyListener = new();
     readonly Listeners<BaseReward> OnCollideItemListener = new();
     readonly Listeners<BallCoinType> OnCollideCoinListener = new();
@@ -28,6 +22,12 @@ public sealed class CannonCollider : Component
     public List<CannonCollider> m_subCollider = [];
 
     State state;
+
+    public enum State
+    {
+        OnChecking = 0,
+        OnHideVsEnemy = 1,
+    }
 
     public CannonCollider() => onCoinArrived =
         [.. Enum.GetValues<BallCoinType>().Select(type => (Action)(() => OnCollectedCoinListener.Raise(type)))];

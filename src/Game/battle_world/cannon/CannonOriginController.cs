@@ -11,14 +11,6 @@ public sealed partial class CannonOriginController : Component
 
     const float ReturnToCentreSeconds = 1.8f;
 
-    public enum CannonState
-    {
-        Idle = 0,
-        Active = 1,
-    }
-
-    public sealed record CannonRes(int type, Func<CannonBaseGunController> prefab);
-
     readonly Listeners OnCollideEnemyListener = new();
     readonly Listeners<BallCoinType> OnCollideCoinListener = new();
 
@@ -37,6 +29,14 @@ public sealed partial class CannonOriginController : Component
 
     CannonState _state;
     int controllingPointerId = Pointer_Id_None;
+
+    public enum CannonState
+    {
+        Idle = 0,
+        Active = 1,
+    }
+
+    public sealed record CannonRes(int type, Func<CannonBaseGunController> prefab);
 
     public CannonBaseGunController gunController
     {

@@ -10,12 +10,6 @@ public class CannonBaseAnimation : Component
 {
     const float FallbackDuration = 0.1f;
 
-    public enum FireState
-    {
-        Idle = 0,
-        Fire = 1,
-    }
-
     public required List<SpriteAnimation> fireEffAnis;
     public required Node body;
 
@@ -30,6 +24,12 @@ public class CannonBaseAnimation : Component
     protected FireState fireState;
     float timeLife;
     bool fireMore;
+
+    public enum FireState
+    {
+        Idle = 0,
+        Fire = 1,
+    }
 
     protected float RecoilPose => rangeY.X + (MathF.Sin(timeLife / duration * MathF.Tau) + 1) * (rangeY.Y - rangeY.X);
 

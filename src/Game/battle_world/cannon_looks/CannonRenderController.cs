@@ -3,13 +3,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>Makes the cannon's sprites solid or ghostly, and passes its strength on to its aura.</summary>
 public sealed class CannonRenderController : Component
 {
-    public enum RenderMode
-    {
-        Normal = 0,
-        Blink = 1,
-        Ghost = 2,
-    }
-
     /// <summary>Radians a second of the ghost's pulse.</summary>
     public float omega = MathF.Tau;
     public required CannonBaseEffect effect;
@@ -17,6 +10,13 @@ public sealed class CannonRenderController : Component
     public Vector2 ghostAlphaRange = new(0.15f, 0.5f);
 
     float blinkTimeLife;
+
+    public enum RenderMode
+    {
+        Normal = 0,
+        Blink = 1,
+        Ghost = 2,
+    }
 
     public RenderMode renderMode { get; private set; }
 

@@ -3,10 +3,10 @@ namespace Tornelo.BattleWorld;
 /// <summary>Rolls the wheels with the distance travelled.</summary>
 public sealed class WheelAnimation : Component
 {
-    public sealed record Wheel(Node wheel, float originAngle, float circumference = 1.068f);
-
     public required Node movingTrans;
     public required List<Wheel> wheels;
+
+    public sealed record Wheel(Node wheel, float originAngle, float circumference = 1.068f);
 
     protected override void OnFrame()
     {

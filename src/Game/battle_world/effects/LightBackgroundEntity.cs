@@ -1,11 +1,21 @@
-using Tornelo.Foundation;
 using Mirkan.MathUtils;
+using Tornelo.Foundation;
 
 namespace Tornelo.BattleWorld;
 
 /// <summary>Two sprites of rays that turn against each other and pulse out of step.</summary>
 public sealed class LightBackgroundEntity : Component
 {
+    public required LightPart leftPart;
+    public required LightPart rightPart;
+
+    /// <summary>Degrees a second, plus a random share of <see cref="vRotRand"/>.</summary>
+    public float vRot = 15;
+    public float vRotRand = 30;
+    public float scaleDuration = 3;
+    public float scaleDurationRand = 1;
+    public bool activeOnStart = true;
+
     public sealed class LightPart(SpriteRenderer renderer)
     {
         public readonly SpriteRenderer mSpriteRenderer = renderer;
@@ -36,16 +46,6 @@ public sealed class LightBackgroundEntity : Component
                 : LerpUtils.Lerp(scaleRange.Y, scaleRange.X, 2 - halves, EasyType.OutSine);
         }
     }
-
-    public required LightPart leftPart;
-    public required LightPart rightPart;
-
-    /// <summary>Degrees a second, plus a random share of <see cref="vRotRand"/>.</summary>
-    public float vRot = 15;
-    public float vRotRand = 30;
-    public float scaleDuration = 3;
-    public float scaleDurationRand = 1;
-    public bool activeOnStart = true;
 
     public Node CenterTransform => leftPart.mSpriteRenderer.Node;
 

@@ -3,16 +3,16 @@ namespace Tornelo.BattleWorld;
 /// <summary>Flames that can be lit, and left to burn down.</summary>
 public sealed class LightBurnUp : Component
 {
+    public required Particles burnParticle;
+
+    BurnUpState state;
+
     public enum BurnUpState
     {
         Idle = 0,
         Burning = 1,
         WaitToIdle = 2,
     }
-
-    public required Particles burnParticle;
-
-    BurnUpState state;
 
     public void StartBurn()
     {

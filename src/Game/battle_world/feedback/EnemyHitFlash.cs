@@ -5,13 +5,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>Flashes overlays over a boss. Its node is active only during a flash.</summary>
 public sealed class EnemyHitFlash : Component
 {
-    public enum HitFlashState
-    {
-        Idle,
-        FlashIn,
-        FlashOut,
-    }
-
     /// <summary>The overlays.</summary>
     public List<SpriteRenderer> m_renderers = [];
 
@@ -25,6 +18,13 @@ public sealed class EnemyHitFlash : Component
     public HitFlashState m_state;
 
     float timeCount;
+
+    public enum HitFlashState
+    {
+        Idle,
+        FlashIn,
+        FlashOut,
+    }
 
     /// <summary>A hit during a flash adds none.</summary>
     public void StartFlash()

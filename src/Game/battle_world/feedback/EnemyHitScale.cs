@@ -5,13 +5,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>The short swell of something that has been hit.</summary>
 public sealed class EnemyHitScale : Component
 {
-    public enum HitScaleState
-    {
-        Idle,
-        ScaleIn,
-        ScaleOut,
-    }
-
     /// <summary>How long a request made during a pulse waits, as a share of <see cref="durationIn"/>.</summary>
     const float RetryShare = 0.15f;
 
@@ -24,6 +17,13 @@ public sealed class EnemyHitScale : Component
 
     float timeCount;
     bool onWaitToScale;
+
+    public enum HitScaleState
+    {
+        Idle,
+        ScaleIn,
+        ScaleOut,
+    }
 
     public float BaseScale => m_baseScale;
 

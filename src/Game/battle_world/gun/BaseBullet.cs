@@ -10,14 +10,6 @@ public class BaseBullet : Component
     /// <summary>From the bullet's centre to its tip.</summary>
     static readonly Vector3 TipOffset = new(0, 0.1f, 0);
 
-    public enum BulletState
-    {
-        S0_IDLE = 0,
-        S1_FIRST_MOVE = 1,
-        S2_DIRECT_MOVE = 2,
-        S3_DESTROYED = 3,
-    }
-
     public required SpriteRenderer m_spriteRenderer;
 
     /// <summary>Seconds in which the bullets of a volley slide apart.</summary>
@@ -29,6 +21,14 @@ public class BaseBullet : Component
     float first_move_target_x;
     float first_move_start_x;
     float firstMoveTimeLife;
+
+    public enum BulletState
+    {
+        S0_IDLE = 0,
+        S1_FIRST_MOVE = 1,
+        S2_DIRECT_MOVE = 2,
+        S3_DESTROYED = 3,
+    }
 
     public float damage { get; private set; } = 1;
 

@@ -9,12 +9,6 @@ public class CannonBaseGunController : Component
     const float MaxBonusDamage = 4.5f;
     const float MaxBonusBps = 27;
 
-    public enum GunState
-    {
-        Idle = 0,
-        Fire = 1,
-    }
-
     public int type;
     public required CannonBaseAnimation m_animation;
     public required CannonRenderController m_renderController;
@@ -48,6 +42,12 @@ public class CannonBaseGunController : Component
 
     /// <summary>Seconds of firing that have not been paid out in bullets yet.</summary>
     float timeStamina;
+
+    public enum GunState
+    {
+        Idle = 0,
+        Fire = 1,
+    }
 
     public float FireBps => bps * ratioBps * (environment?.bpsRatio ?? 1);
 

@@ -7,14 +7,6 @@ public class CannonClonesOperator : Component
 {
     const float FirstCloneLerpRatio = 0.15f;
 
-    public sealed class CloneSlot(Node point)
-    {
-        public readonly Node point = point;
-        public CannonBaseClone? clone;
-
-        public bool IsAvailable => clone is null;
-    }
-
     public readonly Listeners<BaseEnemy, CannonBaseClone> OnCloneCollideEenemyListener = new();
 
     public required Func<CannonBaseClone> clonePrefab;
@@ -23,6 +15,14 @@ public class CannonClonesOperator : Component
     public Node? cloneRoot;
 
     readonly List<CannonBaseClone> unuseClones = [];
+
+    public sealed class CloneSlot(Node point)
+    {
+        public readonly Node point = point;
+        public CannonBaseClone? clone;
+
+        public bool IsAvailable => clone is null;
+    }
 
     public int N_OperatingClone => cloneSlots.Count(slot => !slot.IsAvailable);
 

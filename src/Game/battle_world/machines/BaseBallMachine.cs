@@ -8,23 +8,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>The enemy that drops balls, turn by turn, until it is shot down.</summary>
 public partial class BaseBallMachine : BaseEnemy
 {
-    public enum MachineState
-    {
-        Idle,
-        Starting,
-        Working,
-        OnFreeze,
-        Destroyed,
-        OnSleep,
-    }
-
-    public enum MachineLifeEvent
-    {
-        HpUpdate,
-        Genball,
-        DestroyOrSleep,
-    }
-
     const float JustGenSeconds = 0.15f;
 
     // Progress is mostly damage and a little time, and only death makes it whole.
@@ -62,6 +45,23 @@ public partial class BaseBallMachine : BaseEnemy
     protected BallMachineTurnData currentTurnData = null!;
     protected float timeWait;
     protected float timeWaitTarget;
+
+    public enum MachineState
+    {
+        Idle,
+        Starting,
+        Working,
+        OnFreeze,
+        Destroyed,
+        OnSleep,
+    }
+
+    public enum MachineLifeEvent
+    {
+        HpUpdate,
+        Genball,
+        DestroyOrSleep,
+    }
 
     public int mId => m_id;
 

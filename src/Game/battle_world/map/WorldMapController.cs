@@ -8,31 +8,6 @@ namespace Tornelo.BattleWorld;
 /// </summary>
 public class WorldMapController : Component
 {
-    public enum MapState
-    {
-        Waiting,
-        MachineWorking,
-        Freezing,
-        OnBossFight,
-        Completed,
-        WaitBallDestroyed,
-    }
-
-    public sealed class GroupMachine
-    {
-        public string name = "";
-
-        /// <summary>Waits away from the field, and works at local y 0.</summary>
-        public required Node groupRoot;
-
-        public float appearDuration = 3.5f;
-        public List<BaseBallMachine> listMachines = [];
-
-        public bool IsAllDestroyed => listMachines.TrueForAll(static machine => machine.IsDestroyed);
-
-        public void SetupName(int id) => name = $"[{id}]_{groupRoot.Name}";
-    }
-
     protected const float BossDelay = 3;
 
     public int levelId;
@@ -62,6 +37,31 @@ public class WorldMapController : Component
     protected readonly Listeners OnBossAppearListener = new();
     protected readonly Listeners<float> OnEnvironmentSpeedUpdateListener = new();
     protected readonly Listeners<float> OnEnvironmentPowerUpdateListener = new();
+
+    public enum MapState
+    {
+        Waiting,
+        MachineWorking,
+        Freezing,
+        OnBossFight,
+        Completed,
+        WaitBallDestroyed,
+    }
+
+    public sealed class GroupMachine
+    {
+        public string name = "";
+
+        /// <summary>Waits away from the field, and works at local y 0.</summary>
+        public required Node groupRoot;
+
+        public float appearDuration = 3.5f;
+        public List<BaseBallMachine> listMachines = [];
+
+        public bool IsAllDestroyed => listMachines.TrueForAll(static machine => machine.IsDestroyed);
+
+        public void SetupName(int id) => name = $"[{id}]_{groupRoot.Name}";
+    }
 
     public bool IsFreezing => state == MapState.Freezing;
 

@@ -5,6 +5,8 @@ namespace Tornelo.BattleWorld;
 /// <summary>Holds the template of every level and lays out the one asked for.</summary>
 public sealed class WorldMapLoader : Component
 {
+    public List<ArenaMapRes> mapResources = [];
+
     public sealed class ArenaMapRes
     {
         public string name = "";
@@ -13,8 +15,6 @@ public sealed class WorldMapLoader : Component
     }
 
     public sealed record MapLevel(int level, Func<WorldMapController> mapPrefab);
-
-    public List<ArenaMapRes> mapResources = [];
 
     /// <returns>None when there is no such level.</returns>
     public WorldMapController? LoadMap(ArenaType arena, int level)

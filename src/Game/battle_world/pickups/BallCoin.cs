@@ -6,13 +6,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>A coin: it lies on the field until the cannon touches it, and then flies to the counter.</summary>
 public sealed class BallCoin : Component
 {
-    public enum State
-    {
-        Idle,
-        WaitCollect,
-        OnCollecting,
-    }
-
     const float QuickestFlightX = 3.5f;
     const float FastFlightShare = 0.75f;
 
@@ -23,6 +16,13 @@ public sealed class BallCoin : Component
 
     /// <summary>The coin counter's point in the world.</summary>
     public Node targetMove = null!;
+
+    public enum State
+    {
+        Idle,
+        WaitCollect,
+        OnCollecting,
+    }
 
     public BallCoinType coinType => type;
 

@@ -6,13 +6,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>An item's pickup: it hops, lies on the field without a time limit, and bursts when it is taken.</summary>
 public class BaseReward : Component
 {
-    public enum RewardState
-    {
-        Idle,
-        OnWaiting,
-        OnCollected,
-    }
-
     const float HopSidewaysSpeed = WorldConst.Physics.V_Split_X * 0.125f;
 
     public ItemType m_type;
@@ -26,6 +19,13 @@ public class BaseReward : Component
 
     public FlyBlink rewardText = null!;
     public float textFlyMaxY = 3.15f;
+
+    public enum RewardState
+    {
+        Idle,
+        OnWaiting,
+        OnCollected,
+    }
 
     public ItemType type => m_type;
 

@@ -4,14 +4,14 @@ namespace Tornelo.BattleWorld;
 
 public sealed class BallCoinNumberPool : Component
 {
-    public sealed record NumberRes(BallCoinType type, Sprite sprite);
-
     /// <summary>The first also serves any coin that is not listed.</summary>
     public required List<NumberRes> numberRes;
 
     public required Func<BallCoinNumber> prefab;
 
     readonly List<BallCoinNumber> listNumbers = [];
+
+    public sealed record NumberRes(BallCoinType type, Sprite sprite);
 
     public BallCoinNumber GenNewCoinNumber(BallCoinType type, Vector2 pos2D)
     {

@@ -4,8 +4,6 @@ namespace Tornelo.BattleWorld;
 
 public sealed class BallCoinPool : Component
 {
-    public sealed record CoinColor(BallCoinType type, Sprite sprite);
-
     /// <summary>Where collected coins fly to.</summary>
     public required Node targetMove;
 
@@ -13,6 +11,8 @@ public sealed class BallCoinPool : Component
     public List<CoinColor> colors = [];
 
     readonly List<BallCoin> listCoin = [];
+
+    public sealed record CoinColor(BallCoinType type, Sprite sprite);
 
     public BallCoin GenNewCoin(BallCoinType pType)
     {

@@ -5,8 +5,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>The bullets of one cannon. It takes back those that leave the top of the view.</summary>
 public class CannonBulletPool : Component
 {
-    public sealed record AuraSpriteRes(BulletAuraType auraType, Sprite sprite);
-
     const float CullMargin = 0.25f;
 
     public required Camera cam;
@@ -15,6 +13,8 @@ public class CannonBulletPool : Component
     public List<AuraSpriteRes> spriteRes = [];
 
     readonly List<BaseBullet> listBullet = [];
+
+    public sealed record AuraSpriteRes(BulletAuraType auraType, Sprite sprite);
 
     public BulletType type => _type;
 

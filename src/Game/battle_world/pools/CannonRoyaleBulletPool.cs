@@ -5,10 +5,10 @@ namespace Tornelo.BattleWorld;
 /// <summary>Royale bullets show their aura by colour and size instead of by picture.</summary>
 public sealed class CannonRoyaleBulletPool : CannonBulletPool
 {
-    public sealed record AuraConfig(BulletAuraType auraType, Color color, Vector3 scale);
-
     /// <summary>The first also serves any aura that is not listed.</summary>
     public List<AuraConfig> auraConfigs = [];
+
+    public sealed record AuraConfig(BulletAuraType auraType, Color color, Vector3 scale);
 
     public override BaseBullet GenNewBullet(BulletAuraType auraType, Node? parent)
     {

@@ -4,11 +4,11 @@ namespace Tornelo.BattleWorld;
 
 public sealed class RewardPool : Component
 {
-    public sealed record RewardRes(ItemType type, Func<BaseReward> reward);
-
     public List<RewardRes> prefabs = [];
 
     readonly List<BaseReward> rewards = [];
+
+    public sealed record RewardRes(ItemType type, Func<BaseReward> reward);
 
     /// <returns>None for an item without a template.</returns>
     public BaseReward? GenReward(ItemType pType, Node? parent)

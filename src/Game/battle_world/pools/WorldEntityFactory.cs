@@ -5,16 +5,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>Hands out everything that comes and goes in a battle, from the pools of the current scene.</summary>
 public sealed class WorldEntityFactory : Component
 {
-    public sealed record BulletPoolPair(BulletType type, CannonBulletPool pool)
-    {
-        public string poolName => type.ToString();
-    }
-
-    public sealed record BallPoolPair(BallType type, BallPool pool)
-    {
-        public string poolName => type.ToString();
-    }
-
     static readonly PerRun<WorldEntityFactory?> Current = new();
 
     public List<BulletPoolPair> bulletPoolPairs = [];
@@ -25,6 +15,16 @@ public sealed class WorldEntityFactory : Component
     public required RewardPool rewardPool;
     public required BallCoinPool ballCoinPool;
     public required BallCoinNumberPool ballCoinNumberPool;
+
+    public sealed record BulletPoolPair(BulletType type, CannonBulletPool pool)
+    {
+        public string poolName => type.ToString();
+    }
+
+    public sealed record BallPoolPair(BallType type, BallPool pool)
+    {
+        public string poolName => type.ToString();
+    }
 
     public static WorldEntityFactory Instance =>
         Current.Value ?? throw new InvalidOperationException("The scene has no entity factory");

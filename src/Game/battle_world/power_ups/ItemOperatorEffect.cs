@@ -8,14 +8,14 @@ public sealed class ItemOperatorEffect : Component
     const float ZoomInSeconds = 0.25f;
     const float StrongAlpha = 0.5f;
 
-    public sealed record CannonRes(int type, Color auraColor);
-
     public List<ItemType> strongAuraTypes = [ItemType.I_01_StrongMode, ItemType.I_20_Max];
     public List<ItemType> speedAuraTypes = [ItemType.I_02_SpeedMode, ItemType.I_20_Max];
     public List<ItemType> superAuraTypes = [ItemType.I_10_SuperCannon];
     public required List<CannonRes> cannonRes;
     public required LightBackgroundEntity auraLight;
     public required LightBurnUp auraBurnUp;
+
+    public sealed record CannonRes(int type, Color auraColor);
 
     public Node auraLightCenterTransform => auraLight.CenterTransform;
 

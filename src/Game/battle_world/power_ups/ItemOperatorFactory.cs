@@ -6,8 +6,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>Makes, reuses and tracks the updaters of the power-ups, and raises their events.</summary>
 public sealed class ItemOperatorFactory : Component
 {
-    public sealed record ItemPrefabPair(ItemType type, Func<ItemUpdater> prefab);
-
     readonly Listeners<ItemType> OnItemActivedListener = new();
     readonly Listeners<ItemType> OnItemFinishedListener = new();
     readonly Listeners<ItemType, float, float> OnItemStateUpdatedListener = new();
@@ -23,6 +21,8 @@ public sealed class ItemOperatorFactory : Component
     public readonly List<ItemUpdater> operatingItems = [];
 
     readonly List<ItemUpdater> hideItems = [];
+
+    public sealed record ItemPrefabPair(ItemType type, Func<ItemUpdater> prefab);
 
     static MasterData masterData => DataManager.masterData;
 

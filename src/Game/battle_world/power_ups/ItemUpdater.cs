@@ -6,13 +6,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>A running power-up: a counter of seconds, lives or clones that reports its changes and its end.</summary>
 public abstract class ItemUpdater : Component
 {
-    public enum ItemUpdaterState
-    {
-        Waiting = 0,
-        Updating = 1,
-        Disabled = 2,
-    }
-
     protected readonly Listeners<ItemUpdater> OnFinishedListener = new();
     protected readonly Listeners<ItemType, float, float> OnStateUpdatedListener = new();
 
@@ -21,6 +14,13 @@ public abstract class ItemUpdater : Component
     protected ItemUpdaterState state;
     protected SuperGunItemData? m_data;
     float _valueRemain;
+
+    public enum ItemUpdaterState
+    {
+        Waiting = 0,
+        Updating = 1,
+        Disabled = 2,
+    }
 
     public float valueMax { get; protected set; }
 

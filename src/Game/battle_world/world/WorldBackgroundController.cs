@@ -4,6 +4,9 @@ namespace Tornelo.BattleWorld;
 
 public sealed class WorldBackgroundController : Component
 {
+    public List<BackgroundRes> bgResorces = [];
+    public SpriteRenderer spriteRenderer = null!;
+
     public sealed class BackgroundRes
     {
         public string name = "";
@@ -12,9 +15,6 @@ public sealed class WorldBackgroundController : Component
         /// <summary>The sprite's name: a chapter's art is loaded only when it is first shown.</summary>
         public required string sprite;
     }
-
-    public List<BackgroundRes> bgResorces = [];
-    public SpriteRenderer spriteRenderer = null!;
 
     public void LoadBackground(ArenaType arenaType)
     {

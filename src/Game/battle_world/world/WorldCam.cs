@@ -5,29 +5,6 @@ namespace Tornelo.BattleWorld;
 /// <summary>The battle camera: lower for the menu, higher for the battle, and shaken by every impact.</summary>
 public sealed class WorldCam : Component
 {
-    public enum CamPosState
-    {
-        OnMenuPos,
-        OnStartBattle,
-        OnBattlePos,
-        OnBackMenuPos,
-    }
-
-    /// <summary>World levels are things landing; sky levels are things bursting, and also vibrate the device.</summary>
-    public enum VibrateLevel
-    {
-        World_lv0 = 0,
-        World_lv1,
-        World_lv2,
-        World_lv3,
-        Sky_lv0 = 100,
-        Sky_lv1,
-        Sky_lv2,
-        Sky_lv3,
-    }
-
-    public sealed record VibrateLevelValue(VibrateLevel level, float percent = 1);
-
     const float MoveSeconds = 0.5f;
     const float UnlistedStrength = 0.1f;
     const int ShakePeriods = 3;
@@ -52,6 +29,29 @@ public sealed class WorldCam : Component
     Vector2 shakeOrigin;
     Vector2 shakeAmplitude;
     float shakeStretch;
+
+    public enum CamPosState
+    {
+        OnMenuPos,
+        OnStartBattle,
+        OnBattlePos,
+        OnBackMenuPos,
+    }
+
+    /// <summary>World levels are things landing; sky levels are things bursting, and also vibrate the device.</summary>
+    public enum VibrateLevel
+    {
+        World_lv0 = 0,
+        World_lv1,
+        World_lv2,
+        World_lv3,
+        Sky_lv0 = 100,
+        Sky_lv1,
+        Sky_lv2,
+        Sky_lv3,
+    }
+
+    public sealed record VibrateLevelValue(VibrateLevel level, float percent = 1);
 
     public static WorldCam? Instance => Current.Value;
 

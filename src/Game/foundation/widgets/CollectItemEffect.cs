@@ -9,16 +9,16 @@ public abstract class CollectItemEffect<T> : Component
 
     static readonly PerRun<T?> Current = new();
 
+    public required AnimateCollectItemUI collectCoin;
+    public required AnimateCollectItemUI collectGem;
+    public required AnimateCollectItemUI collectEnergy;
+
     public enum ItemCellType
     {
         Coin,
         Gem,
         Energy,
     }
-
-    public required AnimateCollectItemUI collectCoin;
-    public required AnimateCollectItemUI collectGem;
-    public required AnimateCollectItemUI collectEnergy;
 
     public static T? Instance => Current.Value.Exists() ? Current.Value : null;
 

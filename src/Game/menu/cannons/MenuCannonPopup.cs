@@ -8,13 +8,6 @@ namespace Tornelo.Menu;
 /// <summary>The cannons as a snapping list; a cell's id is its cannon's. A choice is saved at once.</summary>
 public sealed class MenuCannonPopup : MenuBasePopup
 {
-    public enum SelectState
-    {
-        Selected,
-        WaitSelect,
-        Condition,
-    }
-
     public ScrollRectController scrollRect = null!;
     public MenuCannonPopupInfoBoard infoBoard = null!;
     public Button selectButton = null!;
@@ -27,6 +20,13 @@ public sealed class MenuCannonPopup : MenuBasePopup
 
     /// <summary>The cannon that the battle world has.</summary>
     int lastSelectedCannonId;
+
+    public enum SelectState
+    {
+        Selected,
+        WaitSelect,
+        Condition,
+    }
 
     /// <summary>Raised as the pop-up begins to close with another cannon than it opened with.</summary>
     public void AddChangeCannonListener(Action pListener) => OnChangeCannonListener.Add(pListener);

@@ -7,6 +7,9 @@ namespace Tornelo.Menu;
 /// </summary>
 public sealed class MenuBot : Component
 {
+    public required MenuBotInfoBoard board;
+    public required Dictionary<Tab, (Button Button, Color Tint)> tabs;
+
     public enum Tab
     {
         FireSpeed,
@@ -14,9 +17,6 @@ public sealed class MenuBot : Component
         Coin,
         OffEarning,
     }
-
-    public required MenuBotInfoBoard board;
-    public required Dictionary<Tab, (Button Button, Color Tint)> tabs;
 
     public Tab selected { get; private set; }
 

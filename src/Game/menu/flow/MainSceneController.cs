@@ -16,6 +16,12 @@ public sealed class MainSceneController : BaseSceneController
     const int LastChapter = (int)ArenaType.Ad_10_TheFinalBattle;
     const int PlayerLevelsPerChapter = 100;
 
+    public required InGameController inGameController;
+    public required MenuController menuController;
+    public required WorldCam worldCam;
+
+    bool isSetupDataDone;
+
     public enum MainSceneState
     {
         Initing,
@@ -25,12 +31,6 @@ public sealed class MainSceneController : BaseSceneController
         OnGameOver,
         OnGetReward,
     }
-
-    public required InGameController inGameController;
-    public required MenuController menuController;
-    public required WorldCam worldCam;
-
-    bool isSetupDataDone;
 
     public MainSceneState state { get; private set; }
 

@@ -2,6 +2,15 @@ namespace Tornelo.Menu;
 
 public sealed class MenuDailyRewardCell : Component
 {
+    public Node content = null!;
+
+    /// <summary>Dims a claimed day.</summary>
+    public Node fog = null!;
+
+    /// <summary>Veils a day to come.</summary>
+    public Node hintFog = null!;
+    public Text label = null!;
+
     public enum DayState
     {
         /// <summary>A day to come.</summary>
@@ -13,15 +22,6 @@ public sealed class MenuDailyRewardCell : Component
         /// <summary>Claimed.</summary>
         Opened,
     }
-
-    public Node content = null!;
-
-    /// <summary>Dims a claimed day.</summary>
-    public Node fog = null!;
-
-    /// <summary>Veils a day to come.</summary>
-    public Node hintFog = null!;
-    public Text label = null!;
 
     public DayState state { get; private set; }
 

@@ -1,7 +1,7 @@
-using Tornelo.Foundation;
 using Mirkan.DeviceInput;
 using Quendra.Localize;
 using Quix.AdsUtils;
+using Tornelo.Foundation;
 using Tornelo.GameData;
 using Tornelo.Online;
 
@@ -13,14 +13,6 @@ public sealed partial class MenuOffCoinPopup : Component
     public const int GEM_COST = 10;
 
     const float CollectedFadeSeconds = 0.75f;
-
-    public enum State
-    {
-        Closed,
-        Opening,
-        Opened,
-        Closing,
-    }
 
     public bool allowBackPress = true;
 
@@ -46,6 +38,14 @@ public sealed partial class MenuOffCoinPopup : Component
     Action<int>? OnGemUpdateListener;
     Action? OnCollectedListener;
     int bonusCoin;
+
+    public enum State
+    {
+        Closed,
+        Opening,
+        Opened,
+        Closing,
+    }
 
     public static bool canUseGem => DataManager.nGem >= GEM_COST;
 

@@ -1,6 +1,6 @@
-using Tornelo.Foundation;
 using Quendra.Data;
 using Tornelo.BattleModes;
+using Tornelo.Foundation;
 using Tornelo.GameData;
 
 namespace Tornelo.Menu;
@@ -10,6 +10,13 @@ public sealed class MenuArenaBox : Component
 {
     const float LeavingScale = 1.5f;
 
+    public Group canvasGroup = null!;
+    public Image thumbnail = null!;
+    public AreaLevelProgress areaLevel = null!;
+    public Button areaBtn = null!;
+
+    readonly Listeners OnAreaClickListener = new();
+
     public enum BoxState
     {
         Showing,
@@ -17,13 +24,6 @@ public sealed class MenuArenaBox : Component
         Hidding,
         Hidden,
     }
-
-    public Group canvasGroup = null!;
-    public Image thumbnail = null!;
-    public AreaLevelProgress areaLevel = null!;
-    public Button areaBtn = null!;
-
-    readonly Listeners OnAreaClickListener = new();
 
     public BoxState state { get; private set; } = BoxState.Hidden;
 

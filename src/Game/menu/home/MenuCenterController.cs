@@ -11,14 +11,6 @@ namespace Tornelo.Menu;
 /// </summary>
 public sealed class MenuCenterController : Component
 {
-    public enum CenterUIState
-    {
-        Hidden,
-        Showing,
-        OnShown,
-        Hidding,
-    }
-
     public MenuArenaBox arenaState = null!;
     public MenuSwipeTutorial swipeTutorial = null!;
     public GuideMaskUI swipeGuideMask = null!;
@@ -32,6 +24,14 @@ public sealed class MenuCenterController : Component
     readonly Listeners OnChapterIconClickListener = new();
     readonly Listeners<int, bool> OnOffCoinClickListener = new();
     readonly Listeners OnLuckyWheelClickListener = new();
+
+    public enum CenterUIState
+    {
+        Hidden,
+        Showing,
+        OnShown,
+        Hidding,
+    }
 
     public CenterUIState state { get; private set; }
 

@@ -9,14 +9,6 @@ public sealed class MenuStatusBar : Component
     const float RightYWithoutCounters = 72;
     const float RightYWithoutButtons = 10;
 
-    public enum BarState
-    {
-        Showing,
-        OnShown,
-        Hidding,
-        Hidden,
-    }
-
     public RectNode topPart = null!;
     public RectNode leftPart = null!;
     public RectNode rightPart = null!;
@@ -37,6 +29,14 @@ public sealed class MenuStatusBar : Component
     readonly Listeners OnCannonBtnClickListener = new();
     readonly Listeners OnShopBtnClickListener = new();
     readonly Listeners OnBuyEnergyClickListener = new();
+
+    public enum BarState
+    {
+        Showing,
+        OnShown,
+        Hidding,
+        Hidden,
+    }
 
     public BarState state { get; private set; } = BarState.Hidden;
 

@@ -1,6 +1,6 @@
-using Tornelo.Foundation;
 using Quendra.Localize;
 using Quix.AdsUtils;
+using Tornelo.Foundation;
 using Tornelo.GameData;
 using Tornelo.Online;
 

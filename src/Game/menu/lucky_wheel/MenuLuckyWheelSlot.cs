@@ -5,6 +5,16 @@ public sealed class MenuLuckyWheelSlot : Component
     const float PunchAmount = 0.125f;
     const float PunchSeconds = 0.25f;
 
+    public WheelSlot slot_name;
+
+    /// <summary>The wheel's angle, in degrees, at which this slot is under the pointer.</summary>
+    public float rotReach;
+    public Node icon_root = null!;
+    public (int Coins, int Gems, int Energy) coin_gem_energy;
+
+    /// <summary>One of the prizes that a new player's first spins favour.</summary>
+    public bool isLucky;
+
     /// <summary>Sent to analytics by name.</summary>
     public enum WheelSlot
     {
@@ -15,16 +25,6 @@ public sealed class MenuLuckyWheelSlot : Component
         Energy_20,
         Energy_5,
     }
-
-    public WheelSlot slot_name;
-
-    /// <summary>The wheel's angle, in degrees, at which this slot is under the pointer.</summary>
-    public float rotReach;
-    public Node icon_root = null!;
-    public (int Coins, int Gems, int Energy) coin_gem_energy;
-
-    /// <summary>One of the prizes that a new player's first spins favour.</summary>
-    public bool isLucky;
 
     public void OnReach(Action? callback)
     {

@@ -7,14 +7,6 @@ public sealed class MenuSettingPopup : Component
 {
     const float SlideSeconds = 0.215f;
 
-    public enum State
-    {
-        Closed,
-        Opening,
-        Opened,
-        Closing,
-    }
-
     /// <summary>The frame, pivoted at its top.</summary>
     public RectNode bound = null!;
 
@@ -40,6 +32,14 @@ public sealed class MenuSettingPopup : Component
     public MenuDebugger debugger = null!;
 
     readonly Listeners OnLanguageSelectedListener = new();
+
+    public enum State
+    {
+        Closed,
+        Opening,
+        Opened,
+        Closing,
+    }
 
     public State state { get; private set; }
 

@@ -1,6 +1,6 @@
-using Tornelo.Foundation;
 using Mirkan.DeviceInput;
 using Mirkan.UI;
+using Tornelo.Foundation;
 
 namespace Tornelo.Menu;
 
@@ -10,14 +10,6 @@ public class MenuBasePopup : Component
     protected const float OpenSeconds = 0.35f;
     protected const float CloseSeconds = 0.25f;
     const float BodyWidth = 720;
-
-    public enum State
-    {
-        Closed,
-        Opening,
-        Opened,
-        Closing,
-    }
 
     public bool allowBackPress = true;
     public Image fog = null!;
@@ -30,6 +22,14 @@ public class MenuBasePopup : Component
     public Text? title;
 
     protected Action? OnCloseListener;
+
+    public enum State
+    {
+        Closed,
+        Opening,
+        Opened,
+        Closing,
+    }
 
     public State state { get; protected set; }
 

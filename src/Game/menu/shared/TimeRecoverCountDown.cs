@@ -3,11 +3,11 @@ namespace Tornelo.Menu;
 /// <summary>Shows the time that is left until something refills.</summary>
 public sealed class TimeRecoverCountDown : Component
 {
-    public readonly record struct TimeData(int nDay, int nHour, int nMin, int nSecond);
-
     public Text text = null!;
 
     TimeData? shown;
+
+    public readonly record struct TimeData(int nDay, int nHour, int nMin, int nSecond);
 
     public static TimeData TimeDataFromSeconds(long pSecond)
     {

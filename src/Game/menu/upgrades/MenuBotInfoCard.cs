@@ -12,12 +12,6 @@ public sealed class MenuBotInfoCard : Component
     const float PulseRestSeconds = 0.75f;
     static readonly Vector3 PulseStretch = new(-0.15f, 0.215f, 0);
 
-    public enum AbilityType
-    {
-        FireSpeed,
-        FirePower,
-    }
-
     public AbilityType type;
     public Text titleText = null!;
     public Text infoText = null!;
@@ -31,6 +25,12 @@ public sealed class MenuBotInfoCard : Component
     readonly Listeners<AbilityType> OnUpgradeClickListener = new();
     int m_upgradeCost;
     bool haveData;
+
+    public enum AbilityType
+    {
+        FireSpeed,
+        FirePower,
+    }
 
     public bool CanUpgrade => upgradeBtn.Interactable;
 

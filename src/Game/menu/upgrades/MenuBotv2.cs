@@ -9,14 +9,6 @@ public sealed class MenuBotv2 : Component
 {
     const float HiddenMargin = 10;
 
-    public enum BotState
-    {
-        OnShow,
-        Hidden,
-        OnShowing,
-        OnHiding,
-    }
-
     public RectNode root = null!;
     public MenuBotInfoCard speedCard = null!;
     public MenuBotInfoCard powerCard = null!;
@@ -24,6 +16,14 @@ public sealed class MenuBotv2 : Component
     readonly Listeners OnCoinUpdateListener = new();
     readonly Listeners OnCannonPowerUpgradedListener = new();
     readonly Listeners OnCannonSpeedUpgradedListener = new();
+
+    public enum BotState
+    {
+        OnShow,
+        Hidden,
+        OnShowing,
+        OnHiding,
+    }
 
     public BotState state { get; private set; } = BotState.Hidden;
 

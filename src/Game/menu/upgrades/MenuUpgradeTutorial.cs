@@ -15,15 +15,6 @@ public sealed class MenuUpgradeTutorial : Component
     const float SkipSpeedSeconds = 1.5f;
     const float GiveUpSeconds = 1.25f;
 
-    public enum GuideState
-    {
-        Idle,
-        OnGuideSpeedUpgrade,
-        OnGuidePowerUpgrade,
-        Finished,
-        OnNoticeUpgrade,
-    }
-
     public Group canvasGroup = null!;
     public Node fog = null!;
     public Node guideUpgradeSpeed = null!;
@@ -36,6 +27,15 @@ public sealed class MenuUpgradeTutorial : Component
 
     /// <summary>Purchases since the current step began.</summary>
     int countClick;
+
+    public enum GuideState
+    {
+        Idle,
+        OnGuideSpeedUpgrade,
+        OnGuidePowerUpgrade,
+        Finished,
+        OnNoticeUpgrade,
+    }
 
     public GuideState guideState { get; private set; }
 

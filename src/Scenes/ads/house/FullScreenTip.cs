@@ -1,5 +1,5 @@
-using Tornelo.Foundation;
 using Quendra.Localize;
+using Tornelo.Foundation;
 using Tornelo.Platforms;
 
 namespace Tornelo.Scenes;

@@ -1,7 +1,6 @@
 using Tornelo.Arenas;
 using Tornelo.BattleModes;
 using Tornelo.GameData;
-using Tornelo.Scenes;
 using static Tornelo.Tests.LevelText;
 
 namespace Tornelo.Tests;
