@@ -1,3 +1,5 @@
+using Tornelo.Foundation;
+
 namespace Tornelo.Arenas;
 
 /// <summary>The way of a body into one portal and out of another.</summary>
@@ -14,7 +16,7 @@ public sealed record PortalTrip(
     Func<bool> IsAlive)
 {
     /// <summary>The scale of what is inside a portal.</summary>
-    public const float Vanished = 0.01f;
+    public const float Vanished = PopMotion.Speck;
 
     const float ScaleSeconds = 0.75f;
     const float SecondsUntilPortalCloses = 0.25f;

@@ -32,7 +32,6 @@ public sealed partial class IntroBoss
     const float ThreatSeconds = 2;
     const float FleeSeconds = 1.8f;
 
-    static readonly Vector2 BigBurstScales = new(0.5f, 1);
     static readonly Vector2 SmallBurstScales = new(0.05f, 0.15f);
 
     readonly Listeners OnMagicHitTargetListener = new();
@@ -92,14 +91,8 @@ public sealed partial class IntroBoss
         mainRenderer.Tremble(ShudderReach, TrembleSeconds);
 
         var bursts = Chance.Range(FewestBursts, MostBursts + 1);
-        for (var i = 0; i < bursts; i++)
-        {
-            if (i > 0)
-                yield return Wait.GameSeconds(Explosions.SecondsApart);
-            WorldCam.ShakeWorld(WorldCam.VibrateLevel.Sky_lv3);
-            Burst(BigBurstScales);
-            mAudio.DoExplodeTurn();
-        }
+        foreach (var wait in Explode(bursts))
+            yield return wait;
 
         Run(KeepFlashing());
         Run(Smoulder(SmoulderSecondsApart, int.MaxValue));
@@ -118,10 +111,10 @@ public sealed partial class IntroBoss
         systems.ForEach(system => system.Play());
     }
 
-    void Burst(Vector2 scales)
+    void SmallBurst()
     {
         var inFront = Node.Position - new Vector3(0, 0, WorldConst.Z_Order.Ball_Step);
-        var scale = Chance.Range(scales.X, scales.Y);
+        var scale = Chance.Range(SmallBurstScales.X, SmallBurstScales.Y);
         WorldEntityFactory.GenBallDestroyEffect(Explosions.Near(inFront), scale, forceZ: true);
     }
 
@@ -139,7 +132,7 @@ public sealed partial class IntroBoss
         yield return Wait.Frame;
         for (var i = 0; i < bursts; i++)
         {
-            Burst(SmallBurstScales);
+            SmallBurst();
             yield return Wait.GameSeconds(secondsApart);
         }
     }

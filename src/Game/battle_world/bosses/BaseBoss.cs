@@ -246,7 +246,14 @@ public partial class BaseBoss : BaseEnemy
         Node.Tremble(TrembleAmplitude, TrembleSeconds);
         yield return Wait.RealSeconds(TrembleSeconds);
 
-        var bursts = Chance.Range(6, 8);
+        foreach (var wait in Explode(bursts: Chance.Range(6, 8)))
+            yield return wait;
+        mainRenderer.SetActive(false);
+    }
+
+    /// <summary>The big bursts of its death, one after another.</summary>
+    protected IEnumerable<Wait> Explode(int bursts)
+    {
         for (var i = 0; i < bursts; i++)
         {
             if (i > 0)
@@ -256,8 +263,6 @@ public partial class BaseBoss : BaseEnemy
             WorldEntityFactory.GenBallDestroyEffect(Explosions.Near(inFront), Chance.Range(0.5f, 1f), forceZ: true);
             mAudio.DoExplodeTurn();
         }
-
-        mainRenderer.SetActive(false);
     }
 
     protected virtual void StopActingComponent()

@@ -1,4 +1,3 @@
-using Mirkan.MathUtils;
 using Tornelo.Foundation;
 
 namespace Tornelo.BattleWorld;
@@ -40,10 +39,7 @@ public sealed class LightBackgroundEntity : Component
             var node = mSpriteRenderer.Node;
             node.Angle += vRot * Clock.GameDelta;
             scaleTimeRemain = Maths.Wrap(scaleTimeRemain - Clock.GameDelta, 2 * scaleDuration);
-            var halves = scaleTimeRemain / scaleDuration;
-            node.Scale = halves < 1
-                ? LerpUtils.Lerp(scaleRange.X, scaleRange.Y, 1 - halves, EasyType.InSine)
-                : LerpUtils.Lerp(scaleRange.Y, scaleRange.X, 2 - halves, EasyType.OutSine);
+            node.Scale = LightBreath.ScaleAt(scaleRange, scaleTimeRemain / scaleDuration);
         }
     }
 

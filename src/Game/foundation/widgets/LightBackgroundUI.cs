@@ -1,4 +1,4 @@
-using Mirkan.MathUtils;
+using Tornelo.Foundation;
 
 namespace MirkaUtils.UI;
 
@@ -64,10 +64,7 @@ public sealed class LightBackgroundUI : Component
             if (scaleDuration <= 0)
                 return;
             scaleTimeRemain = Maths.Wrap(scaleTimeRemain - seconds, 2 * scaleDuration);
-            var halvesLeft = scaleTimeRemain / scaleDuration;
-            image.Node.Scale = halvesLeft < 1
-                ? LerpUtils.Lerp(scaleRange.X, scaleRange.Y, 1 - halvesLeft, EasyType.InSine)
-                : LerpUtils.Lerp(scaleRange.Y, scaleRange.X, 2 - halvesLeft, EasyType.OutSine);
+            image.Node.Scale = LightBreath.ScaleAt(scaleRange, scaleTimeRemain / scaleDuration);
         }
     }
 }
