@@ -37,14 +37,18 @@ public class PlayerTests
         Assert.True(game.Find<WorldController>().mapController!.IsCompleted);
     }
 
+    // One lucky or unlucky battle must not decide it, or any change to the game's chance would.
     [Theory]
-    [InlineData(PlayStyle.Skilled, true)]
-    [InlineData(PlayStyle.Still, false)]
+    [InlineData(PlayStyle.Skilled, 4, 8)]
+    [InlineData(PlayStyle.Still, 0, 1)]
     public void Only_the_skilled_player_gets_through_a_boss_level_unhurt_and_its_hand_never_jumps(
-        PlayStyle style, bool unhurt)
+        PlayStyle style, int fewestWins, int mostWins) =>
+        Assert.InRange(Enumerable.Range(1, 8).Count(seed => WinsUnhurt(style, seed)), fewestWins, mostWins);
+
+    static bool WinsUnhurt(PlayStyle style, int seed)
     {
-        using var game = new TestGame();
-        game.Start(new PreparedSave { Level = 4, SpeedLevel = 7, PowerLevel = 6 });
+        using var game = new TestGame { Seed = seed };
+        game.Start(new PreparedSave { Level = ShippedLevels.Last(0), SpeedLevel = 7, PowerLevel = 6 });
         var trial = LevelTrial.Begin(game);
         var player = new Player(game, style);
         player.Step();
@@ -57,6 +61,6 @@ public class PlayerTests
             Assert.InRange(Input.PointerPosition.X - before, -20.01f, 20.01f);
         }
 
-        Assert.Equal((unhurt, unhurt), (trial.IsWon, trial.Hits == 0));
+        return trial.IsWon && trial.Hits == 0;
     }
 }

@@ -9,7 +9,7 @@ public class HudTests
     [Fact]
     public void The_boss_bar_takes_over_from_a_level_bar_that_fills_up_first()
     {
-        using var game = TestGame.InBattle(chapter: 0, level: 2);
+        using var game = TestGame.InBattle(chapter: 0, ShippedLevels.FirstWithBoss(0));
         var hud = game.Battle.ui.stateUI;
         game.WipeOutEnemies(until: () => game.Shows<InGameBossFightUI>());
         game.WaitUntil(() => !hud.levelPercent.Node.IsActive, 2.5f);

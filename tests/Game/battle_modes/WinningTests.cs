@@ -6,11 +6,19 @@ namespace Tornelo.Tests;
 
 public class WinningTests
 {
+    /// <summary>The level of the second chapter whose boss leaves a bonus.</summary>
+    static readonly int BonusLevel = ShippedLevels.FirstWithBoss(1);
+
+    public static TheoryData<int, int, bool, InGameState> Wins => new()
+    {
+        { 1, 1, true, InGameState.Finished },
+        { 0, ShippedLevels.FirstWithBoss(0), true, InGameState.Finished },
+        { 1, BonusLevel, false, InGameState.Finished },
+        { 1, ShippedLevels.Last(1), true, InGameState.Teleporting },
+    };
+
     [Theory]
-    [InlineData(1, 1, true, InGameState.Finished)]
-    [InlineData(0, 2, true, InGameState.Finished)]
-    [InlineData(1, 3, false, InGameState.Finished)]
-    [InlineData(1, 5, true, InGameState.Teleporting)]
+    [MemberData(nameof(Wins))]
     public void A_won_level_fills_its_stretch_of_the_chapter_bar(int chapter, int level, bool videos, InGameState first)
     {
         using var game = TestGame.InBattle(chapter, level, videos: videos);
@@ -32,7 +40,7 @@ public class WinningTests
     [InlineData(0, 0, 15)]
     public void A_video_opens_the_boss_bonus_once_and_nothing_can_throw_it_away(int coins, int gems, int energy)
     {
-        using var game = TestGame.InBattle(level: 3);
+        using var game = TestGame.InBattle(level: BonusLevel);
         game.Battle.worldController.mapController!.bossBonus = new() { coins = coins, gems = gems, energy = energy };
         var bonus = game.Battle.ui.bossBonusPopup;
         game.WipeOutEnemies();
@@ -56,7 +64,7 @@ public class WinningTests
     [InlineData(false)]
     public void A_boss_bonus_passed_up_pays_nothing_and_leads_to_the_result(bool triesVideo)
     {
-        using var game = TestGame.InBattle(level: 3);
+        using var game = TestGame.InBattle(level: BonusLevel);
         var ui = game.Battle.ui;
         game.WipeOutEnemies();
         game.ClickFrantically(triesVideo ? ui.bossBonusPopup.rewardedButton : ui.bossBonusPopup.loseItButton);
@@ -83,7 +91,7 @@ public class WinningTests
     [Fact]
     public void Quitting_as_the_box_begins_to_open_keeps_the_boss_bonus()
     {
-        using var game = TestGame.InBattle(level: 3);
+        using var game = TestGame.InBattle(level: BonusLevel);
         game.Battle.worldController.mapController!.bossBonus = new() { gems = 7 };
         game.WipeOutEnemies();
         game.Click(game.Battle.ui.bossBonusPopup.rewardedButton);

@@ -129,12 +129,13 @@ public sealed class EconomyTests : IDisposable
 
     [Theory]
     [InlineData(2, 0, 0.36)]
-    [InlineData(2, 2.5f, 0.4505)]
-    [InlineData(2, 99, 0.51)]
+    [InlineData(2, 0.5f, 0.4505)]
+    [InlineData(2, 20, 0.51)]
     [InlineData(9, 1, 1)]
-    public void A_chapter_owns_its_slice_of_the_ranks(int chapter, float levels, double share)
+    public void A_chapter_owns_its_slice_of_the_ranks(int chapter, float won, double share)
     {
         rig.Start();
+        var levels = won * ShippedLevels.Last(chapter);
 
         Assert.Equal(share, DataManager.GetChapterRankPercent(chapter, levels), 0.0001);
     }

@@ -75,18 +75,18 @@ public sealed class SaveTests : IDisposable
     [InlineData("""  "unlocked_cannon_datas":[],"using_cannon_id":3,"unlocked_item_ids":[4000,99]  """, 0, 1)]
     [InlineData("""  "unlocked_cannon_datas":[null],"unlocked_area_datas":[null,{"area_id":55}]  """, 0, 1)]
     [InlineData("""  "fighting_arena_data":{"arena_id":2,"level_id":0},"unlocked_area_datas":[{}]  """, 2, 1)]
-    [InlineData("""  "fighting_arena_data":{"arena_id":2,"level_id":40}  """, 2, 5)]
+    [InlineData("""  "fighting_arena_data":{"arena_id":2,"level_id":40}  """, 2, null)]
     [InlineData("""  "fighting_arena_data":{"arena_id":9,"level_id":2}  """, 9, 2)]
     [InlineData("""
         "fighting_arena_data":{"arena_id":77},"unlocked_area_datas":[{},{"area_id":1,"processed_level":3}]
         """, 1, 3)]
-    public void A_save_with_holes_loads_playable_and_keeps_what_was_valid(string fields, int chapter, int level)
+    public void A_save_with_holes_loads_playable_and_keeps_what_was_valid(string fields, int chapter, int? level)
     {
         rig.StartWith($$"""{"n_coin":500,{{fields}}}""");
         rig.Step();
 
         var progress = DataManager.fightingArenaData;
-        Assert.Equal((chapter, level), (progress.arena_id, progress.level_id));
+        Assert.Equal((chapter, level ?? ShippedLevels.Last(chapter)), (progress.arena_id, progress.level_id));
         Assert.True(DataManager.IsAreaUnlocked(chapter));
         Assert.Equal((500, 0, 60), (DataManager.nCoin, DataManager.nGem, DataManager.nEnergy));
         Assert.Equal([0, 1, 2, 3, 5], DataManager.unlockedItems);

@@ -26,7 +26,7 @@ public class StoryProgressTests
         game.Click(game.Menu.bot.powerCard.upgradeBtn);
         game.Wait(1.1f);
         DataManager.usingCannonData.power_lvl = 500;
-        for (var level = 2; level <= 4; level++)
+        for (var level = 2; level <= ShippedLevels.Last(0); level++)
         {
             game.WaitForMenu();
             Assert.Equal((0, level), Place);
