@@ -2,12 +2,15 @@ namespace Tornelo.Menu;
 
 public sealed class MenuShopPack : Component
 {
+    const float DoubleClickSeconds = 0.4f;
+
     public Text itemQuantity = null!;
     public Text? costQuantity;
     public Button buyButton = null!;
     public int coinPackId;
 
     readonly Listeners<int> OnBuyCoinClickListener = new();
+    float lastBought = float.NegativeInfinity;
 
     /// <param name="pListener">Given the pack's id.</param>
     public void AddBuyClickListener(Action<int> pListener) => OnBuyCoinClickListener.Add(pListener);
@@ -26,7 +29,14 @@ public sealed class MenuShopPack : Component
 
     public void SetBuyActive(bool isActive) => buyButton.Interactable = isActive;
 
-    public void OnBuyClick() => OnBuyCoinClickListener.Raise(coinPackId);
+    /// <summary>A double click buys one pack.</summary>
+    public void OnBuyClick()
+    {
+        if (Clock.RealTime - lastBought < DoubleClickSeconds)
+            return;
+        lastBought = Clock.RealTime;
+        OnBuyCoinClickListener.Raise(coinPackId);
+    }
 
     protected override void OnStart() => buyButton.Clicked.Add(OnBuyClick);
 }

@@ -127,11 +127,13 @@ public sealed class MenuShopPopup : MenuBasePopup
 
     void WatchFor(BlinkScale? counter, Action grant) => video.Show(earned =>
     {
-        if (!earned)
-            return;
-        grant();
+        if (earned)
+        {
+            grant();
+            Celebrate(counter);
+        }
+
         UpdateState();
-        Celebrate(counter);
     });
 
     static void Celebrate(BlinkScale? counter)

@@ -77,6 +77,21 @@ public sealed class PurchaseTests
         Assert.Equal(2, game.Sound.TimesPlayed("coins_received"));
     }
 
+    [Fact]
+    public void A_double_click_buys_one_coin_pack_and_a_later_click_another()
+    {
+        using var game = TestGame.InMenu(Player with { Gems = 100 });
+        var buy = OpenShop(game).coinPacks[0].buyButton;
+
+        game.Click(buy);
+        game.Click(buy);
+        Assert.Equal((300, 85, 2), TestGame.StoredBalances);
+
+        game.Wait(0.5f);
+        game.Click(buy);
+        Assert.Equal((600, 70, 2), TestGame.StoredBalances);
+    }
+
     [Theory]
     [InlineData(100, 0)]
     [InlineData(0, 5)]
@@ -93,6 +108,7 @@ public sealed class PurchaseTests
             game.WaitForVideo();
             OpenShop(game);
             game.WatchVideo(pack.buyButton, toTheEnd);
+            game.WaitUntil(() => !pack.buyButton.Interactable, seconds: 1);
             game.Click(shop.closeBtn);
         }
 
