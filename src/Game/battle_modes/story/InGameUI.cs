@@ -51,6 +51,9 @@ public sealed class InGameUI : BattleUI
     {
         gameoverPopup.ShowPopup(result, closedCallback, stateUI.scorePos, stateUI.stateCoinPos, canGetBonusCoinFree);
         stateUI.HideUI();
+
+        // The banner runs on game time: after a loss it would stand behind the score for good.
+        stateUI.bossFightUI.Node.SetActive(false);
     }
 
     public void ShowArenaRewardPopup(ArenaType arenaType, Action okCallback) =>
