@@ -9,9 +9,7 @@ public static class DrawLayer
     /// <summary>Portals, pipes, and whatever else a ball comes out in front of.</summary>
     public const int Props = -2;
 
-    public const int Balls = -1;
-
-    /// <summary>Machines and bosses; also the layer of a sprite that names none.</summary>
+    /// <summary>Machines, bosses and their helpers; also the layer of a sprite that names none.</summary>
     public const int Enemies = 0;
 
     public const int Bullets = 1;
@@ -20,6 +18,12 @@ public static class DrawLayer
     public const int EnemyBullets = 4;
     public const int Effects = 5;
 
+    /// <summary>
+    /// Balls with their numbers and hit sparks, over everything of the battle but the overlay, so that no enemy, burst
+    /// or shot ever hides a number. Within the layer the balls' own depth steps decide.
+    /// </summary>
+    public const int Balls = 6;
+
     /// <summary>Hp bars, rising texts, emoji and snow.</summary>
-    public const int Overlay = 6;
+    public const int Overlay = 7;
 }

@@ -83,6 +83,31 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
+    public void A_number_is_drawn_over_the_machine_behind_it_and_over_a_burst_but_under_its_own_spark()
+    {
+        rig.Play(chapter: 7, level: 1);
+        Game.WaitUntil(() => Game.Shows<BaseBallMachine>(out var found) && found.IsOnBattle, 10);
+        var machine = Game.Find<BaseBallMachine>();
+        var ball = BaseBall.Take(new() { start_hardness = 372, hardness_max_on_stage = 400 }, machine.Node.Position)!;
+        ball.StartLife(default, null, null, null);
+        ball.m_rigidbody.IsKinematic = true;
+        WorldEntityFactory.GenBallDestroyEffect(ball.Node.Position, 1, forceZ: false);
+        ball.GetHit(1, ball.Node.Position);
+        Game.Step(2);
+
+        var list = new DrawList();
+        Stage.Current.Draw(list);
+        var order = list.Quads.ToArray().Select(quad => quad.Sprite).ToList();
+        var digits = ball.hpNumber.Node.AllBelow<SpriteRenderer>().Select(digit => digit.Sprite).ToHashSet();
+        var body = machine.Node.AllBelow<SpriteRenderer>().Select(part => part.Sprite).ToHashSet();
+        var firstDigit = order.FindIndex(digits.Contains);
+        var lastDigit = order.FindLastIndex(digits.Contains);
+        Assert.True(firstDigit > order.FindLastIndex(body.Contains), "the machine covers the number");
+        Assert.True(firstDigit > order.FindLastIndex(sprite => sprite?.Id == "fx/glow"), "a burst covers the number");
+        Assert.True(lastDigit < order.FindLastIndex(sprite => sprite?.Id == "fx/spark"), "the spark is behind");
+    }
+
+    [Fact]
     public void Balls_split_in_halves_down_to_coins_and_then_wait_to_be_reused()
     {
         var big = WorldRig.Drop(BallSizeType.Big, 9, new(0, 6));

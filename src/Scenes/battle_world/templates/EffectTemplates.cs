@@ -24,6 +24,8 @@ public static class EffectTemplates
             Drag = 5,
             FadeOut = 0.7f,
         });
+        // In front of the ball that was hit, by its depth step, and so in the balls' layer.
+        sparks.Layer = DrawLayer.Balls;
         return sparks.Node.Add(new BallGetHitEffect { m_particleSystem = sparks });
     }
 
