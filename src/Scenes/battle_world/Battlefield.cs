@@ -36,14 +36,16 @@ public sealed class Battlefield
     /// <summary>Where collected coins fly: the top left corner of the view, under the coin counter.</summary>
     public Node CoinTarget { get; }
 
-    public WorldAudio AddMusic()
+    /// <param name="battle">The loop of the battle.</param>
+    /// <param name="bossFight">The loop once a boss comes in.</param>
+    public WorldAudio AddMusic(string battle, string bossFight)
     {
         var node = Root.AddChild(new Node("Music"));
         return node.Add(new WorldAudio
         {
             mAudioSource = node.Add(new AudioSource { Loop = true }),
-            normalBgm = "music_battle",
-            bossFightBgm = "music_boss",
+            normalBgm = battle,
+            bossFightBgm = bossFight,
         });
     }
 

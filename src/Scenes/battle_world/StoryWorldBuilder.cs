@@ -7,7 +7,8 @@ namespace Tornelo.Scenes;
 public static class StoryWorldBuilder
 {
     /// <summary>Add the result's node to the scene; it shows nothing until a level is loaded.</summary>
-    public static WorldController Build()
+    /// <param name="chapter">The chapter that the scene lays out, whose music it plays.</param>
+    public static WorldController Build(ArenaType chapter = ArenaType.Ad_01_TrainignCamp)
     {
         var field = new Battlefield();
         var world = field.Root.Add(new WorldController
@@ -22,7 +23,7 @@ public static class StoryWorldBuilder
             }),
             m_cam = field.Camera,
             environment = field.Root.Add(new WorldEnvironment()),
-            worldAudio = field.AddMusic(),
+            worldAudio = field.AddMusic(ChapterMusic.BattleOf(chapter), ChapterMusic.BossOf(chapter)),
         });
         world.blackHole = BlackHoleBuilder.Build(world);
         return world;

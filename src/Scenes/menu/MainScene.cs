@@ -1,5 +1,6 @@
 using Tornelo.BattleWorld;
 using Tornelo.Foundation;
+using Tornelo.GameData;
 using Tornelo.Menu;
 
 namespace Tornelo.Scenes;
@@ -9,7 +10,7 @@ public static class MainScene
 {
     public static Node Build()
     {
-        var world = StoryWorldBuilder.Build();
+        var world = StoryWorldBuilder.Build((ArenaType)DataManager.fightingArenaData.arena_id);
         var battle = StoryBattleBuilder.Build(world);
         var menu = MenuBuilder.Build(world);
         return new Node(SceneConst.S2_MAINSCENE) { Tag = SceneConst.RootTag }

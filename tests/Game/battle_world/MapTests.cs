@@ -71,7 +71,7 @@ public sealed class MapTests : IDisposable
         Game.WaitUntil(() => rig.Map.boss!.IsOnBattle);
         Assert.Equal(WorldMapController.MapState.OnBossFight, rig.Map.state);
         var music = rig.World.worldAudio.mAudioSource;
-        Assert.Equal(("music_boss", 0.64f, true), (music.Clip!.Id, music.Volume, music.IsPlaying));
+        Assert.Equal(("music_boss_early", 0.64f, true), (music.Clip!.Id, music.Volume, music.IsPlaying));
 
         WorldRig.Hit(rig.Map.boss!);
         Assert.Equal(1, rig.Wins);

@@ -64,7 +64,7 @@ public sealed class ShellTests : IDisposable
     public void The_switches_act_at_once_outlast_a_second_service_and_are_kept()
     {
         var source = BareStage.Put(new Node("Music")).Add(new AudioSource { Loop = true });
-        SoundManager.PlayBgm(source, "music_battle");
+        SoundManager.PlayBgm(source, "music_chapter01");
         BareStage.Put(new Node("Copy").With(new SoundManager()));
         SoundManager.TurnMusic(false);
         Assert.Empty(game.Sound.Playing);

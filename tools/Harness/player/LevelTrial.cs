@@ -27,7 +27,7 @@ public sealed class LevelTrial : Component
     /// <summary>Starts the level that the save stands at.</summary>
     public static LevelTrial Begin(GameDriver game)
     {
-        var trial = new LevelTrial(StoryWorldBuilder.Build());
+        var trial = new LevelTrial(StoryWorldBuilder.Build((ArenaType)DataManager.fightingArenaData.arena_id));
         game.Stage.Scenes.Register(
             SceneName, () => new Node(SceneName, trial.World.Node) { Tag = SceneConst.RootTag }.With(trial));
         game.Stage.Scenes.LoadNow(SceneName);

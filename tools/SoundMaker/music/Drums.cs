@@ -16,5 +16,15 @@ public static class Drums
 
     public static Signal Shaker => Noise(0.07, 4).BandPass(6000, 1.4).Struck(0.014);
 
+    /// <summary>A hammer on iron: partials that are no harmonic series ring like metal, not like a note.</summary>
+    public static Signal Anvil =>
+        Sine(1180, 0.45).Struck(0.0005) + Sine(2790, 0.3).Struck(0.0005) * 0.45
+        + Sine(4430, 0.16).Struck(0.0005) * 0.25 + Noise(0.02, 6).HighPass(3000).Struck(0.0005) * 0.5;
+
+    public static Signal Tom =>
+        Sine(Glide(150, 96, 0.08), 0.3).Struck(0.001) + Noise(0.03, 7).LowPass(1400).Struck() * 0.3;
+
+    public static Signal Block => Sine(Glide(1050, 980, 0.01), 0.06).Struck(0.0005) + Noise(0.01, 8).BandPass(2400, 2);
+
     public static Signal Crash => Noise(1.8, 5).HighPass(3200).LowPass(Glide(10000, 4500, 1.5)).Struck(0.004);
 }

@@ -53,6 +53,45 @@ public static class Instruments
         + Sine(hertz * 1.98, 0.3).Struck() * 0.3
         + Noise(0.08).LowPass(900).Struck() * 1.2;
 
+    public static Signal Celesta(double hertz, double seconds) =>
+        Sine(hertz, seconds + 0.7).Struck(0.001)
+        + Sine(hertz * 2, seconds + 0.3).Struck(0.001) * 0.3
+        + Sine(hertz * 4, 0.15).Struck(0.001) * 0.12;
+
+    /// <summary>A hammered pan: its overtones sit in tune, and its note settles a little after the strike.</summary>
+    public static Signal SteelPan(double hertz, double seconds)
+    {
+        var pitch = Glide(hertz * 0.985, hertz, 0.025);
+        return Sine(pitch, seconds + 0.4).Struck(0.002)
+            + Sine(hertz * 2, seconds + 0.2).Struck(0.002) * 0.55
+            + Sine(hertz * 3, 0.2).Struck(0.002) * 0.18;
+    }
+
+    /// <summary>Drawbars of an organ, with a slow tremolo.</summary>
+    public static Signal Organ(double hertz, double seconds)
+    {
+        var length = seconds + 0.06;
+        var pipes = Sine(hertz / 2, length) * 0.35 + Sine(hertz, length) + Sine(hertz * 2, length) * 0.45
+            + Sine(hertz * 3, length) * 0.25 + Sine(hertz * 4, length) * 0.12;
+        return (pipes * ((Curve)1).Wobble(5.8, 0.12)).Held(0.012, 0.05);
+    }
+
+    /// <summary>Two reeds a shade apart, like a squeezebox.</summary>
+    public static Signal Reed(double hertz, double seconds)
+    {
+        var length = seconds + 0.05;
+        var reeds = Pulse(hertz, length, 0.3) + Pulse(hertz * Detune, length, 0.3) * 0.7;
+        return reeds.LowPass(Math.Min(hertz * 6, 5000)).Held(0.02, 0.05);
+    }
+
+    /// <summary>Voices on "ah": a wide chord through the two formants of the vowel.</summary>
+    public static Signal Choir(double hertz, double seconds)
+    {
+        var voices = Ensemble(hertz, seconds + 0.3);
+        return (voices.BandPass(730, 2.5) + voices.BandPass(1090, 3) * 0.6 + voices.LowPass(500) * 0.4)
+            .Held(0.2, 0.3);
+    }
+
     static Signal Ensemble(double hertz, double seconds) =>
         Saw(((Curve)hertz).Wobble(5.2, 0.002), seconds)
         + (Saw(hertz * Detune, seconds) + Saw(hertz / Detune, seconds).After(0.003)) * 0.45;

@@ -13,6 +13,13 @@ public static class Notation
 
     public static string[] Bars(string text) => text.Split(['|', '\n'], Tidy);
 
+    /// <summary>
+    /// A bar played over and over, with another to end on. A loop whose last bar breathes out joins its first
+    /// without a bump.
+    /// </summary>
+    public static string EndingOn(string bar, string lastBar, int bars = 8) =>
+        string.Join(" | ", Enumerable.Repeat(bar, bars - 1).Append(lastBar));
+
     public static List<Step> Read(IEnumerable<string> bars)
     {
         var steps = new List<Step>();

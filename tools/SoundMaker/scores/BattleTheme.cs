@@ -1,6 +1,9 @@
 namespace Tornelo.SoundMaker;
 
-/// <summary>A sunny romp in C major, the key that the pitched effects are in: tune, answer, chorus, breather.</summary>
+/// <summary>
+/// The training camp's sunny romp in C major, the key that the pitched effects are in: tune, answer, chorus,
+/// breather.
+/// </summary>
 public static class BattleTheme
 {
     const string Opening = """
@@ -12,7 +15,9 @@ public static class BattleTheme
         E5 .  G5 E5 -  C5 E5 G5 | B5 -  A5 G5 -  D5 E5 G5 | A5 -  F5 C5 -  F5 E5 C5 | D5 -  -  -  .  G4 A4 B4
         """;
 
-    const string Answer = Opening + """
+    /// <summary>The opening turned upside down, so that the tune is heard once a loop.</summary>
+    const string Answer = """
+        G5 .  E5 G5 -  C6 B5 A5 | B5 -  .  D5 -  G5 F5 D5 | E5 .  C5 E5 -  A5 G5 E5 | F5 -  A5 C6 -  -  .  .
         A5 .  C6 A5 -  F5 G5 A5 | B5 -  G5 D5 -  F5 E5 D5 | C5 -  E5 G5 -  E5 D5 E5 | C5 -  -  -  .  C5 D5 E5
         """;
 

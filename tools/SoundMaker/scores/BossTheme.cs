@@ -1,6 +1,9 @@
 namespace Tornelo.SoundMaker;
 
-/// <summary>A chase in A minor: the boss's riff, the riff in full, the player's reply, and a climb back.</summary>
+/// <summary>
+/// The boss fights of the first chapters, a chase in A minor: the boss's riff, the riff risen, the player's reply,
+/// and a climb back.
+/// </summary>
 public static class BossTheme
 {
     const string Threat = """
@@ -12,7 +15,8 @@ public static class BossTheme
         A4 .  A4 C5 -  E5 A5 -  | G#5 - A5 -  E5 -  C5 .  | D5 -  F5 D5 -  Bb4 D5 F5 | E5 -  -  -  -  -  .  .
         """;
 
-    const string RiffRising = Threat + """
+    const string RiffRising = """
+        E5 .  E5 A5 -  E5 C6 -  | A5 -  C6 -  E5 -  A4 .  | C5 .  C5 F5 -  A5 C6 -  | B5 -  -  G#5 - E5 -  .
         D5 .  D5 F5 -  D5 A5 -  | C5 .  C5 E5 -  C5 A5 -  | G#5 - E5 B4 -  E5 G#5 B5 | A5 -  -  -  .  A4 B4 C5
         """;
 

@@ -9,6 +9,7 @@ namespace Tornelo.Scenes;
 public static class SurvivalWorldBuilder
 {
     const string Waves = "levels/survival.json";
+    const string Music = "music_survival";
 
     static readonly Color Charge = Color.Hex("#5fe3ff");
 
@@ -31,7 +32,8 @@ public static class SurvivalWorldBuilder
             mapController = map,
             m_cam = field.Camera,
             environment = field.Root.Add(new WorldEnvironment()),
-            worldAudio = field.AddMusic(),
+            // The volcano has no boss, so its loop serves both.
+            worldAudio = field.AddMusic(Music, Music),
         });
     }
 

@@ -1,0 +1,82 @@
+namespace Tornelo.SoundMaker;
+
+/// <summary>
+/// The boss fights of the middle chapters, in E minor and faster than the first: a riff with its teeth bared,
+/// the reply high above it, a build on the timpani, and everything at once.
+/// </summary>
+public static class SiegeTheme
+{
+    const string Teeth = """
+        E5 .  E5 G5 -  E5 B5 -  | A5 -  G5 -  F#5 - E5 .  | E5 .  E5 G5 -  C6 -  B5 | F#5 - -  -  D#5 - B4 .
+        E5 .  E5 G5 -  B5 E6 -  | D6 -  B5 -  G5 -  E5 .  | C6 -  B5 A5 -  E5 C5 -  | B4 -  D#5 - F#5 - B5 .
+        """;
+
+    const string Above = """
+        A5 -  -  C6 -  -  E6 -  | D6 -  -  B5 -  -  G5 -  | C6 -  -  E6 -  -  G5 -  | F#5 - -  A5 -  -  D6 -
+        E6 -  D6 C6 -  A5 E5 -  | G5 -  F#5 E5 - B4 E5 -  | F#5 - D#5 B4 - D#5 F#5 - | B5 - -  -  A5 -  F#5 -
+        """;
+
+    const string Build = """
+        G5 -  -  -  -  -  E5 -  | F#5 - -  -  -  -  A5 -  | B5 -  -  -  -  -  -  -  | E5 -  -  -  G5 -  B5 -
+        C6 -  -  -  -  -  G5 -  | A5 -  -  -  -  -  D6 -  | D#6 - -  -  -  -  B5 -  | F#5 - -  -  D#5 - B4 .
+        """;
+
+    const string AllIn = """
+        B5 -  E6 -  B5 G5 E5 G5 | A5 -  D6 -  A5 F#5 D5 F#5 | G5 - C6 -  G5 E5 C5 E5 | F#5 - B5 - D#6 - B5 -
+        E6 -  D6 -  B5 -  G5 -  | F#5 - A5 -  D6 -  A5 -  | E5 -  G5 -  C6 -  E6 -  | D#6 - -  -  B5 -  .  .
+        """;
+
+    const string Gallop = "1 1 8 1 1 8 1 5";
+    const string Backbeat = ".x.x|.x.x|.x.x|....x.....o.x.xo";
+
+    public static Song Compose()
+    {
+        var brass = new Track(Instruments.Brass, 0, Pan: -0.1, Room: 0.3);
+        var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.3);
+        var stabs = new Track(Instruments.Brass, -8, Pan: -0.45, Room: 0.3);
+        var runs = new Track(Instruments.Pluck, -9, Pan: 0.5, Room: 0.25);
+        var strings = new Track(Instruments.Strings, -8, Pan: -0.3, Room: 0.5);
+        var bass = new Track(Instruments.GrowlBass, -4);
+        var timpani = new Track(Instruments.Timpani, -5, Room: 0.3);
+        var kick = Track.Drum(Drums.Kick, -6);
+        var snare = Track.Drum(Drums.Snare, -8, room: 0.25);
+        var tom = Track.Drum(Drums.Tom, -9, pan: 0.2, room: 0.2);
+        var hat = Track.Drum(Drums.Hat, -19, pan: 0.35);
+        var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
+
+        var song = new Song(beatsPerMinute: 156);
+        song.Section("Em Em C B Em Em Am B")
+            .Melody(brass, Teeth, octaves: -1)
+            .Figure(runs, "E4", "8 5 3 5 8 5 3 5")
+            .Figure(bass, "E2", Gallop)
+            .Beat(kick, "x..xx...")
+            .Beat(snare, Backbeat)
+            .Beat(hat, "xoxoxoxo");
+        song.Section("Am Em C D Am Em B B")
+            .Melody(lead, Above)
+            .Figure(stabs, "E3", "x . . x . . x .")
+            .Figure(strings, "E3", "x")
+            .Figure(bass, "E2", "1 8 1 8 1 8 1 8")
+            .Beat(kick, "xxxx")
+            .Beat(snare, Backbeat)
+            .Beat(hat, "o.xoo.xoo.xoo.xo")
+            .Beat(crash, "x|.|.|.");
+        song.Section("C D Em Em C D B B")
+            .Melody(strings, Build)
+            .Figure(timpani, "E2", "1 . . 1 . . 5 .")
+            .Figure(runs, "E3", "1 5 8 10 12 10 8 5 1 5 8 10 12 10 8 5")
+            .Figure(bass, "C2", "1 - - - - - 1 1")
+            .Beat(tom, ".|.|.|.|x.x.|x.x.|xxxx|xxxxxxxx")
+            .Beat(hat, "xoxo");
+        song.Section("Em D C B Em D C B")
+            .Melody(lead, AllIn)
+            .Melody(brass, AllIn, octaves: -1)
+            .Figure(strings, "E3", "x")
+            .Figure(bass, "E2", Gallop)
+            .Beat(kick, "xxxx")
+            .Beat(snare, Backbeat)
+            .Beat(hat, "oxoxoxox")
+            .Beat(crash, "x|.|.|.");
+        return song;
+    }
+}
