@@ -7,6 +7,7 @@ namespace Tornelo.Tests;
 /// <summary>
 /// For a longer run, with its figures:
 /// <c>TORNELO_KILLS=100 ./test.sh --filter KillTests --logger "console;verbosity=detailed"</c>.
+/// <c>TORNELO_KILL_SEED=N</c> replays the moments of a run that printed the seed N.
 /// </summary>
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
@@ -18,14 +19,19 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     static readonly int Kills = int.Parse(Environment.GetEnvironmentVariable("TORNELO_KILLS") ?? "3");
 
+    static readonly int Seed = int.TryParse(Environment.GetEnvironmentVariable("TORNELO_KILL_SEED"), out var given)
+        ? given
+        : Random.Shared.Next();
+
     readonly Desk desk = new();
-    readonly Random dice = new();
+    readonly Random dice = new(Seed);
     int killsWhileStarting;
     int killsInBattle;
 
     [ScreenFact]
     public void Killed_at_any_moment_the_game_starts_again_with_all_that_it_had_flushed()
     {
+        output.WriteLine($"The moments of the kills come from TORNELO_KILL_SEED={Seed}");
         var player = new DeskPlayer(desk);
         for (var left = Kills; left > 0; left -= KillsPerSave)
             KillAndStartAgain(player, Math.Min(left, KillsPerSave));

@@ -73,6 +73,30 @@ public class ResultTests
     }
 
     [Theory]
+    [InlineData("untaken", 112)]
+    [InlineData("during the video", 112)]
+    [InlineData("during the flight", 124)]
+    public void Closing_the_game_on_the_result_takes_its_coins_once(string moment, int balance)
+    {
+        using var game = TestGame.InBattle(level: 2);
+        var result = game.LoseWith(coins: 12);
+        if (moment != "untaken")
+        {
+            game.Click(result.rewardVideoButton);
+            game.WaitUntil(() => game.ShowsAd, 1);
+        }
+
+        if (moment == "during the flight")
+        {
+            game.SitThroughAd();
+            game.Wait(0.5f);
+        }
+
+        game.Restart();
+        Assert.Equal(balance, DataManager.nCoin);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(12)]
     public void The_ad_under_the_result_covers_no_button(int coins)

@@ -34,6 +34,25 @@ public class HomeScreenTests
         game.StartBattle();
     }
 
+    [Theory]
+    [InlineData("working")]
+    [InlineData("failing")]
+    [InlineData("garbage")]
+    public void The_home_screen_waits_for_the_server_time_only_while_it_can_come(string backend)
+    {
+        using var game = new TestGame();
+        game.Services.RemoteValues["Survival_Control"] = """{ "guide": false }""";
+        game.Services.Failing = backend == "failing" ? Service.Backend : Service.None;
+        if (backend == "garbage")
+            File.WriteAllText(Path.Combine(game.DataFolder, "backend.db"), new string('x', 5000));
+        game.Start(new PreparedSave { Chapter = 1 });
+
+        game.WaitForMenu();
+
+        Assert.Equal(backend == "working", TimeUtils.ToDayInternetTimeLoaded);
+        Assert.InRange(game.SecondsPlayed, 0, 2);
+    }
+
     [Fact]
     public void A_few_offline_coins_are_collected_once_and_can_be_spent_while_they_fly()
     {

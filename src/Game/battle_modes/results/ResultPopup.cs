@@ -48,12 +48,16 @@ public abstract class ResultPopup : BattlePopup
 
     public InGameResult gameResult { get; private set; } = new();
 
+    /// <summary>The battle's coins have reached the save, through a take or a closed game.</summary>
+    public bool isPaid { get; private set; }
+
     /// <summary>
     /// Fills the boards and hides them, the score level with the heads-up display's so that it seems to leave there.
     /// </summary>
     protected void SetupBoards(InGameResult result, Vector3 scorePos, Vector3 stateCoinPos)
     {
         gameResult = result;
+        isPaid = false;
         var texts = LocalizeManager.inGameUILocalize.gameOver;
         (newRecordLabel.Value, bestLabel.Value, bonusText.Value) = (texts.new_record, texts.best, texts.bonus);
         collectCoinGroup.SetupStateCoin(stateCoinPos, DataManager.nCoin);
@@ -108,7 +112,18 @@ public abstract class ResultPopup : BattlePopup
 
         var delay = multi > 1 ? SecondFlightDelay : 0;
         collectCoinGroup.StartCollectCoin(from, total, posY, callback, AfterCountSeconds, delay);
+        isPaid = true;
         DataManager.UpdateCoin(total, saveData: true);
+    }
+
+    // A game that is closed before the coins were taken takes them once, as the plain button would; only a killed
+    // game loses them.
+    protected override void OnDestroy()
+    {
+        if (isClosed || isPaid || gameResult.bonusCoin <= 0 || !DataManager.IsAvailable)
+            return;
+        isPaid = true;
+        DataManager.UpdateCoin(DataManager.nCoin + gameResult.bonusCoin, saveData: true);
     }
 
     /// <summary>A board that moves and fades in.</summary>

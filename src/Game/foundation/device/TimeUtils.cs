@@ -22,6 +22,13 @@ public sealed class TimeUtils : Service<TimeUtils>
 
     public static bool IsAvailable => Instance is not null && ToDayInternetTimeLoaded;
 
+    /// <summary>
+    /// A check is under way and nothing has failed yet: the login is still to come or to answer, or the time
+    /// request is out. A failed or refused login, or a backend that cannot be opened, ends the hope.
+    /// </summary>
+    public static bool IsTimeComing =>
+        Instance is { isCheckingTime: true } && (PlayfabLogin.IsAvailable || PlayfabLogin.IsLoginUnderWay);
+
     public static DateTime DateTimeNow => Clock.LocalNow;
 
     /// <summary>The date of the last answer as yyyymmdd.</summary>

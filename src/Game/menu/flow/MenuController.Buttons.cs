@@ -9,13 +9,16 @@ public sealed partial class MenuController
     public void ShowBuyEnergyPopup()
     {
         HideMenu(null, hideMenuRootObject: false, hideStateBar: false);
-        buyEnergyPopup.OpenPopup(OnClosed, OnShopButtonClick, CountEnergy);
+        buyEnergyPopup.OpenPopup(OnClosed, OpenShop, CountEnergy);
 
         void OnClosed()
         {
             ShowMenu(needUpdateStateBar: false);
             statusBar.UpdateHeart(DataManager.nGem);
         }
+
+        // The rest of the menu is hidden already, and the status bar shows what the shop changes.
+        void OpenShop() => shopPopup.OpenPopup(ShowMenu);
     }
 
     static void OnAreaSelected(ArenaType arenaType)

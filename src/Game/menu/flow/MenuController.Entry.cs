@@ -35,8 +35,9 @@ public sealed partial class MenuController
             yield break;
         }
 
-        // The daily reward is looked for only once, and at a start the login may still be under way.
-        while (!TimeUtils.ToDayInternetTimeLoaded && Clock.RealTime < ServerTimeDeadline)
+        // The daily reward is looked for only once, and at a start the login may still be under way; a backend
+        // that failed will not answer in time, so the menu does not wait for it.
+        while (!TimeUtils.ToDayInternetTimeLoaded && TimeUtils.IsTimeComing && Clock.RealTime < ServerTimeDeadline)
             yield return Wait.Frame;
 
         var isNewArea = IsNewArea;

@@ -27,6 +27,9 @@ public sealed class PlayfabLogin : Service<PlayfabLogin>
     /// <summary>Failed logins so far.</summary>
     int timeDelayToLogin;
 
+    /// <summary>The last answer to a login was a failure, and no other login has been sent since.</summary>
+    bool hasFailed;
+
     public enum AuthType
     {
         None,
@@ -35,6 +38,9 @@ public sealed class PlayfabLogin : Service<PlayfabLogin>
     }
 
     public static bool IsAvailable => Instance is { m_IsLoggedIn: true };
+
+    /// <summary>Not logged in yet, and no login has failed since the last was sent: a login may still come.</summary>
+    public static bool IsLoginUnderWay => Instance is { m_IsLoggedIn: false, hasFailed: false };
 
     /// <summary>Empty without an account.</summary>
     public static string OwnId => Instance?.userAccountInfo?.PlayerId ?? "";
@@ -114,8 +120,10 @@ public sealed class PlayfabLogin : Service<PlayfabLogin>
 
     void AuthByDeviceId()
     {
-        if (playfabId.Length > 0)
-            platformAndroid.LoginByDeviceId();
+        if (playfabId.Length == 0)
+            return;
+        hasFailed = false;
+        platformAndroid.LoginByDeviceId();
     }
 
     void OnLoginSuccess(LoginResult result)
@@ -134,6 +142,7 @@ public sealed class PlayfabLogin : Service<PlayfabLogin>
 
     void OnLoginFailure(BackendError error)
     {
+        hasFailed = !m_IsLoggedIn;
         if (curAuthType != AuthType.None)
             return;
 

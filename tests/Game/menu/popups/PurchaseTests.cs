@@ -56,6 +56,7 @@ public sealed class PurchaseTests
 
         Assert.Equal((0, gemsLeft, energy), TestGame.StoredBalances);
         Assert.Equal(gems == gemsLeft, game.Shows<MenuShopPopup>());
+        Assert.True(game.Menu.statusBar.isOnShow, "The gems and coins stay in sight, the shop's way too.");
         game.Back();
         game.WaitForMenu();
     }
