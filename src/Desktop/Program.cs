@@ -22,13 +22,13 @@ static class Program
         // The window comes first, so that a start without a display leaves nothing on the disk.
         using var window = GameWindow.Open();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
-        using var sound = SoundDevice.Open();
         var mailbox = new Mailbox();
         using var local = LocalPlatform.Open(
             new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
             {
                 Background = true,
             });
+        using var sound = SoundDevice.Open(local.Log.Write);
         using var painter = new WindowPainter(window, local.Log.Write);
         var stageOptions = new StageOptions
         {

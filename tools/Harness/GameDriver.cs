@@ -32,7 +32,7 @@ public partial class GameDriver : IDisposable
 
     public Switchboard Services { get; } = new();
 
-    public SoundRecorder Sound { get; } = new();
+    public SoundRecorder Sound { get; init; } = new();
 
     /// <summary>Gets every line of the error log.</summary>
     public Action<string>? Logged { get; set; }

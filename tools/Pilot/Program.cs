@@ -13,6 +13,7 @@ static class Program
             Shots.Command(),
             MonkeyVerb.Command(),
             Bench.Command(),
+            RecordVerb.Command(),
         };
         return pilot.Parse(arguments).Invoke();
     }

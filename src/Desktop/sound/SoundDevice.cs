@@ -1,75 +1,79 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tornelo.Desktop;
 
-public sealed class SoundDevice : IAudioDevice, IDisposable
+/// <summary>The sound card, fed by a <see cref="Mixer"/> from the device's own thread.</summary>
+public sealed unsafe class SoundDevice : IAudioDevice, IDisposable
 {
-    /// <summary>Two such buffers carry the music over a third of a second without a frame.</summary>
-    const int StreamBufferFrames = 16384;
+    /// <summary>The card asks for frames through a callback that carries no state of ours.</summary>
+    static Mixer? feeding;
 
-    readonly Dictionary<AudioClip, Voices> effects = [];
-    readonly Dictionary<AudioSource, Track> tracks = [];
-    bool isSuspended;
+    readonly Mixer mixer;
+    readonly AudioStream stream;
 
-    SoundDevice() => Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+    SoundDevice(Mixer mixer)
+    {
+        this.mixer = mixer;
+        feeding = mixer;
+        stream = Raylib.LoadAudioStream(Mixer.Rate, 32, 2);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
 
     /// <summary>Null where there is nothing to play on.</summary>
-    public static SoundDevice? Open()
+    /// <param name="log">Told of clips that cannot be played.</param>
+    public static SoundDevice? Open(Action<string> log)
     {
         QuietenAlsa();
         Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new SoundDevice() : null;
+        if (!Raylib.IsAudioDeviceReady())
+            return null;
+        return new SoundDevice(new Mixer(new ClipBank(log), Environment.TickCount, decodesAside: true));
     }
 
-    public void PlayOnce(AudioClip clip, float volume)
-    {
-        if (!effects.TryGetValue(clip, out var voices))
-            effects[clip] = voices = new Voices(clip);
+    public void PlayOnce(AudioClip clip, float volume) => mixer.PlayOnce(clip, volume);
 
-        voices.Play(volume);
-    }
+    public void Play(AudioSource source) => mixer.Play(source);
 
-    public void Play(AudioSource source)
-    {
-        if (tracks.TryGetValue(source, out var track))
-            track.IsPaused = false;
-        else if (source.Clip is { } clip)
-            tracks[source] = Track.Start(clip, source.Loop, source.Volume);
-    }
+    public void Pause(AudioSource source) => mixer.Pause(source);
 
-    public void Pause(AudioSource source) => tracks.GetValueOrDefault(source)?.IsPaused = true;
+    public void Stop(AudioSource source) => mixer.Stop(source);
 
-    public void Stop(AudioSource source)
-    {
-        if (tracks.Remove(source, out var track))
-            track.Dispose();
-    }
-
-    public void SetSuspended(bool suspended)
-    {
-        isSuspended = suspended;
-        foreach (var voices in effects.Values)
-            voices.SetHeld(suspended);
-    }
+    public void SetSuspended(bool suspended) => mixer.SetSuspended(suspended);
 
     /// <summary>To be called for every frame, paused or not.</summary>
-    public void Update()
-    {
-        foreach (var (source, track) in tracks)
-            track.Update(source.Volume, isSuspended);
-    }
+    public void Update() => mixer.Update();
 
     public void Dispose()
     {
-        foreach (var sound in tracks.Values.Concat<IDisposable>(effects.Values))
-            sound.Dispose();
-
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        feeding = null;
         Raylib.CloseAudioDevice();
     }
 
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* buffer, uint frames)
+    {
+        var stereo = new Span<float>(buffer, (int)frames * 2);
+        try
+        {
+            if (feeding is { } mixer)
+                mixer.Render(stereo);
+            else
+                stereo.Clear();
+        }
+        catch (Exception)
+        {
+            // An exception must not leave the device's thread, which would end the game; a fault is heard as silence.
+            stereo.Clear();
+        }
+    }
+
     /// <summary>ALSA prints a screenful of complaints on a machine without a sound card.</summary>
-    static unsafe void QuietenAlsa()
+    static void QuietenAlsa()
     {
         if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
             && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))

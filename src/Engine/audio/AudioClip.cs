@@ -2,18 +2,20 @@ using System.Collections.Concurrent;
 
 namespace Tornelo.Engine;
 
-/// <summary>An Ogg file under assets/audio, named without its ending.</summary>
+/// <summary>
+/// An Ogg file under assets/audio, named without its ending. One that is missing or unreadable plays nothing, and the
+/// sound device logs it once.
+/// </summary>
 public sealed class AudioClip
 {
     static readonly ConcurrentDictionary<string, AudioClip> Known = new();
 
-    AudioClip(string id) => (Id, File) = (id, Assets.Existing($"audio/{id}.ogg"));
+    AudioClip(string id) => (Id, File) = (id, Assets.PathOf($"audio/{id}.ogg"));
 
     public string Id { get; }
 
     public string File { get; }
 
-    /// <exception cref="DataException">There is no such file.</exception>
     public static AudioClip Named(string id) => Known.GetOrAdd(id, static name => new AudioClip(name));
 
     public static implicit operator AudioClip(string id) => Named(id);

@@ -1,0 +1,147 @@
+namespace Tornelo.Desktop;
+
+/// <summary>
+/// One clip sounding: read at its own pitch, at a gain that glides to its target within a block, and faded in and out
+/// so that neither a pause nor a cut clicks.
+/// </summary>
+sealed class Voice
+{
+    Samples? samples;
+    double position;
+    double step;
+    float pitch = 1;
+    float gain;
+    float targetGain;
+    float envelope = 1;
+    float envelopeGoal = 1;
+    bool isEnding;
+
+    /// <param name="samples">Null while a lasting clip is still being decoded: it waits silently at its start.</param>
+    public Voice(AudioClip clip, Samples? samples, bool isMusic, long start)
+    {
+        (Clip, Role, IsMusic, Start) = (clip, SoundRole.Of(clip.Id), isMusic, start);
+        Samples = samples;
+    }
+
+    public AudioClip Clip { get; }
+
+    public SoundRole Role { get; }
+
+    public bool IsMusic { get; }
+
+    /// <summary>Played by an audio source for as long as it asks, rather than once.</summary>
+    public bool IsLasting { get; init; }
+
+    /// <summary>The mixer's frame at which it was started.</summary>
+    public long Start { get; }
+
+    public bool Loop { get; set; }
+
+    public Samples? Samples
+    {
+        get => samples;
+        set
+        {
+            samples = value;
+            // The clip's frames that pass in one frame of the mixer.
+            step = value is null ? 0 : pitch * value.Rate / (double)Mixer.Rate;
+        }
+    }
+
+    /// <summary>A factor of its speed, 2 an octave up.</summary>
+    public float Pitch
+    {
+        set
+        {
+            pitch = value;
+            Samples = samples;
+        }
+    }
+
+    /// <summary>The gain it glides to during the next block; the first one set is where it starts.</summary>
+    public float Gain
+    {
+        set => (gain, targetGain) = (IsStarted ? gain : value, value);
+    }
+
+    /// <summary>Fading out for good, or done.</summary>
+    public bool IsEnding => isEnding;
+
+    public bool IsDone { get; private set; }
+
+    bool IsStarted { get; set; }
+
+    public void Hold(bool hold) => envelopeGoal = hold || isEnding ? 0 : 1;
+
+    /// <summary>Fades out over <see cref="Mixer.FadeFrames"/>, and is done.</summary>
+    public void End()
+    {
+        isEnding = true;
+        envelopeGoal = 0;
+    }
+
+    /// <summary>Adds itself to interleaved stereo frames.</summary>
+    public void MixInto(Span<float> stereo)
+    {
+        IsStarted = true;
+        if (samples is null || IsDone)
+            return;
+
+        var frames = stereo.Length / 2;
+        var glide = (targetGain - gain) / frames;
+        const float EnvelopeStep = 1f / Mixer.FadeFrames;
+        for (var i = 0; i < frames; i++)
+        {
+            if (envelope <= 0 && envelopeGoal <= 0)
+            {
+                IsDone = isEnding;
+                break;
+            }
+
+            envelope = envelopeGoal > envelope
+                ? MathF.Min(envelopeGoal, envelope + EnvelopeStep)
+                : MathF.Max(envelopeGoal, envelope - EnvelopeStep);
+            var level = (gain + glide * i) * envelope;
+            var whole = (int)position;
+            var part = (float)(position - whole);
+            var left = Read(whole, part, 0);
+            var right = samples.Channels == 2 ? Read(whole, part, 1) : left;
+            stereo[2 * i] += left * level;
+            stereo[2 * i + 1] += right * level;
+
+            position += step;
+            if (position >= samples.Frames)
+            {
+                if (!Loop)
+                {
+                    IsDone = true;
+                    break;
+                }
+
+                position -= samples.Frames;
+            }
+        }
+
+        gain = targetGain;
+    }
+
+    /// <summary>Cubic through the four frames around the position, so that a changed pitch keeps its highs clean.</summary>
+    float Read(int whole, float part, int channel)
+    {
+        var p0 = At(whole - 1, channel);
+        var p1 = At(whole, channel);
+        var p2 = At(whole + 1, channel);
+        var p3 = At(whole + 2, channel);
+        return p1 + 0.5f * part * (p2 - p0 + part * (2 * p0 - 5 * p1 + 4 * p2 - p3 + part * (3 * (p1 - p2) + p3 - p0)));
+    }
+
+    float At(int frame, int channel)
+    {
+        var frames = samples!.Frames;
+        if (Loop)
+            frame = (frame % frames + frames) % frames;
+        else if (frame < 0 || frame >= frames)
+            return 0;
+        return samples.Data[frame * samples.Channels + channel];
+    }
+}

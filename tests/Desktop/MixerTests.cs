@@ -1,0 +1,138 @@
+using Tornelo.BattleWorld;
+using Tornelo.Desktop;
+using Tornelo.Harness;
+
+namespace Tornelo.Tests;
+
+public class MixerTests
+{
+    const int Block = Mixer.Rate / 20;
+
+    /// <summary>Rises from nothing in 10 ms, so that only a cut can make the output jump.</summary>
+    static readonly Samples Swell = new(
+        [.. Enumerable.Range(0, Mixer.Rate).Select(frame => MathF.Min(1, frame / (Mixer.Rate / 100f)))], 1, Mixer.Rate);
+
+    [Fact]
+    public void A_clip_that_takes_the_voice_of_its_oldest_copy_fades_that_one_out()
+    {
+        var mixer = Plain(_ => Swell);
+        for (var copy = 0; copy < Mixer.MostCopies; copy++)
+        {
+            mixer.PlayOnce("ball_bounce", 1);
+            Render(mixer, Block);
+        }
+
+        mixer.PlayOnce("ball_bounce", 1);
+        var after = Render(mixer, Block);
+
+        Assert.Equal(1, mixer.VoicesStolen);
+        var jumps = Enumerable.Range(1, after.Length / 2 - 1).Select(i => MathF.Abs(after[2 * i] - after[2 * i - 2]));
+        Assert.InRange(jumps.Max(), 0, 0.01f);
+        Assert.Equal(Mixer.MostCopies, after[^2], 3);
+    }
+
+    [Theory]
+    [InlineData("shot", "boss01_attack", 1, 0)]
+    [InlineData("shot", "ball_bounce", 1, 0)]
+    [InlineData("boss", "ball_bounce", 0, 1)]
+    [InlineData("boss", "level_completed", 1, 0)]
+    public void At_the_limit_a_sound_takes_a_voice_only_from_one_that_matters_as_little(
+        string fill, string newcomer, int stolen, int refused)
+    {
+        var mixer = Plain(_ => Swell);
+        var clips = Enumerable.Range(0, Mixer.MostOneShots / Mixer.MostCopies)
+            .Select(i => fill == "shot" ? $"shot_{i}" : $"boss{i + 1:00}_attack").ToList();
+        for (var copy = 0; copy < Mixer.MostCopies; copy++)
+        {
+            clips.ForEach(clip => mixer.PlayOnce(clip, 1));
+            Render(mixer, Block);
+        }
+
+        mixer.PlayOnce(newcomer, 1);
+        Render(mixer, Block);
+
+        Assert.Equal((stolen, refused), (mixer.VoicesStolen, mixer.VoicesRefused));
+        Assert.Equal(Mixer.MostOneShots, mixer.OneShotsSounding);
+    }
+
+    [Fact]
+    public void The_music_steps_back_under_a_jingle_and_returns_after_it()
+    {
+        var steady = new Samples([.. Enumerable.Repeat(0.5f, Mixer.Rate)], 1, Mixer.Rate);
+        var silent = new Samples(new float[Mixer.Rate / 2], 1, Mixer.Rate);
+        var mixer = Plain(file => file.Contains("music", StringComparison.Ordinal) ? steady : silent);
+        var music = new AudioSource { Clip = "music_battle", Loop = true };
+        mixer.Play(music);
+        var alone = Render(mixer, Block)[^1];
+
+        mixer.PlayOnce("level_completed", 1);
+        var under = Render(mixer, Block)[^1];
+        Render(mixer, Mixer.Rate);
+        var back = Render(mixer, Block)[^1];
+
+        Assert.InRange(20 * MathF.Log10(under / alone), -6, -3);
+        Assert.Equal(alone, back, 4);
+    }
+
+    [Fact]
+    public void A_clip_that_cannot_be_read_plays_nothing_and_is_logged_once()
+    {
+        using var folder = new TempFolder();
+        var garbage = folder.File("broken.ogg");
+        File.WriteAllText(garbage, "not a sound");
+        List<string> log = [];
+        var missing = new Mixer(new ClipBank(log.Add), 1, decodesAside: false);
+        var broken = new Mixer(new ClipBank(log.Add, _ => Samples.Decode(garbage)), 1, decodesAside: false);
+
+        foreach (var mixer in new[] { missing, broken, missing, broken })
+        {
+            mixer.PlayOnce(mixer == missing ? "no_such_sound" : "ball_bounce", 1);
+            Assert.All(Render(mixer, Block), sample => Assert.Equal(0, sample));
+        }
+
+        Assert.Equal(2, log.Count);
+        Assert.Contains("no_such_sound", log[0], StringComparison.Ordinal);
+        Assert.Contains("ball_bounce", log[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_same_seed_and_hand_give_the_same_battle_with_sound_and_without()
+    {
+        var mixer = new Mixer(new ClipBank(_ => { }), seed: 5, decodesAside: false);
+        var silent = Fight(null);
+        var heard = Fight(mixer);
+
+        Assert.Equal(silent, heard);
+        Assert.InRange(mixer.OneShotsPlayed, 200, int.MaxValue);
+    }
+
+    /// <summary>Where everything stands after half a minute of a boss level.</summary>
+    static string Fight(Mixer? mixer)
+    {
+        using var game = new TestGame { Seed = 7, Sound = new SoundRecorder { Through = mixer } };
+        game.Start(new PreparedSave { Level = ShippedLevels.Last(0), SpeedLevel = 7, PowerLevel = 6 });
+        var trial = LevelTrial.Begin(game);
+        var player = new Player(game);
+        var block = new float[2 * Mixer.Rate / Clock.StepsPerSecond];
+        for (var step = 0; step < 30 * Clock.StepsPerSecond; step++)
+        {
+            player.Step();
+            mixer?.Update();
+            mixer?.Render(block);
+        }
+
+        var balls = Stage.FindAll<BaseBall>().Select(ball => $"{ball.Node.Position} {ball.hp}");
+        var boss = Stage.Find<BaseBoss>();
+        return $"{trial.Coins} {trial.Hits} {boss?.hp} {trial.World.CannonTransform.Position} {string.Join(';', balls)}";
+    }
+
+    static Mixer Plain(Func<string, Samples> decode) =>
+        new(new ClipBank(_ => { }, decode), 1, decodesAside: false) { Varies = false };
+
+    static float[] Render(Mixer mixer, int frames)
+    {
+        var stereo = new float[2 * frames];
+        mixer.Render(stereo);
+        return stereo;
+    }
+}
