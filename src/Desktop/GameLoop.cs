@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Tornelo.Desktop;
 
 /// <summary>Runs a game in a window until the window is closed or the process is asked to end.</summary>
-sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, SoundDevice? sound)
+sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, SoundDevice? sound, StartWatch watch)
 {
     static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(1);
     static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
@@ -73,6 +73,7 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
     {
         painter.Paint(stage);
         sincePaint.Restart();
+        watch.Shown();
     }
 
     /// <summary>Keeps the process alive until the loop has ended, so that the game is saved.</summary>

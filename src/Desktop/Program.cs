@@ -43,7 +43,7 @@ static class Program
         window.Show();
         try
         {
-            new GameLoop(game.Stage, window, painter, sound).Run();
+            new GameLoop(game.Stage, window, painter, sound, new StartWatch(local.Log.Write)).Run();
             return 0;
         }
         catch (Exception fault)

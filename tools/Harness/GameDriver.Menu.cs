@@ -13,11 +13,7 @@ public partial class GameDriver
 
     /// <summary>Until the home screen stands still. A guide or pop-up may lie over it.</summary>
     public void WaitForMenu() => WaitUntil(
-        () => Scene == SceneConst.S2_MAINSCENE
-            && !IsChangingScene
-            && Shows<MainSceneController>(out var main)
-            && main.CanStartBattle
-            && !main.menuController.fog.Node.IsActive,
+        () => Scene == SceneConst.S2_MAINSCENE && Shows<MainSceneController>(out var main) && main.TakesClicks,
         what: "the home screen");
 
     /// <summary>Touches the field and waits until the menu has made way.</summary>

@@ -1,17 +1,18 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Tornelo.Desktop;
 
 namespace Tornelo.Pilot;
 
-/// <summary>Measures the steps and the frames of the heaviest battle against the game's performance targets.</summary>
+/// <summary>
+/// Measures the player's start, and the steps, frames and memory of the heaviest battle, against the game's
+/// performance targets.
+/// </summary>
 static class Bench
 {
     const int WarmUpSteps = 20 * Clock.StepsPerSecond;
     const int MeasuredSteps = 60 * Clock.StepsPerSecond;
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 240;
-    const double BytesPerMegabyte = 1024 * 1024;
 
     // A run of its own, because both the first changes and the battle's start are to be timed in a cold process.
     static readonly Option<bool> SceneChanges = new("--scenes") { Description = "Times the scene changes instead" };
@@ -25,13 +26,18 @@ static class Bench
 
     static void Run(int seed, Report report)
     {
-        using var process = Process.GetCurrentProcess();
+        // First, while the pilot's own window does not yet compete with the game's.
+        using (var starts = new StartBench())
+            starts.Run(HeaviestBattle.Save, report);
+
         using var window = GameWindow.Hidden();
         using var frames = new FrameMeter();
         using var game = new GameDriver { Seed = seed, Typeface = new SystemTypeface() };
         HeaviestBattle.Launch(game);
         frames.Draw(game.Stage);
-        var startTime = DateTime.Now - process.StartTime;
+
+        // The battle's peak, in the pilot's own process, which holds the game, its renderer and the meter's texture.
+        PeakMemory.Restart(Environment.ProcessId);
 
         var battle = new HeaviestBattle(game);
         Repeat(WarmUpSteps, game.Step);
@@ -54,9 +60,7 @@ static class Bench
         report.AtMost("full_collections", GC.CollectionCount(GC.MaxGeneration) - fullCollections, 0);
         report.AtMost("draw_calls", frames.MostDrawCalls, 30);
         report.AtMost("draw_over_plain", frames.DrawOverPlain, 1.5);
-        report.Set("start_ms", (int)startTime.TotalMilliseconds);
-        process.Refresh();
-        report.Set("peak_mb", (int)(process.PeakWorkingSet64 / BytesPerMegabyte));
+        report.AtMost("battle_peak_mb", Math.Round(PeakMemory.Of(Environment.ProcessId)), 200);
 
         void StepAndDraw()
         {

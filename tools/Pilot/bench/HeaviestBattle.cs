@@ -25,7 +25,7 @@ sealed class HeaviestBattle
     /// <summary>
     /// The teleporting boss has the most at once: portals, a spray gun, slams and machines of its own.
     /// </summary>
-    static readonly PreparedSave Save = new() { Chapter = (int)ArenaType.Ad_08_SpookyIsland, Level = 7 };
+    public static readonly PreparedSave Save = new() { Chapter = (int)ArenaType.Ad_08_SpookyIsland, Level = 7 };
 
     readonly GameDriver game;
     readonly WorldController world;

@@ -4,6 +4,7 @@ using Quendra.Data;
 using Quix.AdsUtils;
 using Tornelo.BattleModes;
 using Tornelo.BattleWorld;
+using Tornelo.Foundation;
 using Tornelo.GameData;
 using Tornelo.Online;
 
@@ -39,6 +40,15 @@ public sealed class MainSceneController : BaseSceneController
     /// </summary>
     public bool CanStartBattle =>
         state is MainSceneState.OnMenu or MainSceneState.OnMenuNextBattle && menuController.IsFullyShown;
+
+    /// <summary>
+    /// Whether a press on the home screen reaches its buttons and field: the curtain has gone, the menu has slid in and
+    /// its fog no longer holds the pointer back.
+    /// </summary>
+    public bool TakesClicks =>
+        CanStartBattle
+        && !menuController.fog.Node.IsActive
+        && GameLoadManager.Instance?.sceneLoadManager.onChangingScene == false;
 
     static FightingArenaData Current => DataManager.fightingArenaData;
 
