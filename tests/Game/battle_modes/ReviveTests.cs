@@ -1,4 +1,5 @@
 using Tornelo.BattleModes;
+using Tornelo.BattleWorld;
 using Tornelo.GameData;
 using Tornelo.Harness;
 
@@ -25,6 +26,38 @@ public class ReviveTests
             [("free", offer.freeBtn), ("gems", offer.gemBtn), ("video", offer.rewardVideoBtn)];
         var open = choices.Where(way => GameDriver.CanClick(way.Button)).Select(way => way.Name);
         Assert.Equal(ways, string.Join(' ', open));
+    }
+
+    [Fact]
+    public void A_hit_is_felt_while_the_game_stands_still_and_a_revive_mends_the_cannon()
+    {
+        using var game = TestGame.InBattle(chapter: 0);
+        var cannon = game.Battle.worldController.cannonOriginController;
+        var gun = cannon.gunController.Node;
+        var ball = WorldRig.Drop(BallSizeType.Small, 1000, new(cannon.CannonTransform.X, 2));
+        game.WaitUntil(() => !game.Battle.IsPlaying, 20);
+        Assert.Equal((0f, 1), (Clock.GameSpeed, game.Sound.TimesPlayed("cannon_hurt")));
+
+        var (views, reddest) = (new HashSet<Vector2>(), 1f);
+        for (var step = 0; step < 0.4f * Clock.StepsPerSecond; step++)
+        {
+            game.Step();
+            views.Add(WorldCam.Instance!.Node.XY);
+            reddest = MathF.Min(reddest, ball.m_renderer.Color.G);
+        }
+
+        Assert.True(views.Count > 10, "the view does not shake");
+        Assert.True(reddest < 0.5f, "the ball does not blink");
+        Assert.All(ball.hpNumber.Node.AllBelow<SpriteRenderer>(), digit => Assert.Equal(Color.White, digit.Color));
+        game.Wait(0.5f);
+        Assert.Equal(1, ball.m_renderer.Color.G);
+        Assert.InRange(MathF.Abs(gun.Angle), 3, 20);
+        Assert.Contains(gun.AllBelow<SpriteRenderer>(), part => part.Color.G < 0.9f);
+
+        game.Click(game.Battle.ui.saveMePopup.freeBtn);
+        game.WaitUntil(() => game.Battle.IsPlaying, 2);
+        Assert.Equal(0, gun.Angle);
+        Assert.All(gun.AllBelow<SpriteRenderer>(), part => Assert.Equal(1, part.Color.G));
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed partial class CannonOriginController
 
     public void OnSaveMe()
     {
+        hurtLook?.Recover();
         onHideEnemy = true;
         DeviceVibrateManager.VibratePop();
         UpdateGunUseItem(ItemType.I_00_Shield);
@@ -60,6 +61,7 @@ public sealed partial class CannonOriginController
         }
 
         OnCollideEnemyListener.Raise();
+        hurtLook?.Play(enemy, gunController.Node);
         gunController.HideVsEnemy();
         DoIdle();
         moveController.StopMove();

@@ -19,6 +19,7 @@ public sealed partial class CannonOriginController : Component
     public required ItemOperator itemOperator;
     public required UnItemOperator unitemOperator;
     public CannonEmojiPlayer? emojiPlayer;
+    public CannonHurtLook? hurtLook;
     public required Node cannonRoot;
     public required Node cloneRoot;
     public required CannonAudio mAudio;
@@ -92,6 +93,7 @@ public sealed partial class CannonOriginController : Component
     /// <summary>Ends the power-ups and the fire, and glides back to the middle.</summary>
     public void Reset()
     {
+        hurtLook?.Recover();
         itemOperator.Reset();
         gunController.Reset();
         DoIdle();
@@ -119,7 +121,11 @@ public sealed partial class CannonOriginController : Component
 
     public void SetupEnviroment(WorldEnvironment? environment) => gunController.SetupEnvironment(environment);
 
-    public void StartBattle() => Run(ResumeCollideEnemy());
+    public void StartBattle()
+    {
+        hurtLook?.Recover();
+        Run(ResumeCollideEnemy());
+    }
 
     /// <summary>The position is in camera units from the screen's centre.</summary>
     public void OnHandPressed(int pointerId, Vector2 pos)

@@ -83,17 +83,14 @@ public sealed class WorldCam : Component
 
     public void ShakeMap(VibrateLevel pLevel)
     {
-        KillShake();
-        if (!OnBattle)
-            return;
-
-        var strength = VibrateValueOfLevel(pLevel);
-        shakeOrigin = Node.XY;
-        shakeAmplitude = m_cam.ViewArea.Size / 2 * strength * shakeRatioMax;
-        shakeStretch = MathF.Max(strength, 1);
-        shakeTween = this.Animate(0, 1, shakeDuration * shakeStretch, applyShake ??= ApplyShake).Ease(Ease.Linear);
-        Vibrate(pLevel);
+        if (Shake(pLevel, realTime: false))
+            Vibrate(pLevel);
     }
+
+    /// <summary>
+    /// The same shake on real time and without vibrating: a hit on the cannon stops the game, and must still be felt.
+    /// </summary>
+    public void ShakeStill(VibrateLevel pLevel) => Shake(pLevel, realTime: true);
 
     /// <summary>Puts the camera back where the shake found it.</summary>
     public void KillShake() => shakeTween.Complete();
@@ -130,6 +127,22 @@ public sealed class WorldCam : Component
         {
             // A device that cannot vibrate must not cut short the hit that asked for it.
         }
+    }
+
+    bool Shake(VibrateLevel pLevel, bool realTime)
+    {
+        KillShake();
+        if (!OnBattle)
+            return false;
+
+        var strength = VibrateValueOfLevel(pLevel);
+        shakeOrigin = Node.XY;
+        shakeAmplitude = m_cam.ViewArea.Size / 2 * strength * shakeRatioMax;
+        shakeStretch = MathF.Max(strength, 1);
+        shakeTween = this.Animate(0, 1, shakeDuration * shakeStretch, applyShake ??= ApplyShake)
+            .Ease(Ease.Linear)
+            .RealTime(realTime);
+        return true;
     }
 
     void ApplyShake(float t) =>

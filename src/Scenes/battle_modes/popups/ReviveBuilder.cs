@@ -8,6 +8,9 @@ public static class ReviveBuilder
 {
     const float MainChoiceY = -230;
 
+    /// <summary>Lighter than the other battle pop-ups': the hurt cannon and what hit it stay in sight.</summary>
+    const float ReviveFogAlpha = 0.55f;
+
     public static InGameSaveMePopup Build()
     {
         var popup = new InGameSaveMePopup();
@@ -22,7 +25,7 @@ public static class ReviveBuilder
     public static T Dress<T>(T popup, params IEnumerable<Node> progress)
         where T : InGameSaveMePopup
     {
-        popup.fogAlpha = FogAlpha;
+        popup.fogAlpha = ReviveFogAlpha;
         popup.noGemFormat = new() { ringY = 20, rewardVideoBtnY = MainChoiceY };
         popup.haveGemFormat = new() { ringY = 50, rewardVideoBtnY = MainChoiceY + 50 };
         var title = Kit.Label(Theme.Title.Colored(Theme.Gold), 540, 60, out popup.mainInfoTitle).At(0, 60);

@@ -17,7 +17,8 @@ public static class CannonBuilder
         if (gun is not null)
             cannonRoot.AddChild(gun.Node);
         var items = PowerUpTemplates.Operator(cannonRoot);
-        var group = new Node("Cannon group", cannonRoot, items.Node)
+        var hurt = HurtLook();
+        var group = new Node("Cannon group", cannonRoot, items.Node, hurt.Node)
             .Holding(new Node("Clones").At(0, 0, CannonDepth.Clones).As(out var cloneRoot));
 
         return group.Add(new CannonOriginController
@@ -28,6 +29,7 @@ public static class CannonBuilder
             itemOperator = items,
             unitemOperator = group.Add(new UnItemOperator { freezeMark = freezeMark }),
             emojiPlayer = emoji,
+            hurtLook = hurt,
             cannonRoot = cannonRoot,
             cloneRoot = cloneRoot,
             mAudio = group.Add(new CannonAudio
@@ -39,6 +41,16 @@ public static class CannonBuilder
             cam = camera,
             _gunController = gun,
         });
+    }
+
+    static CannonHurtLook HurtLook()
+    {
+        // Its pictures stand wherever the touch was; the node itself stays at the origin.
+        var star = WorldSprite.Of("fx/spark", DrawLayer.Overlay);
+        var ring = WorldSprite.Of("fx/ring", DrawLayer.Overlay);
+        ring.Color = CannonHurtLook.Hot;
+        var node = new Node("Hurt", star.Node.Inactive(), ring.Node.At(0, 0, 0.01f).Inactive());
+        return node.Add(new CannonHurtLook { impact = star, impactRing = ring, mAudioSource = node.Add(new AudioSource()) });
     }
 
     static CannonEmojiPlayer Emoji()
