@@ -11,11 +11,20 @@ public static class CannonSounds
 
     public static Clip[] All =>
     [
-        Effect("shot_0", ShotLevel, () => Thump(560, 230, 0.065) + Puff(1300, 0.03) * 0.2),
-        Effect("shot_1", ShotLevel, () => Thump(480, 196, 0.065) + Clang(784, 0.055) * 0.25 + Puff(1100, 0.03) * 0.2),
-        Effect("shot_2", ShotLevel, () => Thump(420, 165, 0.065).Drive(1.8) + Puff(1700, 0.04) * 0.4),
-        Effect("shot_3", ShotLevel, () => Zap(760, 300, 0.065).LowPass(2200) + Thump(300, 165, 0.06) * 0.6),
-        Effect("shot_4", ShotLevel, () => Thump(520, 196, 0.065).Drive(1.4) + Knock(1047, 0.065) * 0.3),
+        // From a cork's pop to a royal salute: each cannon lower, longer and denser than the last.
+        Effect("shot_0", ShotLevel, () => Blast(1000, 0.05) + Thump(640, 320, 0.05) * 0.4 + Click(1300) * 0.15),
+        Effect("shot_1", ShotLevel, () =>
+            Blast(800, 0.065, 2) + Thump(540, 260, 0.065) * 0.4
+            + Modes(690, 0.1, (1, 1, 1), (2.32, 0.5, 0.6), (3.7, 0.3, 0.4)) * 0.3),
+        Effect("shot_2", ShotLevel, () =>
+            Blast(660, 0.08, 3).Drive(1.5) + Thump(470, 220, 0.08) * 0.4 + Metal(1480, 0.12) * 0.16),
+        Effect("shot_3", ShotLevel, () =>
+            Blast(560, 0.095, 4).Drive(2) + Thump(420, 200, 0.095) * 0.45 + Zap(900, 380, 0.07).LowPass(2400) * 0.25
+            + Modes(Hertz("D6"), 0.18, (1, 1, 1), (2.0, 0.3, 0.6), (2.76, 0.25, 0.4)) * 0.14),
+        Effect("shot_4", ShotLevel, () =>
+            Blast(470, 0.115, 5).Drive(2.5) + Thump(380, 170, 0.115).Drive(2) * 0.5
+            + Noise(0.09, 6).LowPass(Glide(3000, 600, 0.09)).HighPass(320).Struck(0.001) * 0.5
+            + Modes(Hertz("G5"), 0.22, (1, 1, 1), (1.5, 0.6, 0.8), (2.0, 0.4, 0.6), (3.01, 0.2, 0.4)) * 0.12),
         Effect("shot_hero", ShotLevel + 1, () =>
             Zap(900, 330, 0.065).LowPass(2600) * 0.7 + Thump(340, 130, 0.065) + Puff(1500, 0.04) * 0.25),
         Effect("shot_clone", ShotLevel - 6, () => Thump(780, 392, 0.045)),
@@ -25,14 +34,14 @@ public static class CannonSounds
         // The cannon hit by an enemy: its barrel dented, and a cry that falls away. As loud as a boss's slam, but
         // short and round, since it can come again within a second.
         Effect("cannon_hurt", -19, CannonHurt),
-        Effect("coin_pickup", -30, () => Chink(Hertz("E6"), 0.09) * 0.7 + Chink(Hertz("A6"), 0.26).After(0.05)),
+        Effect("coin_pickup", -30, () => Metal(Hertz("E6"), 0.14) * 0.8 + Metal(Hertz("B6"), 0.32).After(0.05)),
     ];
 
     static Signal CannonHurt()
     {
         var cry = Pulse(Glide(740, 330, 0.28).Wobble(13, 0.025), 0.34, 0.3).LowPass(Glide(3200, 1400, 0.3));
-        return Clang(233, 0.3).LowPass(2600) * 0.7 + Thump(300, 110, 0.16) * 0.8
+        return (Clang(233, 0.3).LowPass(2600) * 0.7 + Thump(300, 110, 0.16) * 0.8
             + (cry.Struck(0.004) + Sine(Glide(370, 165, 0.28), 0.34).Struck(0.004) * 0.5).After(0.012) * 0.55
-            + Puff(1900, 0.05) * 0.4;
+            + Puff(1900, 0.05) * 0.4).Drive(1.6);
     }
 }

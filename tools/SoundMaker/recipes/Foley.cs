@@ -64,6 +64,58 @@ public static class Foley
         return (vowel * 2.5 + buzz.LowPass(260) * 0.6).Held(0.02, seconds * 0.6);
     }
 
+    /// <summary>
+    /// A struck body ringing in its own modes: each mode's pitch as a ratio to the given one, its gain, and its length
+    /// as a share of the given seconds. Ratios that are no whole numbers make metal, glass and wood of it.
+    /// </summary>
+    public static Signal Modes(double hertz, double seconds, params (double Ratio, double Gain, double Length)[] modes) =>
+        Arrange(modes.Select(mode =>
+            (0.0, Sine(hertz * mode.Ratio, seconds * mode.Length).Struck(0.0008) * mode.Gain)));
+
+    /// <summary>
+    /// A hollow rubber ball landing: its shell rings, squashed a little sharp and settling, over the thud of its
+    /// weight and the slap of its skin.
+    /// </summary>
+    public static Signal Rubber(double hertz, double seconds) =>
+        Sine(Glide(hertz * 1.3, hertz, seconds * 0.2), seconds).Struck(0.0015)
+        + Sine(Glide(hertz * 2.9, hertz * 2.3, seconds * 0.15), seconds * 0.45).Struck(0.001) * 0.3
+        + Thump(hertz * 0.62, hertz * 0.4, seconds * 0.7) * 0.55
+        + Noise(0.012, 7).BandPass(hertz * 4.5, 1.2).Struck(0.0005) * 0.35;
+
+    /// <summary>Thin struck metal, a coin or a blade: partials of a free plate, and a bright tick on the strike.</summary>
+    public static Signal Metal(double hertz, double seconds) =>
+        Modes(hertz, seconds, (1, 1, 1), (1.594, 0.62, 0.75), (2.136, 0.42, 0.55), (2.653, 0.3, 0.4),
+            (3.156, 0.2, 0.3), (3.652, 0.12, 0.22))
+        + Noise(0.006, 11).BandPass(Math.Min(hertz * 4, 9000), 0.9).Struck(0.0003) * 0.45;
+
+    /// <summary>
+    /// A barrel's report: a crack of noise that rings in the bore at the given pitch, over the body of a tone an
+    /// octave down whose overtones carry it on a small speaker.
+    /// </summary>
+    public static Signal Blast(double hertz, double seconds, int seed = 1) =>
+        (Noise(seconds, seed).BandPass(Glide(hertz * 1.3, hertz * 0.8, seconds), 2.5).Struck(0.0008) * 2.5
+        + Noise(seconds * 0.4, seed + 1).HighPass(hertz * 2).LowPass(6000).Struck(0.0003) * 0.5
+        + Saw(Glide(hertz * 0.6, hertz * 0.45, seconds * 0.5), seconds).LowPass(Glide(hertz * 5, hertz, seconds), 1.2)
+            .Struck(0.001) * 0.8).LowPass(7500);
+
+    /// <summary>A small switch: a hard tick, then the short hollow body of its case.</summary>
+    public static Signal Click(double hertz) =>
+        Noise(0.005, 5).BandPass(hertz * 2.6, 1.4).Struck(0.0002) * 1.6
+        + Modes(hertz, 0.03, (1, 1, 1), (2.71, 0.35, 0.5))
+        + Sine(Glide(hertz * 0.5, hertz * 0.42, 0.02), 0.04).Struck(0.0005) * 0.7;
+
+    /// <summary>Grit: tiny hard ticks round the given pitch, falling ever quieter and further apart.</summary>
+    public static Signal Crackle(int count, double seconds, double hertz, int seed = 3)
+    {
+        var random = new Random(seed);
+        return Arrange(Enumerable.Range(0, count).Select(index =>
+        {
+            var share = Math.Pow((index + random.NextDouble()) / count, 1.6);
+            var tick = Noise(0.007, seed + index).BandPass(hertz * Math.Pow(2, random.NextDouble() - 0.5), 2.5);
+            return (share * seconds, tick.Struck(0.0002) * (1 - 0.75 * share) * (0.5 + random.NextDouble()));
+        }));
+    }
+
     public static Signal Zap(double from, double to, double seconds) =>
         Fm(Glide(from, to, seconds * 0.8), seconds, 2, Glide(1.4, 0.2, seconds)).Struck(0.005);
 }

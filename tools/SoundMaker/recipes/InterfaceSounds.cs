@@ -9,14 +9,14 @@ public static class InterfaceSounds
 {
     public static Clip[] All =>
     [
-        Effect("ui_click", -28, () => Bloop(520, 880, 0.06) + Knock(1320, 0.025) * 0.25),
-        Effect("ui_popup", -26, () =>
+        Effect("ui_click", -28, () => Click(1150)),
+        Effect("ui_popup", -27, () =>
             Whoosh(Glide(500, 1800, 0.16), 0.16) * 0.4 + Bloop(330, 523, 0.1) + Bloop(523, 784, 0.16).After(0.07)),
         Effect("ui_fade", -29, () =>
             Whoosh(Glide(380, 1700, 0.3), 0.32) + Sine(Glide(262, 523, 0.3), 0.3).Swell() * 0.1),
 
         // Ticks once for each counted coin, many times a second.
-        Effect("ui_collide", -33, () => Chink(Hertz("G6"), 0.08) + Knock(Hertz("G5"), 0.03) * 0.4),
+        Effect("ui_collide", -31.5, () => Metal(Hertz("G6"), 0.07) + Click(1600) * 0.4),
 
         Effect("upgrade", -21, () =>
             (Knock(262) * 0.8 + Run(Marimba, "G4 C5 G5", 0.05) + Bell(Hertz("C6"), 0).After(0.15) * 0.8).InRoom(0.15)),

@@ -9,18 +9,24 @@ public static class WorldSounds
 {
     public static Clip[] All =>
     [
-        Effect("ball_bounce", -29, () => Thump(240, 120, 0.13).Drive(1.5) + Puff(500, 0.04) * 0.3),
-        Effect("ball_burst", -25, () =>
-            Bloop(280, 820, 0.1) + Thump(220, 90, 0.18) * 0.7 + Puff(1700, 0.16) * 0.5
-            + Debris(4, 0.14, 1100, (hertz, seconds) => Bloop(hertz, hertz * 1.6, seconds / 2)).After(0.04) * 0.22),
-        Effect("item_ball_bounce", -29, () => Thump(280, 150, 0.11) + Clang(Hertz("G5"), 0.18) * 0.35),
-        Effect("item_ball_burst", -22, () =>
-            (Bloop(300, 900, 0.1) + Puff(2400, 0.14) * 0.6 + Debris(7, 0.25, 2000, Chink) * 0.3
+        Effect("ball_bounce", -29, () => Rubber(430, 0.12)),
+        Effect("ball_burst", -25, () => Pop(1, 2200) + Rubber(560, 0.08) * 0.7 + Thump(260, 110, 0.15) * 0.5
+            + Debris(5, 0.16, 950, (hertz, seconds) => Rubber(hertz, seconds * 0.5)).After(0.02) * 0.18),
+
+        // An item ball has a little bell inside.
+        Effect("item_ball_bounce", -29, () => Rubber(500, 0.11) + Metal(Hertz("G6"), 0.22).After(0.004) * 0.22),
+        Effect("item_ball_burst", -25, () =>
+            (Pop(2, 2600) + Rubber(620, 0.08) * 0.6 + Debris(7, 0.25, 2100, Metal) * 0.22
             + Run(Bell, "G5 C6 G6", 0.05).After(0.04) * 0.4).InRoom(0.2)),
 
-        Effect("machine_release", -28, () => Bloop(170, 430, 0.14) + Puff(800, 0.12) * 0.35),
+        // A machine puffs its balls out of a port, and stamps on a coiled spring.
+        Effect("machine_release", -28, () =>
+            Bloop(230, 540, 0.12) + Click(950).After(0.005) * 0.3 + Puff(1100, 0.1) * 0.3 + Rubber(400, 0.08) * 0.35),
         Effect("machine_fire", -24, () => Zap(880, 240, 0.2) + Puff(1400, 0.1) * 0.4),
-        Effect("machine_slam", -21, () => Boom(0.4, 1000) + Knock(190, 0.16) * 0.6 + Debris(4, 0.25, 520, Knock) * 0.2),
+        Effect("machine_slam", -21, () =>
+            Click(1500) * 0.6 + (Thump(230, 90, 0.3).Drive(2.6) * 0.6 + Noise(0.12, 9).LowPass(Glide(1400, 300, 0.12)).Struck() * 1.4
+            + Modes(157, 0.4, (1, 1, 1), (2.31, 0.7, 0.6), (3.93, 0.45, 0.4), (5.8, 0.2, 0.25)) * 0.6).After(0.05)
+            + Spring(330, 0.45).After(0.08) * 0.4),
 
         // Explosions come in chains a tenth of a second apart, which add up.
         Effect("machine_explosion", -22, () => Boom(0.4, 2600) + Debris(5, 0.28, 800, Clang) * 0.2),
@@ -44,6 +50,14 @@ public static class WorldSounds
                 + Fm(Glide(220, 82, 2).Wobble(7, 0.03), 2, 2, 1).Swell() * 0.4
                 + Saw(55, 2).LowPass(240).Swell() * 0.6)),
     ];
+
+    /// <summary>A skin that tears: a crack of noise whose pitch falls as the pieces fly apart.</summary>
+    static Signal Pop(int seed, double hertz) =>
+        Noise(0.05, seed).BandPass(Glide(hertz, hertz * 0.4, 0.05), 0.8).Struck(0.0005) * 2.2;
+
+    /// <summary>A coil that shivers after a blow, its shiver slowing.</summary>
+    static Signal Spring(double hertz, double seconds) =>
+        Sine(((Curve)hertz).Wobble(19, 0.1), seconds).Struck(0.002) + Sine(hertz * 2.63, seconds * 0.4).Struck() * 0.3;
 
     static Signal Slide(double from, double to) => Sine(Glide(from, to, 0.26).Wobble(18, 0.03), 0.32).Swell(0.3) * 0.5;
 
