@@ -39,10 +39,10 @@ public static class BossSounds
         // The yeti: a stamp that cracks the ice, a growl, and snow.
         .. Boss(4,
             attack: () => Thump(120, 45, 0.5).Drive(2) + Crackle(34, 0.5, 3400, 6) * 0.6
-                + Debris(8, 0.45, 2600, Ice).LowPass(9000) * 0.25 + Voice(Glide(82, 62, 0.6).Wobble(31, 0.05), 0.6) * 0.3,
+                + Debris(8, 0.45, 2600, Ice) * 0.25 + Voice(Glide(82, 62, 0.6).Wobble(31, 0.05), 0.6) * 0.3,
             release: () => Crunch(0.13, 7) + Bloop(230, 500, 0.12) * 0.7 + Ice(Hertz("E6"), 0.2).After(0.05) * 0.25,
             fire: () => Puff(900, 0.28) * 1.4 + Whoosh(Glide(2400, 700, 0.35), 0.35, 0.15) * 0.6
-                + Debris(4, 0.3, 3000, Ice).After(0.05) * 0.15),
+                + Debris(4, 0.22, 3000, Ice).After(0.05) * 0.15),
 
         // The gladiator: a silver shield struck, a blade drawn, and the spikes of his guns.
         .. Boss(5,
@@ -122,7 +122,7 @@ public static class BossSounds
             (5.53, 0.15, 0.3));
 
     static Signal Ice(double hertz, double seconds) =>
-        Modes(hertz, seconds * 0.6, (1, 1, 1), (2.32, 0.5, 0.5), (4.25, 0.35, 0.3), (6.63, 0.2, 0.2));
+        Modes(hertz, seconds * 0.6, (1, 1, 1), (2.32, 0.5, 0.5), (4.25, 0.35, 0.3), (6.63, 0.2, 0.2)).LowPass(9000);
 
     /// <summary>A long thin blade: high, with a slow beat that sings.</summary>
     static Signal Scythe(double hertz, double seconds) =>

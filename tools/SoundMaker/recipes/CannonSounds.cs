@@ -14,17 +14,19 @@ public static class CannonSounds
         // From a cork's pop to a royal salute: each cannon lower, longer and denser than the last.
         Effect("shot_0", ShotLevel, () => Blast(1000, 0.05) + Thump(640, 320, 0.05) * 0.4 + Click(1300) * 0.15),
         Effect("shot_1", ShotLevel, () =>
-            Blast(800, 0.065, 2) + Thump(540, 260, 0.065) * 0.4
-            + Modes(690, 0.1, (1, 1, 1), (2.32, 0.5, 0.6), (3.7, 0.3, 0.4)) * 0.3),
+            Blast(800, 0.065, 2) + Rubber(400, 0.07) * 0.5
+            + Modes(690, 0.12, (1, 1, 1), (2.32, 0.5, 0.6), (3.7, 0.3, 0.4)) * 0.45),
         Effect("shot_2", ShotLevel, () =>
-            Blast(660, 0.08, 3).Drive(1.5) + Thump(470, 220, 0.08) * 0.4 + Metal(1480, 0.12) * 0.16),
+            Blast(660, 0.08, 3).Drive(1.5) + Thump(470, 220, 0.08) * 0.4 + Metal(1480, 0.14) * 0.3
+            + Crackle(6, 0.06, 5000, 3).After(0.01) * 0.5),
         Effect("shot_3", ShotLevel, () =>
-            Blast(560, 0.095, 4).Drive(2) + Thump(420, 200, 0.095) * 0.45 + Zap(900, 380, 0.07).LowPass(2400) * 0.25
+            Blast(560, 0.095, 4).Drive(2) + Thump(420, 200, 0.095) * 0.45 + Zap(1000, 330, 0.09).LowPass(2600) * 0.7
             + Modes(Hertz("D6"), 0.18, (1, 1, 1), (2.0, 0.3, 0.6), (2.76, 0.25, 0.4)) * 0.14),
         Effect("shot_4", ShotLevel, () =>
-            Blast(470, 0.115, 5).Drive(2.5) + Thump(380, 170, 0.115).Drive(2) * 0.5
-            + Noise(0.09, 6).LowPass(Glide(3000, 600, 0.09)).HighPass(320).Struck(0.001) * 0.5
-            + Modes(Hertz("G5"), 0.22, (1, 1, 1), (1.5, 0.6, 0.8), (2.0, 0.4, 0.6), (3.01, 0.2, 0.4)) * 0.12),
+            Blast(470, 0.115, 5).Drive(2.5) + Thump(380, 170, 0.115).Drive(2) * 0.6
+            + Noise(0.1, 6).BandPass(Glide(300, 220, 0.1), 3).Struck(0.002) * 1.5
+            + Together((hertz, seconds) => Modes(hertz, seconds, (1, 1, 1), (2.0, 0.4, 0.6), (3.01, 0.2, 0.4)),
+                "G5 D6", 0.24) * 0.1),
         Effect("shot_hero", ShotLevel + 1, () =>
             Zap(900, 330, 0.065).LowPass(2600) * 0.7 + Thump(340, 130, 0.065) + Puff(1500, 0.04) * 0.25),
         Effect("shot_clone", ShotLevel - 6, () => Thump(780, 392, 0.045)),
