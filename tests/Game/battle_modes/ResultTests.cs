@@ -60,6 +60,36 @@ public class ResultTests
     }
 
     [Fact]
+    public void A_won_level_is_celebrated_a_loss_is_not_and_the_cannon_comes_home_without_its_shield()
+    {
+        using var game = TestGame.InBattle(chapter: 0);
+        var (ui, world) = (game.Battle.ui, game.Battle.worldController);
+        var cannon = world.cannonOriginController;
+        game.DropBallOnCannon();
+        game.Click(ui.saveMePopup.freeBtn);
+        game.WaitUntil(() => game.Battle.IsPlaying);
+        world.OnHandMove(new Vector2(5, 0));
+        game.WipeOutEnemies();
+        var won = ui.gameoverPopup;
+        game.WaitUntil(() => won.isOpened, 10);
+        Assert.NotNull(cannon.GetOperatingItem(ItemType.I_00_Shield));
+        Assert.True(cannon.CannonTransform.X > 3);
+        Assert.All(won.celebration, node => Assert.True(node.IsActive));
+        Assert.Equal((true, Theme.Gold), (won.recordRibbon!.Enabled, won.scoreNumber.color));
+
+        game.Click(won.freeCoinButton, patience: 15);
+        game.WaitForMenu();
+        game.Wait(2);
+        Assert.Null(cannon.GetOperatingItem(ItemType.I_00_Shield));
+        Assert.Equal(0, cannon.CannonTransform.X, tolerance: 0.05f);
+
+        game.BeginNextBattle();
+        var lost = game.LoseWith(coins: 0);
+        Assert.All(lost.celebration, node => Assert.False(node.IsActive));
+        Assert.Equal((false, Theme.Lilac), (lost.recordRibbon!.Enabled, lost.scoreNumber.color));
+    }
+
+    [Fact]
     public void A_video_left_early_pays_nothing_and_leaves_the_plain_take()
     {
         using var game = TestGame.InBattle(level: 2);

@@ -75,6 +75,7 @@ public sealed class InGameGameoverPopup : ResultPopup
         infoRoot.LocalY = offer == DoubleOffer.None ? nonBonusCoinTargetY : 0;
         areaLevelProgress.Node.LocalY = coinBoardFormat.startY = elementTopStartY;
         SetupBoards(result, scorePos, stateCoinPos);
+        DressFor(won: IsLevelCompleted);
         Log.Attempt(SetupAreaLevel, "GameOver: setup area level exception: ");
         SetupButtons(offer);
         Run(DoShowPopup(offer));

@@ -32,6 +32,15 @@ public abstract class ResultPopup : BattlePopup
     /// <summary>The label with its dressing; shown in place of the best score.</summary>
     public Node newRecordRoot = null!;
     public Text bestLabel = null!;
+
+    /// <summary>What only a won battle shows: the rays and the sparkles.</summary>
+    public List<Node> celebration = [];
+
+    /// <summary>The record's ribbon; after a lost battle its label stands alone.</summary>
+    public Drawable? recordRibbon;
+
+    public Color wonScoreColor = Color.White;
+    public Color lostScoreColor = Color.White;
     public Text rankText = null!;
     public GroupTransFormat coinBoardFormat = new();
     public Number coinNumber = null!;
@@ -74,6 +83,15 @@ public abstract class ResultPopup : BattlePopup
         scoreBoardFormat.startY = scoreBoardFormat.root.LocalY;
         scoreBoardFormat.Hide();
         coinBoardFormat.Hide();
+    }
+
+    /// <summary>A win is celebrated; a loss is shown as a try, in quieter colours.</summary>
+    protected void DressFor(bool won)
+    {
+        foreach (var node in celebration)
+            node.SetActive(won);
+        recordRibbon?.Enabled = won;
+        scoreNumber.SetAllNumberColor(won ? wonScoreColor : lostScoreColor);
     }
 
     /// <param name="rank">The share of players beaten; shown cut to a tenth of a percent.</param>

@@ -119,6 +119,7 @@ public sealed partial class InGameController : BattleController
     {
         yield return Wait.Frame;
         ui.HideStateUI();
+        worldController.ReturnCannonHome();
         SetupMap((ArenaType)next.arena_id, next.level_id);
         yield return Wait.Frame;
         finishedCallback?.Invoke();

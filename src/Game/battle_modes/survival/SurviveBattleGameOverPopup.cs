@@ -34,6 +34,9 @@ public sealed class SurviveBattleGameOverPopup : ResultPopup
 
         OnClosedListener = closedCallback;
         SetupBoards(result, scorePos, stateCoinPos);
+
+        // A run always ends lost; only a new best is worth a celebration.
+        DressFor(won: result.isNewRecord);
         rankText.Value = RankLine.OfWave(result.wave);
         rewardVideoButton.text!.Value = LocalizeManager.commonLocalize.collect;
         homeButton.text!.Value = LocalizeManager.inGameUILocalize.home;

@@ -87,6 +87,9 @@ public sealed class WorldController : WorldFacade
 
     public void OnLevelCompleted(bool winBoss) => Cannon.OnLevelCompleted(winBoss);
 
+    /// <summary>Between battles: the power-ups end and the cannon glides back to where the menu shows it.</summary>
+    public void ReturnCannonHome() => Cannon.Reset();
+
     /// <summary>Takes the cannon out of the chapter through the black hole, after a delay in real seconds.</summary>
     public void BonusThenTeleportCannon(float delay, Action? onFinish) =>
         blackHole.StartTeleportCannon(delay, onFinish);

@@ -33,8 +33,9 @@ public static class ResultWidgets
     /// <summary>The score, which rests on the middle, under the record ribbon or the best score.</summary>
     public static RectNode ScoreBoard(ResultPopup popup)
     {
-        popup.newRecordRoot = Kit.Layer(
-            "NewRecord", Kit.Ribbon(500, out popup.newRecordLabel).At(0, 112), Kit.Twinkles(520, 220).At(0, 40));
+        var ribbon = Kit.Ribbon(500, out popup.newRecordLabel).At(0, 112);
+        var twinkles = Kit.Twinkles(520, 220).At(0, 40);
+        popup.newRecordRoot = Kit.Layer("NewRecord", ribbon);
         var best = Kit.Digits(46, out popup.bestScoreNumber, BaseNumber.NumberAlignment.LEFT).At(34, 104).Holding(
             Kit.Icon("icons/crown", 52).At(-36, 2),
             Kit.Label(Theme.Label.Colored(Theme.Lilac), 220, 48, out popup.bestLabel)
@@ -43,7 +44,9 @@ public static class ResultWidgets
         var score = Kit.Digits(124, out popup.scoreNumber).NoWiderThan(640);
         popup.scoreNumber.color = Theme.Gold;
         var rays = Kit.Sunburst(760, Theme.Gold.WithAlpha(0.13f));
-        return Kit.Box("ScorePlace", 0, 0, Board(popup.scoreBoardFormat, Kit.Box("Score", 0, 0, rays, score, best))
+        (popup.celebration, popup.recordRibbon) = ([rays, twinkles], ribbon.Get<Image>());
+        (popup.wonScoreColor, popup.lostScoreColor) = (Theme.Gold, Theme.Lilac);
+        return Kit.Box("ScorePlace", 0, 0, Board(popup.scoreBoardFormat, Kit.Box("Score", 0, 0, rays, twinkles, score, best))
             .Holding(popup.newRecordRoot));
     }
 
