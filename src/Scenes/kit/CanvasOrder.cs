@@ -14,6 +14,9 @@ public static class CanvasOrder
     /// <summary>Windows that outlive a scene, like the leaderboard.</summary>
     public const int Windows = 50;
     public const int Banner = 60;
+
+    /// <summary>The story's closing texts, which stand over the whole battle and its banner.</summary>
+    public const int ClosingStory = 65;
     public const int Curtain = 70;
     public const int FullScreenAd = 80;
 }

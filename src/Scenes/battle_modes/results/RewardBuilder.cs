@@ -84,7 +84,7 @@ public static class RewardBuilder
         var story = new InGameNewAdventureUI { serifSE = "typewriter" };
         var trophy = Showcase(Theme.Gold, Kit.Picture("menu/trophy_laurel").Scaled(1.4f)).At(0, 330);
         var text = HudWidgets.StoryText(out story.serif).At(0, 20);
-        return Kit.Layer("ClosingStory", Kit.Veil(out _, alpha: 0.5f), trophy, text)
+        return Kit.Layer("ClosingStory", Kit.Veil(out _, alpha: 0.8f), trophy, text)
             .With(new AudioSource(), out story.mAudioSource)
             .Inactive()
             .Add(story);

@@ -38,11 +38,11 @@ public static class StoryBattleBuilder
             ui.bossBonusPopup.Node,
             ui.gameoverPopup.Node,
             ui.arenaRewardPopup.Node,
-            ui.newAdventureUI.Node,
             RewardBuilder.Flights(ui.stateUI));
+        var closing = Kit.Canvas("ClosingStory", CanvasOrder.ClosingStory, ui.newAdventureUI.Node);
 
         var pad = HudWidgets.TouchPad(world.m_cam, out var input);
-        var root = new Node("StoryBattle", pad, HudWidgets.Audio(), hud, popups);
+        var root = new Node("StoryBattle", pad, HudWidgets.Audio(), hud, popups, closing);
         return root.Add(new InGameController
         {
             gameState = InGameController.InGameState.WaitFirstAction,
