@@ -15,7 +15,7 @@ public static class BossSounds
         // The drill sergeant: boots on a wooden stand, and his whistle.
         .. Boss(1,
             attack: () => (Thump(170, 60, 0.35).Drive(1.6) * 0.35 + Wood(150, 0.32) * 0.7 + Wood(370, 0.2)
-                + Crackle(8, 0.12, 2400, 1) * 0.5).Drive(1.8) + Whistle(2250, 0.3).After(0.12) * 0.07,
+                + Crackle(8, 0.12, 2400, 1) * 0.5).Drive(1.8) + Whistle(2250, 0.3).After(0.12) * 0.045,
             release: () => Wood(430, 0.12) + Bloop(210, 430, 0.1) * 0.5 + Whistle(2250, 0.07).After(0.02) * 0.06,
             fire: () => Twang(150, 0.22) + Wood(520, 0.08) * 0.5 + Whoosh(Glide(1600, 600, 0.2), 0.22, 0.15) * 0.5,
             trim: 1),

@@ -12,13 +12,14 @@ public static class CannonSounds
     public static Clip[] All =>
     [
         // From a cork's pop to a royal salute: each cannon lower, longer and denser than the last.
-        Effect("shot_0", ShotLevel, () => Blast(1000, 0.05) + Thump(640, 320, 0.05) * 0.4 + Click(1300) * 0.15),
+        Effect("shot_0", ShotLevel, () =>
+            (Blast(900, 0.05) + Thump(640, 320, 0.05) * 0.45 + Click(1100) * 0.08).LowPass(4500)),
         Effect("shot_1", ShotLevel, () =>
             Blast(800, 0.065, 2) + Rubber(400, 0.07) * 0.5
             + Modes(690, 0.12, (1, 1, 1), (2.32, 0.5, 0.6), (3.7, 0.3, 0.4)) * 0.45),
         Effect("shot_2", ShotLevel, () =>
-            Blast(660, 0.08, 3).Drive(1.5) + Thump(470, 220, 0.08) * 0.4 + Metal(1480, 0.14) * 0.3
-            + Crackle(6, 0.06, 5000, 3).After(0.01) * 0.5),
+            Blast(660, 0.08, 3).Drive(1.5) + Thump(470, 220, 0.08) * 0.4 + Metal(1480, 0.14).LowPass(5000) * 0.18
+            + Crackle(6, 0.06, 5000, 3).After(0.01) * 0.3),
         Effect("shot_3", ShotLevel, () =>
             Blast(560, 0.095, 4).Drive(2) + Thump(420, 200, 0.095) * 0.45 + Zap(1000, 330, 0.09).LowPass(2600) * 0.7
             + Modes(Hertz("D6"), 0.18, (1, 1, 1), (2.0, 0.3, 0.6), (2.76, 0.25, 0.4)) * 0.14),
@@ -35,7 +36,7 @@ public static class CannonSounds
             + Whoosh(Glide(600, 3000, 0.3), 0.3) * 0.25).InRoom(0.25)),
         // The cannon hit by an enemy: its barrel dented, and a cry that falls away. As loud as a boss's slam, but
         // short and round, since it can come again within a second.
-        Effect("cannon_hurt", -19, CannonHurt),
+        Effect("cannon_hurt", -18, CannonHurt),
         Effect("coin_pickup", -30, () => Metal(Hertz("E6"), 0.14) * 0.8 + Metal(Hertz("B6"), 0.32).After(0.05)),
     ];
 

@@ -16,7 +16,7 @@ public static class InterfaceSounds
             Whoosh(Glide(380, 1700, 0.3), 0.32) + Sine(Glide(262, 523, 0.3), 0.3).Swell() * 0.1),
 
         // Ticks once for each counted coin, many times a second.
-        Effect("ui_collide", -31.5, () => Metal(Hertz("G6"), 0.07) + Click(1600) * 0.4),
+        Effect("ui_collide", -30, () => Metal(Hertz("G5"), 0.07) + Click(1300) * 0.3),
 
         Effect("upgrade", -21, () =>
             (Knock(262) * 0.8 + Run(Marimba, "G4 C5 G5", 0.05) + Bell(Hertz("C6"), 0).After(0.15) * 0.8).InRoom(0.15)),
