@@ -35,6 +35,7 @@ public sealed class Mixer : IAudioDevice
     readonly List<Voice> voices = [];
     readonly Dictionary<AudioSource, Voice> tracks = [];
     readonly Dictionary<AudioClip, long> lastStarts = [];
+    readonly Limiter limiter = new();
     float[] music = [];
     float[] effects = [];
     long frame;
@@ -68,6 +69,9 @@ public sealed class Mixer : IAudioDevice
 
     /// <summary>Starts so close to one of the same clip that they were heard as one.</summary>
     public int PlaysMerged { get; private set; }
+
+    /// <summary>dB, the most that the limiter has turned the sum down.</summary>
+    public float DeepestLimit => -20 * MathF.Log10(limiter.Lowest);
 
     public int OneShotsSounding
     {
@@ -193,6 +197,7 @@ public sealed class Mixer : IAudioDevice
 
             voices.RemoveAll(static voice => voice.IsDone);
             Sum(stereo, musicBus, effectsBus, isDucking);
+            limiter.Process(stereo);
             frame += stereo.Length / 2;
         }
     }

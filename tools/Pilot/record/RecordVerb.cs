@@ -56,7 +56,9 @@ static class RecordVerb
         report.AtMost("true_peak_dbtp", loudness.TruePeak, HighestPeak);
         report.Set("momentary_max_lufs", loudness.MomentaryMax);
         report.Set("short_term_max_lufs", loudness.ShortTermMax);
+        report.Set("lasting", string.Join(' ', game.Lasting));
         report.Set("one_shots", game.Mixer.OneShotsPlayed);
+        report.Set("limiter_max_db", game.Mixer.DeepestLimit);
         report.Set("voices_dropped", game.Mixer.VoicesRefused + game.Mixer.VoicesStolen);
         report.Set("voices_refused", game.Mixer.VoicesRefused);
         report.Set("voices_stolen", game.Mixer.VoicesStolen);

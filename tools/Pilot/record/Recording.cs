@@ -14,6 +14,9 @@ sealed class Recording : GameDriver
 
     public Mixer Mixer { get; }
 
+    /// <summary>The lasting clips that played while the steps were kept, music and ambience, in their order.</summary>
+    public List<string> Lasting { get; } = [];
+
     /// <summary>Whether the steps are kept; before, they are mixed all the same, so that the mix runs on.</summary>
     public bool IsTaking { get; set; }
 
@@ -29,7 +32,13 @@ sealed class Recording : GameDriver
         base.Step();
         Mixer.Update();
         Mixer.Render(block);
-        if (IsTaking)
-            taken.AddRange(block);
+        if (!IsTaking)
+            return;
+        taken.AddRange(block);
+        foreach (var source in Sound.Playing)
+        {
+            if (source.Clip is { } clip && !Lasting.Contains(clip.Id))
+                Lasting.Add(clip.Id);
+        }
     }
 }
