@@ -8,9 +8,9 @@ public class MixerTests
 {
     const int Block = Mixer.Rate / 20;
 
-    /// <summary>Rises from nothing in 10 ms, so that only a cut can make the output jump.</summary>
+    /// <summary>Rises from nothing to 0.1 in 10 ms, so that only a cut can make the output jump.</summary>
     static readonly Samples Swell = new(
-        [.. Enumerable.Range(0, Mixer.Rate).Select(frame => MathF.Min(1, frame / (Mixer.Rate / 100f)))], 1, Mixer.Rate);
+        [.. Enumerable.Range(0, Mixer.Rate).Select(frame => MathF.Min(0.1f, frame / (Mixer.Rate / 10f)))], 1, Mixer.Rate);
 
     [Fact]
     public void A_clip_that_takes_the_voice_of_its_oldest_copy_fades_that_one_out()
@@ -27,8 +27,8 @@ public class MixerTests
 
         Assert.Equal(1, mixer.VoicesStolen);
         var jumps = Enumerable.Range(1, after.Length / 2 - 1).Select(i => MathF.Abs(after[2 * i] - after[2 * i - 2]));
-        Assert.InRange(jumps.Max(), 0, 0.01f);
-        Assert.Equal(Mixer.MostCopies, after[^2], 3);
+        Assert.InRange(jumps.Max(), 0, 0.001f);
+        Assert.Equal(Mixer.MostCopies * 0.1f, after[^2], 4);
     }
 
     [Theory]
@@ -126,8 +126,20 @@ public class MixerTests
         return $"{trial.Coins} {trial.Hits} {boss?.hp} {trial.World.CannonTransform.Position} {string.Join(';', balls)}";
     }
 
+    [Fact]
+    public void However_many_sound_at_once_the_sum_stays_under_the_ceiling()
+    {
+        var mixer = Plain(_ => new Samples([.. Enumerable.Repeat(0.7f, Mixer.Rate)], 1, Mixer.Rate));
+        foreach (var clip in new[] { "boss01_attack", "boss02_attack", "boss03_attack", "ball_bounce" })
+            mixer.PlayOnce(clip, 1);
+        var loud = Render(mixer, Block);
+
+        Assert.InRange(loud.Max(MathF.Abs), Limiter.Ceiling * 0.99f, Limiter.Ceiling);
+    }
+
+    /// <summary>Plays each clip as it is, at the gains of the game's volumes alone.</summary>
     static Mixer Plain(Func<string, Samples> decode) =>
-        new(new ClipBank(_ => { }, decode), 1, decodesAside: false) { Varies = false };
+        new(new ClipBank(_ => { }, decode), 1, decodesAside: false) { Varies = false, Gains = new(1, 1, 1) };
 
     static float[] Render(Mixer mixer, int frames)
     {

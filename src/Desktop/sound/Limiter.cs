@@ -4,10 +4,10 @@ namespace Tornelo.Desktop;
 /// Holds the sum under a ceiling: it sees each peak 2 ms ahead and turns the gain down in a straight line to meet it,
 /// then lets it back up over about a tenth of a second. Both channels share one gain, so that nothing moves sideways.
 /// </summary>
-sealed class Limiter
+public sealed class Limiter
 {
-    /// <summary>-1.6 dBFS, which keeps the peaks between the samples too under -1 dBTP.</summary>
-    const float Ceiling = 0.83f;
+    /// <summary>-2 dBFS, which keeps the peaks between the samples too under -1 dBTP.</summary>
+    public const float Ceiling = 0.79f;
 
     const int Lookahead = Mixer.Rate / 500;
 
