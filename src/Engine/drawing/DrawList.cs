@@ -6,12 +6,23 @@ namespace Tornelo.Engine;
 public sealed class DrawList
 {
     readonly List<Quad> quads = new(2048);
+    readonly List<Drawable?> owners = new(2048);
 
     public Color Background { get; internal set; }
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
-    internal void Clear() => quads.Clear();
+    /// <summary>What drew each quad, index for index; for the checks of what the player can see.</summary>
+    public ReadOnlySpan<Drawable?> Owners => CollectionsMarshal.AsSpan(owners);
+
+    /// <summary>The one whose quads are being added.</summary>
+    internal Drawable? Drawing { get; set; }
+
+    internal void Clear()
+    {
+        quads.Clear();
+        owners.Clear();
+    }
 
     internal void Add(in Brush brush, Sprite sprite, in Corners local, in Corners source)
     {
@@ -27,6 +38,7 @@ public sealed class DrawList
                 Material = brush.Material,
                 Clip = brush.Clip,
             });
+            owners.Add(Drawing);
         }
     }
 
@@ -37,7 +49,10 @@ public sealed class DrawList
     {
         var place = Corners.Of(pen.X, pen.Y + glyph.Size, pen.X + glyph.Size, pen.Y).Through(brush.ToScreen);
         if (place.Bounds.Grown(glyph.Size).Overlaps(brush.Clip))
+        {
             quads.Add(new Quad { Place = place, Glyph = glyph, Color = brush.Color, Clip = brush.Clip });
+            owners.Add(Drawing);
+        }
     }
 
     /// <summary>Stretches the middle of a sprite over an area; borders that do not fit shrink evenly.</summary>

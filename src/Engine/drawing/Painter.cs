@@ -39,7 +39,14 @@ sealed class Painter
 
         CollectionsMarshal.AsSpan(order).Sort();
         foreach (var entry in order)
-            World[entry.Index]!.Draw(list, view);
+            Draw(list, World[entry.Index]!, view);
+    }
+
+    static void Draw(DrawList list, Drawable drawable, in View view)
+    {
+        list.Drawing = drawable;
+        drawable.Draw(list, view);
+        list.Drawing = null;
     }
 
     static void PaintTree(DrawList list, Node node, View view)
@@ -51,7 +58,7 @@ sealed class Painter
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Drawable { IsRunning: true } drawable)
-                drawable.Draw(list, view);
+                Draw(list, drawable, view);
         }
 
         if (node is RectNode { ClipsChildren: true } rect)

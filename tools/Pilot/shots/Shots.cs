@@ -29,7 +29,8 @@ static class Shots
     {
         var language = LanguageFiles.Codes.First(pair => pair.Value == given.GetValue(Language)).Key;
         using var album = new Album(given.GetRequiredValue(Folder));
-        Tour[] tours = [.. StoryTours.All, .. MenuTours.All, .. BattleTours.All, .. ChapterTours.All];
+        Tour[] tours =
+            [.. StoryTours.All, .. MenuTours.All, .. BattleTours.All, .. ChapterTours.All, .. LevelTours.All];
         foreach (var tour in tours.Where(tour => tour.Name.StartsWith(given.GetValue(Only)!, StringComparison.Ordinal)))
         {
             try
@@ -49,6 +50,8 @@ static class Shots
         Tally("overflowing_texts", album.OverflowingTexts);
         Tally("missing_glyphs", [.. SystemTypeface.Missing.Select(codePoint => $"U+{codePoint:X4}")]);
         Tally("covered_buttons", album.CoveredButtons);
+        Tally("enemies_off_screen", album.EnemiesOffScreen);
+        Tally("numbers_covered", album.NumbersCovered);
 
         void Tally(string key, List<string> faults)
         {

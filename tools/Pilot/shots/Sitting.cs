@@ -15,9 +15,13 @@ sealed class Sitting : GameDriver
 
     const float LongestFightSeconds = 20 * 60;
 
+    /// <summary>A tenth of a second between two looks of <see cref="Watch"/>.</summary>
+    const int StepsPerInspection = 6;
+
     readonly Album album;
     readonly LocalizeLanguage language;
     Navigator? navigator;
+    int steps;
 
     public Sitting(Album album, LocalizeLanguage language)
     {
@@ -26,6 +30,16 @@ sealed class Sitting : GameDriver
     }
 
     public Navigator Navigator => navigator ??= new(this);
+
+    /// <summary>Where the album looks for faults as the game goes on; none while it only takes pictures.</summary>
+    public string? Watch { get; set; }
+
+    public override void Step()
+    {
+        base.Step();
+        if (Watch is not null && ++steps % StepsPerInspection == 0)
+            album.Inspect(Watch);
+    }
 
     /// <param name="save">The player.</param>
     /// <param name="rated">One who has met the rate prompt is not asked again, and gets the banner.</param>
