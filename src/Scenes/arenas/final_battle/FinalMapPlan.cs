@@ -15,7 +15,4 @@ public sealed class FinalMapPlan : MapPlan
         level.Require(groups.Count <= MostGroups, nameof(groups), $"only {MostGroups} ever come in");
         return new Arena10WorldMap { fightBossAtStart = true };
     }
-
-    // The groups work below the boss's wings, so they have farther to come.
-    protected override float WaitY(GroupPlan group) => 7.5f;
 }

@@ -8,7 +8,8 @@ namespace Tornelo.Scenes;
 [Kind("yeti")]
 public sealed class YetiPlan : BossPlan
 {
-    const float EscortWaitY = 7.5f;
+    /// <summary>A little above where they work, so that they grow into view under the counters.</summary>
+    const float EscortWaitY = 0.4f;
 
     public bool slams;
 
@@ -37,6 +38,7 @@ public sealed class YetiPlan : BossPlan
         boss.mouth = Mouth(mouth, map);
 
         var mounts = boss.machines.Select(machine => machine.Node.Parent!);
+        boss.machines.ForEach(machine => machine.Node.Add(ComingIn.Of(machine)));
         if (machines.Count > 0)
             boss.machineRoot = map.Node.AddChild(new Node("Escort", mounts).At(0, EscortWaitY).Inactive());
         return boss;

@@ -50,6 +50,9 @@ public sealed class ReaperPlan : BossPlan
         return boss;
     }
 
+    // He comes in through a portal.
+    protected override bool GrowsIn => false;
+
     // His ghosts wait where they will stand; their portals fly out to them.
     protected override void Stow(BaseBallMachine machine) { }
 

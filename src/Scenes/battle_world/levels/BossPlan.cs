@@ -9,7 +9,8 @@ namespace Tornelo.Scenes;
 /// </summary>
 public abstract class BossPlan
 {
-    const float WaitY = 12.5f;
+    /// <summary>How far above its battle height a boss grows into view before it settles (see ComingIn).</summary>
+    const float WaitAbove = 0.5f;
 
     /// <summary>In multiples of the level's power.</summary>
     public required float hardness;
@@ -30,6 +31,9 @@ public abstract class BossPlan
     /// <summary>Its own machines, hidden until it calls them.</summary>
     public List<MachinePlan> machines = [];
 
+    /// <summary>Whether it grows into view as it appears; one with an entrance of its own does not.</summary>
+    protected virtual bool GrowsIn => true;
+
     /// <summary>Builds the boss, and adds its stand to the map's node.</summary>
     public abstract BaseBoss Build(LevelContext level, WorldMapController map);
 
@@ -41,7 +45,7 @@ public abstract class BossPlan
     {
         Check(level);
         var floating = new Node("Float", look.Body).Add(new FloatingSin { amplitude = 0.14f, f = 0.4f });
-        var node = new Node(typeof(T).Name, floating.Node).At(0, WaitY).Inactive();
+        var node = new Node(typeof(T).Name, floating.Node).At(0, height + WaitAbove).Inactive();
         var stand = parent.AddChild(new Node("Boss", new Node("Carrier", node).At(0, 0, -1)));
 
         boss.SetupData(new() { bossId = look.Chapter, hp = level.Hardness(hardness), hardness_per_unit = 1 });
@@ -55,12 +59,14 @@ public abstract class BossPlan
         boss.mAudio = EnemyParts.BossAudio(node, look.Chapter);
         floating.Node.Holding(boss.hitFlashEff.Node, boss.auraCollect.Node);
 
-        boss.appearSetting.waitPosition = stand.AddChild(new Node("Wait point").At(0, WaitY, -1));
+        boss.appearSetting.waitPosition = stand.AddChild(new Node("Wait point").At(0, height + WaitAbove, -1));
         boss.appearSetting.appearPosition = stand.AddChild(new Node("Battle point").At(0, height));
         boss.moveSetup = new() { rangeMoveX = sweep.x, moveDuration = sweep.seconds, floatMove = floating };
         SetUpBalls(boss, level, floating.Node.AddChild(new Node("Ball port").At(look.BallPort.X, look.BallPort.Y)));
         boss.machines.AddRange(MachinePlan.BuildAll(level, nameof(machines), machines, stand));
         boss.machines.ForEach(Stow);
+        if (GrowsIn)
+            node.Add(ComingIn.Of(boss));
         return node.Add(boss);
     }
 

@@ -21,12 +21,17 @@ public sealed class GroupPlan
         level.Require(machines.Count > 0, nameof(machines), "is empty");
 
         var root = parent.AddChild(new Node(name).At(0, waitY).Inactive());
+        var built = MachinePlan.BuildAll(level, nameof(machines), machines, root);
+
+        // One that appears in place has an entrance of its own.
+        if (waitY > 0)
+            built.ForEach(machine => machine.Node.Add(ComingIn.Of(machine)));
         return new()
         {
             name = name,
             groupRoot = root,
             appearDuration = appearSeconds,
-            listMachines = MachinePlan.BuildAll(level, nameof(machines), machines, root),
+            listMachines = built,
         };
     }
 }

@@ -5,7 +5,8 @@ namespace Tornelo.Scenes;
 /// <summary>A level file. Without a "kind" it is the plain map; a chapter's own rules derive from this.</summary>
 public class MapPlan
 {
-    const float AboveTheView = 5.5f;
+    /// <summary>A group grows into view a little above where it works, under the counters (see ComingIn).</summary>
+    const float WaitAbove = 0.4f;
 
     /// <summary>
     /// The damage a second that the level is made for. Every hardness in the file is a multiple of it.
@@ -42,7 +43,7 @@ public class MapPlan
     protected virtual WorldMapController Create(LevelContext level, Node root) => new();
 
     /// <summary>The height at which a group waits for its turn; 0 for one that appears in place.</summary>
-    protected virtual float WaitY(GroupPlan group) => AboveTheView;
+    protected virtual float WaitY(GroupPlan group) => WaitAbove;
 
     /// <summary>For checks and wiring that need the groups and the boss.</summary>
     protected virtual void Finish(LevelContext level, WorldMapController map) { }
