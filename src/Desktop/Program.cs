@@ -29,7 +29,9 @@ static class Program
                 Background = true,
             });
         using var sound = SoundDevice.Open(local.Log.Write);
-        using var painter = new WindowPainter(window, local.Log.Write);
+        var art = new RasterCache(Path.Combine(options.DataFolder, "cache", "art"), local.Log.Write);
+        window.SetIcon(art);
+        using var painter = new WindowPainter(window, local.Log.Write, art);
         var stageOptions = new StageOptions
         {
             Time = TimeProvider.System,

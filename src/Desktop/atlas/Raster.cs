@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tornelo.Desktop;
@@ -19,7 +20,7 @@ public sealed class Raster : IDisposable
 
     public Raster(int width, int height, Action<SKCanvas> draw)
     {
-        bitmap = new SKBitmap(width + 2 * Border, height + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap = NewBitmap(width + 2 * Border, height + 2 * Border);
         if (width * height < LargeArea)
             DrawRows(0, Height);
         else
@@ -37,6 +38,8 @@ public sealed class Raster : IDisposable
         }
     }
 
+    Raster(SKBitmap bitmap) => this.bitmap = bitmap;
+
     /// <summary>With the border.</summary>
     public int Width => bitmap.Width;
 
@@ -45,7 +48,17 @@ public sealed class Raster : IDisposable
 
     public unsafe Span<uint> Pixels => new((void*)bitmap.GetPixels(), Width * Height);
 
+    public Span<byte> Bytes => MemoryMarshal.AsBytes(Pixels);
+
+    /// <summary>Pixels to be filled in through <see cref="Bytes"/>, border and all.</summary>
+    /// <param name="width">With the border.</param>
+    /// <param name="height">With the border.</param>
+    public static Raster Blank(int width, int height) => new(NewBitmap(width, height));
+
     public void Dispose() => bitmap.Dispose();
+
+    static SKBitmap NewBitmap(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
 

@@ -19,6 +19,7 @@ sealed class SpriteStore : IDisposable
     readonly Atlas atlas;
     readonly float pixelScale;
     readonly Action<string> log;
+    readonly RasterCache? cache;
     readonly Dictionary<string, Folder> folders = [];
     readonly Dictionary<Sprite, Entry> entries = [];
     readonly List<Picture> needed = [];
@@ -31,8 +32,8 @@ sealed class SpriteStore : IDisposable
 
     long frame;
 
-    public SpriteStore(Atlas atlas, float pixelScale, Action<string> log) =>
-        (this.atlas, this.pixelScale, this.log) = (atlas, pixelScale, log);
+    public SpriteStore(Atlas atlas, float pixelScale, Action<string> log, RasterCache? cache) =>
+        (this.atlas, this.pixelScale, this.log, this.cache) = (atlas, pixelScale, log, cache);
 
     /// <summary>Whether a frame waits for each sprite's best size, rather than make do with the natural one.</summary>
     public bool Exact { get; init; }
@@ -138,7 +139,8 @@ sealed class SpriteStore : IDisposable
     {
         try
         {
-            return SvgRasteriser.Rasterise(sprite.File, pixelScale * factor);
+            var density = pixelScale * factor;
+            return cache?.Rasterise(sprite.File, density) ?? SvgRasteriser.Rasterise(sprite.File, density);
         }
         catch (Exception fault)
         {

@@ -15,12 +15,13 @@ public sealed class Renderer : IDisposable
 
     /// <param name="pixelScale">Pixels of the target for one of the game's screen.</param>
     /// <param name="exact">For still pictures: loads nothing ahead, and waits for each sprite's best size.</param>
-    public Renderer(float pixelScale, Action<string> log, bool exact = false)
+    /// <param name="art">Where rasters drawn before are kept; without it all art is drawn anew.</param>
+    public Renderer(float pixelScale, Action<string> log, bool exact = false, RasterCache? art = null)
     {
         PixelScale = pixelScale;
         atlas = new Atlas(pixelScale);
         glyphs = new GlyphStore(atlas, pixelScale);
-        sprites = new SpriteStore(atlas, pixelScale, log) { Exact = exact };
+        sprites = new SpriteStore(atlas, pixelScale, log, art) { Exact = exact };
         sprites.LoadLastingFolders();
     }
 

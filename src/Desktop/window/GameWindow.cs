@@ -46,8 +46,25 @@ public sealed class GameWindow : IDisposable
         // The other systems measure windows in real pixels anyway.
         var window = new GameWindow(OperatingSystem.IsMacOS() ? flags | ConfigFlags.HighDpiWindow : flags);
         FitMonitor();
-        SetIcon();
         return window;
+    }
+
+    /// <summary>Before <see cref="Show"/>; the data folder holds the icon's raster after the first start.</summary>
+    public unsafe void SetIcon(RasterCache art)
+    {
+        var sprite = Sprite.Named(Icon);
+        using var raster = art.Rasterise(sprite.File, (IconPixels - 2 * Raster.Border) / sprite.Size.X);
+        fixed (uint* pixels = raster.Pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = raster.Width,
+                Height = raster.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -66,22 +83,5 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize((int)smallest.X, (int)smallest.Y);
         Raylib.SetWindowSize(box.Width, box.Height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-    }
-
-    static unsafe void SetIcon()
-    {
-        var sprite = Sprite.Named(Icon);
-        using var raster = SvgRasteriser.Rasterise(sprite.File, (IconPixels - 2 * Raster.Border) / sprite.Size.X);
-        fixed (uint* pixels = raster.Pixels)
-        {
-            Raylib.SetWindowIcon(new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = raster.Width,
-                Height = raster.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
     }
 }

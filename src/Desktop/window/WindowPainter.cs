@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Tornelo.Desktop;
 
 /// <summary>Shows the game in a window, and rasterises its art anew once a new size has settled.</summary>
-public sealed class WindowPainter(GameWindow window, Action<string> log) : IDisposable
+public sealed class WindowPainter(GameWindow window, Action<string> log, RasterCache art) : IDisposable
 {
     static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.4);
 
@@ -42,6 +42,6 @@ public sealed class WindowPainter(GameWindow window, Action<string> log) : IDisp
             }
         }
 
-        return renderer ??= new Renderer(scale, log);
+        return renderer ??= new Renderer(scale, log, art: art);
     }
 }

@@ -1,0 +1,158 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using Svg.Skia;
+
+namespace Tornelo.Desktop;
+
+/// <summary>
+/// Rasters of the art kept in the data folder, so that a later start need not draw them again. A raster is found by the
+/// hash of its drawing, its density and the way it was drawn, so changed art is simply drawn anew. It is only a cache:
+/// whatever fails to be read or written is drawn as before, with one log line. Any thread may use it.
+/// </summary>
+public sealed class RasterCache
+{
+    /// <summary>Of the file layout, and of how rasters are drawn; a change here makes every file stale.</summary>
+    const int Version = 1;
+
+    const string Extension = ".raster";
+    const int HeaderBytes = 2 * sizeof(int);
+
+    /// <summary>Kept, in bytes. When the folder holds more, the files used longest ago go first.</summary>
+    const long MostBytes = 256L << 20;
+
+    /// <summary>A part of a file older than this was left by a start that ended while writing it.</summary>
+    static readonly TimeSpan AbandonedAfter = TimeSpan.FromHours(1);
+
+    static readonly string Drawer = $"{Version} {typeof(SKSvg).Assembly.GetName().Version}";
+
+    readonly string folder;
+    readonly Action<string> log;
+    int hasFailedToRead;
+    int hasFailedToWrite;
+
+    /// <param name="folder">Made when the first raster is stored.</param>
+    public RasterCache(string folder, Action<string> log)
+    {
+        (this.folder, this.log) = (folder, log);
+
+        // Nothing waits for it.
+        Task.Run(Trim);
+    }
+
+    /// <summary>Rasterises a drawing, unless the cache has it already.</summary>
+    /// <param name="density">Pixels of the raster for one of the file.</param>
+    public Raster Rasterise(string path, float density)
+    {
+        var file = Path.Combine(folder, Key(path, density) + Extension);
+        if (TryRead(file) is { } cached)
+            return cached;
+
+        var raster = SvgRasteriser.Rasterise(path, density);
+        Write(file, raster);
+        return raster;
+    }
+
+    static string Key(string path, float density)
+    {
+        var drawing = File.ReadAllBytes(path);
+        var way = Encoding.UTF8.GetBytes($"{Drawer} {density:R}");
+        return Convert.ToHexStringLower(SHA256.HashData([.. way, 0, .. drawing]));
+    }
+
+    Raster? TryRead(string file)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            stream.ReadExactly(header);
+            var width = BinaryPrimitives.ReadInt32LittleEndian(header);
+            var height = BinaryPrimitives.ReadInt32LittleEndian(header[sizeof(int)..]);
+            if (width <= 0 || height <= 0 || stream.Length != HeaderBytes + (long)width * height * sizeof(uint))
+                throw new InvalidDataException($"{file} is not a raster of the art");
+
+            var raster = Raster.Blank(width, height);
+            stream.ReadExactly(raster.Bytes);
+
+            // Its time of use, by which the cache is trimmed.
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+            return raster;
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            if (Interlocked.Exchange(ref hasFailedToRead, 1) == 0)
+                log($"The art cache cannot be read, so the art is drawn anew: {fault.Message}");
+            return null;
+        }
+    }
+
+    void Write(string file, Raster raster)
+    {
+        if (hasFailedToWrite != 0)
+            return;
+
+        var part = $"{file}.{Guid.NewGuid():N}.part";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(part, FileMode.CreateNew, FileAccess.Write))
+            {
+                Span<byte> header = stackalloc byte[HeaderBytes];
+                BinaryPrimitives.WriteInt32LittleEndian(header, raster.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[sizeof(int)..], raster.Height);
+                stream.Write(header);
+                stream.Write(raster.Bytes);
+            }
+
+            // Readers see the whole file or none.
+            File.Move(part, file, overwrite: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            if (Interlocked.Exchange(ref hasFailedToWrite, 1) == 0)
+                log($"The art cache cannot be written, so the next start draws the art anew: {fault.Message}");
+            TryDelete(part);
+        }
+    }
+
+    void Trim()
+    {
+        try
+        {
+            if (!Directory.Exists(folder))
+                return;
+
+            var kept = 0L;
+            var files = new DirectoryInfo(folder).EnumerateFiles().OrderByDescending(file => file.LastWriteTimeUtc);
+            foreach (var file in files)
+            {
+                if (file.Extension == Extension)
+                    kept += file.Length;
+                var age = DateTime.UtcNow - file.LastWriteTimeUtc;
+                if (kept > MostBytes || (file.Extension != Extension && age > AbandonedAfter))
+                    TryDelete(file.FullName);
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            log($"The art cache cannot be trimmed: {fault.Message}");
+        }
+    }
+
+    static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // Then it is trimmed at a later start.
+        }
+    }
+}

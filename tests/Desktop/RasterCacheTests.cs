@@ -1,0 +1,79 @@
+using Tornelo.Desktop;
+
+namespace Tornelo.Tests;
+
+public sealed class RasterCacheTests : IDisposable
+{
+    const float Density = 0.5f;
+
+    readonly TempFolder folder = new();
+    readonly List<string> logged = [];
+
+    string Drawing => folder.File("drawing.svg");
+
+    string CacheFolder => folder.File("cache");
+
+    public void Dispose() => folder.Dispose();
+
+    static string Box(string colour) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20">
+          <rect width="40" height="20" fill="{colour}"/>
+        </svg>
+        """;
+
+    [Fact]
+    public void A_later_start_reads_the_raster_and_a_changed_drawing_is_drawn_anew()
+    {
+        File.WriteAllText(Drawing, Box("#f00"));
+        Assert.Equal(Fresh(), Pixels(NewCache()));
+
+        // Marked, the stored pixels show that they are what the next cache serves.
+        var stored = Assert.Single(Directory.GetFiles(CacheFolder));
+        var bytes = File.ReadAllBytes(stored);
+        bytes[^1] ^= 0xff;
+        File.WriteAllBytes(stored, bytes);
+        Assert.NotEqual(Fresh(), Pixels(NewCache()));
+
+        File.WriteAllText(Drawing, Box("#00f"));
+        Assert.Equal(Fresh(), Pixels(NewCache()));
+        Assert.Empty(logged);
+    }
+
+    [Theory]
+    [InlineData("a folder that cannot be made")]
+    [InlineData("a cut-off file")]
+    public void A_cache_that_fails_is_drawn_around_with_one_log_line(string fault)
+    {
+        File.WriteAllText(Drawing, Box("#f00"));
+        switch (fault)
+        {
+            case "a folder that cannot be made":
+                File.WriteAllText(CacheFolder, "");
+                break;
+            default:
+                _ = Pixels(NewCache());
+                var stored = Directory.GetFiles(CacheFolder).Single();
+                File.WriteAllBytes(stored, File.ReadAllBytes(stored)[..100]);
+                break;
+        }
+
+        var cache = NewCache();
+        Assert.Equal(Fresh(), Pixels(cache));
+        Assert.Equal(Fresh(), Pixels(cache));
+        Assert.Single(logged);
+    }
+
+    RasterCache NewCache() => new(CacheFolder, logged.Add);
+
+    uint[] Fresh()
+    {
+        using var raster = SvgRasteriser.Rasterise(Drawing, Density);
+        return raster.Pixels.ToArray();
+    }
+
+    uint[] Pixels(RasterCache cache)
+    {
+        using var raster = cache.Rasterise(Drawing, Density);
+        return raster.Pixels.ToArray();
+    }
+}
