@@ -80,7 +80,7 @@ public static class Foley
         Sine(Glide(hertz * 1.3, hertz, seconds * 0.2), seconds).Struck(0.0015)
         + Sine(Glide(hertz * 2.9, hertz * 2.3, seconds * 0.15), seconds * 0.45).Struck(0.001) * 0.3
         + Thump(hertz * 0.62, hertz * 0.4, seconds * 0.7) * 0.55
-        + Noise(0.012, 7).BandPass(hertz * 4.5, 1.2).Struck(0.0005) * 0.35;
+        + Noise(0.012, 7).BandPass(hertz * 4.5, 1.2).Struck(0.001) * 0.2;
 
     /// <summary>Thin struck metal, a coin or a blade: partials of a free plate, and a bright tick on the strike.</summary>
     public static Signal Metal(double hertz, double seconds) =>
@@ -100,7 +100,7 @@ public static class Foley
 
     /// <summary>A small switch: a hard tick, then the short hollow body of its case.</summary>
     public static Signal Click(double hertz) =>
-        Noise(0.005, 5).BandPass(hertz * 2.6, 1.4).Struck(0.0002) * 1.6
+        Noise(0.005, 5).BandPass(hertz * 2.6, 1.4).Struck(0.0004) * 1.1
         + Modes(hertz, 0.03, (1, 1, 1), (2.71, 0.35, 0.5))
         + Sine(Glide(hertz * 0.5, hertz * 0.42, 0.02), 0.04).Struck(0.0005) * 0.7;
 

@@ -10,8 +10,8 @@ public static class WorldSounds
     public static Clip[] All =>
     [
         Effect("ball_bounce", -29, () => Rubber(430, 0.12)),
-        Effect("ball_burst", -25, () => Pop(1, 2200) + Rubber(560, 0.08) * 0.7 + Thump(260, 110, 0.15) * 0.5
-            + Debris(5, 0.16, 950, (hertz, seconds) => Rubber(hertz, seconds * 0.5)).After(0.02) * 0.18),
+        Effect("ball_burst", -25, () => (Pop(1, 2200) + Rubber(560, 0.08) * 0.7 + Thump(260, 110, 0.15) * 0.5
+            + Debris(5, 0.16, 950, (hertz, seconds) => Rubber(hertz, seconds * 0.5)).After(0.02) * 0.18).Drive(2)),
 
         // An item ball has a little bell inside.
         Effect("item_ball_bounce", -29, () => Rubber(500, 0.11) + Metal(Hertz("G6"), 0.22).After(0.004) * 0.22),
@@ -53,7 +53,7 @@ public static class WorldSounds
 
     /// <summary>A skin that tears: a crack of noise whose pitch falls as the pieces fly apart.</summary>
     static Signal Pop(int seed, double hertz) =>
-        Noise(0.05, seed).BandPass(Glide(hertz, hertz * 0.4, 0.05), 0.8).Struck(0.0005) * 2.2;
+        Noise(0.05, seed).BandPass(Glide(hertz, hertz * 0.4, 0.05), 0.8).Struck(0.0015) * 2.2;
 
     /// <summary>A coil that shivers after a blow, its shiver slowing.</summary>
     static Signal Spring(double hertz, double seconds) =>
