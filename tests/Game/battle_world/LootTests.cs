@@ -47,6 +47,22 @@ public sealed class LootTests : IDisposable
         Assert.Same(coin, WorldEntityFactory.GenBallCoin(BallCoinType.C0_Normal));
     }
 
+    [Fact]
+    public void Values_of_coins_taken_together_rise_side_by_side_within_the_field()
+    {
+        var values = Enumerable.Range(0, 3)
+            .Select(_ => WorldEntityFactory.GenBallCoinNumber(BallCoinType.C3_X10, new(3.5f, 0.4f)))
+            .ToList();
+        var width = values[0].mRenderer.Size.X;
+        var columns = values.Select(value => value.Node.X).Order().ToList();
+        Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.Second - pair.First >= width - 0.01f));
+        Assert.All(columns, x => Assert.InRange(x + width / 2, 0, 3.6f + 0.001f));
+
+        Game.Wait(0.6f);
+        var later = WorldEntityFactory.GenBallCoinNumber(BallCoinType.C3_X10, new(3.5f, 0.4f));
+        Assert.Equal(3.6f - width / 2, later.Node.X, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData(ItemType.I_01_StrongMode)]
     [InlineData(ItemType.I_22_Freeze)]

@@ -4,6 +4,14 @@ namespace Tornelo.BattleWorld;
 
 public sealed class BallCoinNumberPool : Component
 {
+    /// <summary>Two values that start this close in time rise together, and must not share a column.</summary>
+    const float FreshSeconds = 0.5f;
+
+    const int MostShifts = 6;
+
+    /// <summary>World units by which two values may touch and still count as apart.</summary>
+    const float Touching = 0.01f;
+
     /// <summary>The first also serves any coin that is not listed.</summary>
     public required List<NumberRes> numberRes;
 
@@ -17,7 +25,41 @@ public sealed class BallCoinNumberPool : Component
     {
         var number = listNumbers.Take(prefab, Node);
         var picture = numberRes.Find(entry => entry.type == type) ?? numberRes[0];
-        number.StartBlink(picture.sprite, pos2D, duration: 1);
+        var width = picture.sprite.Size.X / Sprite.PixelsPerUnit;
+        number.StartBlink(picture.sprite, pos2D with { X = FreeColumn(pos2D.X, width, number) }, duration: 1);
         return number;
+    }
+
+    /// <summary>
+    /// The nearest place beside where the coin was taken that no value of the last moment rises through: right, then
+    /// left, one width further each time, and never over the field's edge.
+    /// </summary>
+    float FreeColumn(float x, float width, BallCoinNumber coming)
+    {
+        var limit = WorldConst.World.Width / 2 - width / 2;
+        x = Math.Clamp(x, -limit, limit);
+        for (var shift = 0; shift <= MostShifts; shift++)
+        {
+            var side = shift % 2 == 1 ? 1 : -1;
+            var column = x + side * ((shift + 1) / 2) * width;
+            if (MathF.Abs(column) <= limit && IsFree(column, width, coming))
+                return column;
+        }
+
+        return x;
+    }
+
+    bool IsFree(float column, float width, BallCoinNumber coming)
+    {
+        foreach (var other in listNumbers)
+        {
+            if (other != coming && other.Node.IsActiveSelf && Clock.GameTime - other.startTime < FreshSeconds
+                && MathF.Abs(other.Node.X - column) < width - Touching)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
