@@ -1,8 +1,8 @@
 namespace Tornelo.Engine;
 
 /// <summary>
-/// Text in a rectangle. It understands size and color tags, wraps where the box has room for more lines, and
-/// shrinks until it fits.
+/// Text in a rectangle. It understands size and color tags, wraps where the box has room for more lines, then sets
+/// its letters a little closer, and shrinks until it fits.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -24,6 +24,9 @@ public sealed class Text : Graphic
 
     public bool Wrap { get; set; } = true;
 
+    /// <summary>From one line to the next, in ems.</summary>
+    public float LineHeight { get; set; } = 1.2f;
+
     /// <summary>Off for what a player wrote, which is shown as it stands.</summary>
     public bool Markup { get; set; } = true;
 
@@ -42,7 +45,16 @@ public sealed class Text : Graphic
     public Vector2 DrawnSize => Laid.Extent;
 
     TextLayout Laid => layout.Updated(
-        new(Value, Size, LeastScale, Rect.Size, Align, Wrap, Markup, Stage.Current.Options.Typeface.Language));
+        new(
+            Value,
+            Size,
+            LeastScale,
+            Rect.Size,
+            Align,
+            Wrap,
+            Markup,
+            LineHeight,
+            Stage.Current.Options.Typeface.Language));
 
     internal override void Draw(DrawList list, in View view)
     {
