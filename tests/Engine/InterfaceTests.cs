@@ -70,6 +70,46 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal([6, 6], Glyphs().CountBy(quad => quad.Place.D.Y).Select(line => line.Value));
     }
 
+    [Theory]
+    [InlineData("連射速度を上げて弾幕を張ろう。長押しで撃ち続けられる。", 16, false, "連射速度を上げて弾幕を張ろう。|長押しで撃ち続けられる。")]
+    [InlineData("遊んでいない間もコインはたまる。戻って受け取ろう。", 24, true, "遊んでいない間もコインはたまる。|戻って受け取ろう。")]
+    [InlineData("あいうえおかきく。", 8, true, null)]
+    [InlineData("ラッキールーレットでジェムをゲットしよう", 9, false, null)]
+    [InlineData("「ボス」を倒して（ロイヤル）砲をもらおう", 7, true, null)]
+    public void Japanese_breaks_after_punctuation_and_leaves_no_kana_or_mark_stranded(
+        string value, int ems, bool left, string? expected)
+    {
+        var label = Kit.Label(Theme.Body, ems * Theme.Body.Size, 120, out var text, value);
+        Show(left ? label.Aligned(Anchor.Left) : label);
+        var lines = Glyphs()
+            .GroupBy(quad => quad.Place.D.Y)
+            .Select(line => string.Concat(line.Select(quad => char.ConvertFromUtf32(quad.Glyph.CodePoint))))
+            .ToList();
+
+        Assert.Equal((value, text.Size), (string.Concat(lines), Glyphs()[0].Glyph.Size));
+        Assert.All(lines, line => Assert.True(
+            line.Length > 2 && !"、。」）ーっゃゅょッャュョァィゥェォ".Contains(line[0]) && !"「（".Contains(line[^1]),
+            line));
+        if (expected is not null)
+            Assert.Equal(expected, string.Join('|', lines));
+    }
+
+    [Theory]
+    [InlineData("Wischen zum SCHIESSEN")]
+    [InlineData("Зажми и веди, чтобы СТРЕЛЯТЬ")]
+    public void A_long_swipe_hint_wraps_onto_two_lines_at_the_size_of_a_short_one(string value)
+    {
+        Show(SwipeHintBuilder.Build(out var hint));
+        hint.Node.SetActive(true);
+        (hint.canvasGroup.Alpha, hint.text.Value) = (1, value);
+
+        var glyphs = Glyphs().Where(quad => quad.Glyph.Outline == 0).ToList();
+        Assert.Equal(
+            (2, Theme.Title.Size),
+            (glyphs.DistinctBy(quad => quad.Place.D.Y).Count(), glyphs.Max(quad => quad.Glyph.Size)));
+        Assert.All(glyphs, quad => Assert.Equal(Theme.Title.Size, quad.Glyph.Size));
+    }
+
     [Fact]
     public void Tags_style_a_text_but_not_what_a_player_types()
     {

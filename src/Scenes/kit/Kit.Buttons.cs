@@ -34,7 +34,7 @@ public static partial class Kit
             width,
             height,
             out button,
-            Label(Theme.Label.Sized(MathF.Min(40, height * 0.42f)), width - 48, height - 28, out text, value));
+            Label(Theme.Label.Sized(MathF.Min(40, height * 0.42f)), width - 32, height - 28, out text, value));
 
     public static RectNode IconButton(Sprite face, Sprite icon, float size, out Button button) =>
         Button(face, size, size, out button, Icon(icon, size * 0.66f)).Named(icon.Id);
@@ -45,7 +45,7 @@ public static partial class Kit
     {
         var size = 0.56f * height;
         var style = Theme.Label.Sized(MathF.Min(40, 0.4f * height));
-        var room = width - size - MathF.Min(54, width / 4);
+        var room = width - size - MathF.Min(36, width / 6);
         var label = Label(style, room, height - 36, out text, value).At((size + LeadingIcon.Gap) / 2, 0);
         return Button(face, width, height, out button, Icon(icon, size).With(new LeadingIcon(text)), label);
     }

@@ -61,9 +61,10 @@ public static partial class Kit
         Panel(panel, width, height, children)
             .Holding(Ribbon(MathF.Min(width - 90, 500), out title).Pinned(Anchor.Top, 0, -4));
 
+    /// <summary>The title may run up to the folds of the ribbon.</summary>
     public static RectNode Ribbon(float width, out Text title) =>
         Picture("ui/ribbon").Sized(width, 100)
-            .Holding(Label(Theme.Title.Sized(40), width - 156, 60, out title).At(0, 10));
+            .Holding(Label(Theme.Title.Sized(40), width - 120, 60, out title).At(0, 10));
 
     public static RectNode Label(TextStyle style, float width, float height, string value) =>
         Label(style, width, height, out _, value);

@@ -26,7 +26,7 @@ public static class IntroScene
                 .At(0, 190),
             IntroTitle.Build(out var title, out var blaze),
             Scroll(out var serif).At(0, 330).Inactive(),
-            SkipButton(out var skip).Pinned(Anchor.BottomRight, -134, 64).Inactive());
+            SkipButton(out var skip).Pinned(Anchor.BottomRight, -150, 64).Inactive());
         var root = new Node(SceneConst.S1_INTRO) { Tag = SceneConst.RootTag }
             .Holding(Audio(), field.Root, HudWidgets.TouchPad(field.Camera, out var input), canvas);
 
@@ -102,11 +102,11 @@ public static class IntroScene
 
     static RectNode SkipButton(out Button button) => Kit.Button(
         Theme.Navigate,
-        232,
+        264,
         84,
         out button,
-        Kit.Label(Theme.Label, 152, 50, "").At(-22, 0).With(new LocalizedLabel(() => LocalizeManager.labels.skip)),
-        Kit.Icon("icons/skip", 42).At(78, 0));
+        Kit.Label(Theme.Label, 188, 50, "").At(-22, 0).With(new LocalizedLabel(() => LocalizeManager.labels.skip)),
+        Kit.Icon("icons/skip", 42).At(96, 0));
 
     static Node Audio()
     {
