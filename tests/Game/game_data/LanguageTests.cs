@@ -39,9 +39,12 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal(LanguageFiles.Codes[language], Stage.Current.Options.Typeface.Language);
         Assert.All(tables.arena_master_datas.arena_datas, chapter =>
             Assert.Contains($"{chapter.m_id + 1}", LocalizeManager.GetArenaLocalize(chapter.m_id).area_id_name));
+
+        // French sets a no-break space before the per cent sign.
         Assert.All(tables.cannon_table_datas.cannon_datas.Where(cannon => cannon.power_extra > 0), cannon =>
             Assert.Contains(
-                $"+{cannon.power_extra * 100}%", LocalizeManager.GetCannonLocalize(cannon.m_id).combat_power_info));
+                $"+{cannon.power_extra * 100}%",
+                LocalizeManager.GetCannonLocalize(cannon.m_id).combat_power_info.Replace("\u00a0", "")));
         Assert.All(tables.item_master_datas.item_datas.Where(item => item.max_value > 1), item =>
             Assert.Contains($"{item.max_value}", LocalizeManager.GetItemLocalize(item.type)!.duration));
     }
@@ -71,7 +74,7 @@ public sealed class LanguageTests : IDisposable
         LocalizeManager.Required.localizeRes.RemoveAll(file => file.language == LocalizeLanguage.L_04_Fr);
 
         LocalizeManager.SetLanguage(language);
-        Assert.Equal("Offline-Gewinn", LocalizeManager.menuUILocalize.offlineProfit.offline_profit);
+        Assert.Equal("Offline-Einnahmen", LocalizeManager.menuUILocalize.offlineProfit.offline_profit);
         LocalizeManager.ReLoadData();
         Assert.Equal("Offline Profit", LocalizeManager.menuUILocalize.offlineProfit.offline_profit);
     }
