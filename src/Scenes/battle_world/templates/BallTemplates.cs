@@ -9,6 +9,7 @@ static class BallTemplates
 {
     const float DigitHeight = 96;
     const float OverlayZ = -0.01f;
+    const float SpikeDegreesPerSecond = 90;
 
     public static BaseBall Ball(BallType type) => type == BallType.RandomReward ? ItemBall() : NumberedBall(type);
 
@@ -42,9 +43,9 @@ static class BallTemplates
     static BaseBall ItemBall()
     {
         var face = WorldSprite.Of("balls/item", DrawLayer.Balls);
-        var rays = WorldSprite.Of("fx/rays", DrawLayer.Balls);
-        rays.Color = Color.Hex("#fff3a0");
-        face.Node.AddChild(rays.Node.At(0, 0, -OverlayZ).Scaled(1.5f).With(new AutoRotate { vRot = 400 }));
+        // Spikes, not a prize's rays: the capsule hides a power-up, yet it hurts like any ball.
+        var spikes = WorldSprite.Of("balls/item_spikes", DrawLayer.Balls);
+        face.Node.AddChild(spikes.Node.At(0, 0, -OverlayZ).With(new AutoRotate { vRot = SpikeDegreesPerSecond }));
 
         return Assemble(new ItemBall
         {
