@@ -10,7 +10,7 @@ public class MixerTests
 
     /// <summary>Rises from nothing to 0.1 in 10 ms, so that only a cut can make the output jump.</summary>
     static readonly Samples Swell = new(
-        [.. Enumerable.Range(0, Mixer.Rate).Select(frame => MathF.Min(0.1f, frame / (Mixer.Rate / 10f)))], 1, Mixer.Rate);
+        [.. Enumerable.Range(0, Mixer.Rate).Select(frame => MathF.Min(0.1f, frame * 10f / Mixer.Rate))], 1, Mixer.Rate);
 
     [Fact]
     public void A_clip_that_takes_the_voice_of_its_oldest_copy_fades_that_one_out()
@@ -123,7 +123,8 @@ public class MixerTests
 
         var balls = Stage.FindAll<BaseBall>().Select(ball => $"{ball.Node.Position} {ball.hp}");
         var boss = Stage.Find<BaseBoss>();
-        return $"{trial.Coins} {trial.Hits} {boss?.hp} {trial.World.CannonTransform.Position} {string.Join(';', balls)}";
+        var cannon = trial.World.CannonTransform.Position;
+        return $"{trial.Coins} {trial.Hits} {boss?.hp} {cannon} {string.Join(';', balls)}";
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class Mixer : IAudioDevice
 {
     public const int Rate = 48000;
 
-    /// <summary>5 ms: the fade of a voice that is cut, stopped, paused or resumed, too short to hear as a fade.</summary>
+    /// <summary>5 ms: the fade of a voice that is cut, stopped, paused or resumed, too short to hear.</summary>
     public const int FadeFrames = Rate / 200;
 
     /// <summary>More at once only blur into noise, and each takes from the others' loudness.</summary>
@@ -44,7 +44,7 @@ public sealed class Mixer : IAudioDevice
     float duck = 1;
 
     /// <param name="bank">Where the clips come from.</param>
-    /// <param name="seed">For the variation of one-shots, which is this mixer's own chance and none of the game's.</param>
+    /// <param name="seed">For the variation of one-shots: this mixer's own chance, none of the game's.</param>
     /// <param name="decodesAside">Decodes lasting clips on another thread, so that a new track does not hold up a
     /// frame. A recording decodes them at once, so that it is the same from run to run.</param>
     public Mixer(ClipBank bank, int seed, bool decodesAside)

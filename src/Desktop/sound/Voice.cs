@@ -125,7 +125,7 @@ sealed class Voice
         gain = targetGain;
     }
 
-    /// <summary>Cubic through the four frames around the position, so that a changed pitch keeps its highs clean.</summary>
+    /// <summary>Cubic through the four frames around the position, so that a new pitch keeps its highs clean.</summary>
     float Read(int whole, float part, int channel)
     {
         var p0 = At(whole - 1, channel);

@@ -84,7 +84,7 @@ sealed class Loudness
 
     static double Lufs(double meanPower) => -0.691 + 10 * Math.Log10(meanPower);
 
-    /// <summary>The two filters of the K-weighting at 48 kHz: a shelf up by 4 dB over 1.5 kHz, and a high-pass.</summary>
+    /// <summary>The two filters of the K-weighting at 48 kHz: a shelf 4 dB up over 1.5 kHz, and a high-pass.</summary>
     static double[] KWeighted(double[] channel)
     {
         var shelf = Biquad(channel, [1.53512485958697, -2.69169618940638, 1.19839281085285],

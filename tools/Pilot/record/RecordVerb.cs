@@ -28,14 +28,14 @@ static class RecordVerb
     };
 
     public static Command Command() =>
-        new Command("record", "Records a battle as the sound card would hear it") { Target, Chapter, Seconds, Verb.Seed }
+        new Command("record", "Records a battle as the sound card would get it") { Target, Chapter, Seconds, Verb.Seed }
             .Does((given, report) => Run(
                 given.GetValue(Target)!, given.GetValue(Chapter), given.GetValue(Seconds), given.GetValue(Verb.Seed),
                 report));
 
     static void Run(FileInfo file, int chapter, float seconds, int seed, Report report)
     {
-        using var game = Recording.Of(seed);
+        using var game = new Recording(seed);
         var navigator = new Navigator(game) { WatchesVideos = true };
         game.Start(ChapterTours.WellArmed(chapter - 1));
         navigator.GoHome();
@@ -57,6 +57,8 @@ static class RecordVerb
         report.Set("momentary_max_lufs", loudness.MomentaryMax);
         report.Set("short_term_max_lufs", loudness.ShortTermMax);
         report.Set("lasting", string.Join(' ', game.Lasting));
+        report.AtMost("clips_unreadable", game.Unreadable.Count, 0);
+        report.Set("mixing_load", game.MixingLoad);
         report.Set("one_shots", game.Mixer.OneShotsPlayed);
         report.Set("limiter_max_db", game.Mixer.DeepestLimit);
         report.Set("voices_dropped", game.Mixer.VoicesRefused + game.Mixer.VoicesStolen);

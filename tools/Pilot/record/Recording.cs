@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tornelo.Desktop;
 
 namespace Tornelo.Pilot;
@@ -9,10 +10,23 @@ sealed class Recording : GameDriver
 
     readonly float[] block = new float[2 * FramesPerStep];
     readonly List<float> taken = [];
+    readonly Stopwatch mixing = new();
 
-    Recording(Mixer mixer) => (Mixer, Sound) = (mixer, new SoundRecorder { Through = mixer });
+    /// <param name="seed">The game's, and the mixer's for its own chance.</param>
+    public Recording(int seed)
+    {
+        Seed = seed;
+        Mixer = new(new ClipBank(Tell), seed, decodesAside: false);
+        Sound = new() { Through = Mixer };
+    }
 
     public Mixer Mixer { get; }
+
+    /// <summary>Clips that could not be played.</summary>
+    public List<string> Unreadable { get; } = [];
+
+    /// <summary>The share of one core that the mixer took, against the time of the sound it made.</summary>
+    public double MixingLoad => mixing.Elapsed.TotalSeconds * Mixer.Rate / (taken.Count / 2.0);
 
     /// <summary>The lasting clips that played while the steps were kept, music and ambience, in their order.</summary>
     public List<string> Lasting { get; } = [];
@@ -23,22 +37,30 @@ sealed class Recording : GameDriver
     /// <summary>Interleaved stereo at <see cref="Mixer.Rate"/>.</summary>
     public IReadOnlyList<float> Taken => taken;
 
-    /// <param name="seed">The game's, and the mixer's for its own chance.</param>
-    public static Recording Of(int seed) =>
-        new(new Mixer(new ClipBank(Console.Error.WriteLine), seed, decodesAside: false)) { Seed = seed };
-
     public override void Step()
     {
         base.Step();
         Mixer.Update();
-        Mixer.Render(block);
         if (!IsTaking)
+        {
+            Mixer.Render(block);
             return;
+        }
+
+        mixing.Start();
+        Mixer.Render(block);
+        mixing.Stop();
         taken.AddRange(block);
         foreach (var source in Sound.Playing)
         {
             if (source.Clip is { } clip && !Lasting.Contains(clip.Id))
                 Lasting.Add(clip.Id);
         }
+    }
+
+    void Tell(string problem)
+    {
+        Console.Error.WriteLine(problem);
+        Unreadable.Add(problem);
     }
 }

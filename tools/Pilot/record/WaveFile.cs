@@ -1,6 +1,6 @@
 namespace Tornelo.Pilot;
 
-/// <summary>Writes 32-bit float WAV, which keeps every sample as the sound card would get it, over 1 included.</summary>
+/// <summary>Writes 32-bit float WAV, which keeps every sample as the sound card would get it, even over 1.</summary>
 static class WaveFile
 {
     const short FloatFormat = 3;
