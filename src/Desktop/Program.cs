@@ -1,3 +1,5 @@
+using Tornelo.GameData;
+using Tornelo.Platforms;
 using Tornelo.Scenes;
 using Tornelo.Services;
 
@@ -46,7 +48,6 @@ static class Program
         try
         {
             new GameLoop(game.Stage, window, painter, sound, new StartWatch(local.Log.Write)).Run();
-            return 0;
         }
         catch (Exception fault)
         {
@@ -54,5 +55,27 @@ static class Program
             local.Log.Write(fault.ToString());
             return Failure.Report($"The game had to stop: {fault.Message} The log is in {options.DataFolder}.");
         }
+
+        // The end steps still write: a result's coins, say.
+        game.Dispose();
+        return LastFlush(local);
+    }
+
+    /// <summary>Tries once more to store what is unwritten, and otherwise says what is lost.</summary>
+    static int LastFlush(LocalPlatform local)
+    {
+        var settings = local.Settings;
+        settings.Flush();
+        if (settings.Fault is not { } fault)
+            return 0;
+
+        var what = settings.Unflushed.Contains(DataManager.USER_DATA_KEY)
+            ? "The progress of this session"
+            : "Some settings";
+        var why = fault.Why == SettingsFault.Cause.DiskFull ? "the disk is full" : "the folder cannot be written to";
+        var keys = string.Join(", ", settings.Unflushed.Order());
+        var line = $"{what} could not be saved in {fault.Folder}: {why}. Unsaved: {keys}.";
+        local.Log.Write(line);
+        return Failure.Report(line);
     }
 }

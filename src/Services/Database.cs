@@ -14,9 +14,16 @@ public sealed class Database : IDisposable
 
     /// <param name="durable">Off, commits still survive the death of the process, but not that of the machine.</param>
     /// <param name="lockWait">How long a transaction waits for another writer.</param>
-    public Database(string path, bool durable, TimeSpan lockWait = default)
+    /// <param name="mayCreate">Off, a missing file is an error rather than a new, empty database.</param>
+    public Database(string path, bool durable, TimeSpan lockWait = default, bool mayCreate = true)
     {
-        var options = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
+        var options = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = 1,
+            Mode = mayCreate ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite,
+        };
         connection = new SqliteConnection(options.ToString());
         try
         {

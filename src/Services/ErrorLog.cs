@@ -1,5 +1,4 @@
-using Serilog;
-using Serilog.Core;
+using System.Globalization;
 
 namespace Tornelo.Services;
 
@@ -9,35 +8,28 @@ public sealed class ErrorLog : IDisposable
     const long FileSizeLimit = 1 << 20;
     const int FilesKept = 3;
 
-    readonly Logger files;
+    readonly RollingLogFile file;
     readonly TimeProvider time;
     readonly Worker worker;
 
     public ErrorLog(string folder, TimeProvider time, bool threaded)
     {
         this.time = time;
-        files = new LoggerConfiguration()
-            .WriteTo.File(
-                Path.Combine(folder, "tornelo.log"),
-                outputTemplate: "{Message:l}{NewLine}",
-                fileSizeLimitBytes: FileSizeLimit,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: FilesKept)
-            .CreateLogger();
+        file = new RollingLogFile(Path.Combine(folder, "tornelo.log"), FileSizeLimit, FilesKept);
 
-        // A log that cannot be written has nowhere to say so.
+        // The file itself swallows its faults.
         worker = new Worker("log", threaded, _ => { });
     }
 
     public void Write(string text)
     {
-        var now = time.GetLocalNow();
-        worker.Run(() => files.Information("{Time:yyyy-MM-dd HH:mm:ss.fff} {Text:l}", now, text));
+        var line = string.Create(CultureInfo.InvariantCulture, $"{time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {text}");
+        worker.Run(() => file.Append(line));
     }
 
     public void Dispose()
     {
-        worker.Run(files.Dispose);
+        worker.Run(file.Dispose);
         worker.Dispose();
     }
 }

@@ -32,6 +32,9 @@ public sealed class LocalPlatform : IDisposable
 
     public PlatformServices Services { get; }
 
+    /// <summary>The store behind <see cref="PlatformServices.Settings"/>, with what it has not written.</summary>
+    public SqliteSettingsStore Settings { get; private set; } = null!;
+
     /// <exception cref="StartupException">A setting is wrong, or the data folder cannot be used.</exception>
     public static LocalPlatform Open(LocalPlatformOptions options) => new(options);
 
@@ -45,7 +48,8 @@ public sealed class LocalPlatform : IDisposable
     {
         // The backend and the remote configuration may hang, so neither shares a worker with the files.
         var files = Own(NewWorker("Files"));
-        var settings = Own(new SqliteSettingsStore(InDataFolder("settings.db"), options.Background, files, Log.Write));
+        var settings = Settings =
+            Own(new SqliteSettingsStore(InDataFolder("settings.db"), options.Background, files, Log.Write));
         var backend = Own(OpenBackend(InDataFolder(config.BackendPath)));
         var remote = new JsonRemoteConfig(
             new(ShippedConfig("remote.json"), InDataFolder("remote.json"), config.RemoteConfigAddress),

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tornelo.Platforms;
 using Tornelo.Services;
 
 namespace Tornelo.Tests;
@@ -9,6 +10,8 @@ public sealed class SettingsStoreTests : IDisposable
     readonly List<string> log = [];
 
     string StorePath => folder.File("settings.db");
+
+    string BackupPath => folder.File("settings.backup.db");
 
     public void Dispose() => folder.Dispose();
 
@@ -35,7 +38,7 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("cut")]
     [InlineData("header overwritten")]
     [InlineData("table overwritten")]
-    public void A_damaged_file_is_kept_aside_and_the_last_good_start_takes_its_place(string damage)
+    public void A_damaged_file_is_kept_aside_and_the_copy_of_the_last_clean_quit_takes_its_place(string damage)
     {
         Save("good");
         Save("newer");
@@ -51,8 +54,9 @@ public sealed class SettingsStoreTests : IDisposable
         foreach (var aside in new[] { "settings.damaged-1.db", "settings.damaged-2.db" })
         {
             File.WriteAllBytes(StorePath, bytes);
+            var copied = File.GetLastWriteTimeUtc(BackupPath);
             using var store = Open();
-            Assert.Equal("good", store.GetString("save"));
+            Assert.Equal(("newer", copied), (store.GetString("save"), store.Recovery?.CopyTime?.UtcDateTime));
             Assert.Equal(bytes, File.ReadAllBytes(folder.File(aside)));
         }
     }
@@ -67,6 +71,7 @@ public sealed class SettingsStoreTests : IDisposable
 
         using var store = Open();
         Assert.Equal("fresh", store.GetString("save"));
+        Assert.Null(store.Recovery);
     }
 
     [Fact]
@@ -85,12 +90,84 @@ public sealed class SettingsStoreTests : IDisposable
         store.Flush();
         Assert.Contains("disk is full", Assert.Single(log));
         Assert.Equal(["old"], Stored());
+        Assert.Equal(new SettingsFault(SettingsFault.Cause.NotWritable, folder.Path), store.Fault);
 
         outside.Script("DROP TRIGGER full");
         store.Flush();
         Assert.Equal(["5", "new"], Stored());
+        Assert.Null(store.Fault);
 
         List<string> Stored() => outside.Query("SELECT value FROM settings ORDER BY key", row => row.GetString(0));
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("overwritten")]
+    [InlineData("cut")]
+    [InlineData("replaced")]
+    public void A_file_lost_or_damaged_while_the_game_runs_is_written_anew_from_what_it_holds(string damage)
+    {
+        Save("old");
+        using (var store = Open())
+        {
+            store.SetString("save", "new");
+            store.Flush();
+            var length = (int)new FileInfo(StorePath).Length;
+            switch (damage)
+            {
+                case "deleted":
+                    File.Delete(StorePath);
+                    break;
+                case "overwritten":
+                    File.WriteAllBytes(StorePath, new byte[length]);
+                    break;
+                case "cut":
+                    using (var file = File.OpenWrite(StorePath))
+                        file.SetLength(50);
+                    break;
+                default:
+                    File.WriteAllText(StorePath + ".garbage", new string('x', 5000));
+                    File.Move(StorePath + ".garbage", StorePath, overwrite: true);
+                    break;
+            }
+
+            store.SetInt("gems", 5);
+            store.Flush();
+            Assert.Null(store.Fault);
+        }
+
+        using var again = Open();
+        Assert.Equal(("new", 5, null), (again.GetString("save"), again.GetInt("gems"), again.Recovery));
+    }
+
+    [Fact]
+    public void The_copy_is_renewed_at_each_safe_point_and_quit_while_the_store_writes_and_never_in_part()
+    {
+        Save("first");
+        var store = Open();
+        store.SetString("save", "battle won");
+        store.Flush();
+        store.KeepCopy();
+        store.SetString("save", "after the battle");
+        store.Flush();
+        Assert.Equal("battle won", StoredSave(BackupPath));
+
+        using var outside = new Database(StorePath, durable: false);
+        outside.Script("CREATE TRIGGER full BEFORE UPDATE ON settings BEGIN SELECT raise(ABORT, 'disk is full'); END");
+        store.SetString("save", "refused");
+        store.Flush();
+        store.KeepCopy();
+        Assert.Equal("battle won", StoredSave(BackupPath));
+
+        outside.Script("DROP TRIGGER full");
+        File.Delete(BackupPath);
+        Directory.CreateDirectory(BackupPath);
+        store.KeepCopy();
+        Assert.False(File.Exists(BackupPath + ".new"), "A failed copy was left in part.");
+
+        Directory.Delete(BackupPath);
+        store.Dispose();
+        Assert.Equal("refused", StoredSave(BackupPath));
     }
 
     [Fact]
@@ -120,6 +197,12 @@ public sealed class SettingsStoreTests : IDisposable
 
     SqliteSettingsStore Open() =>
         new(StorePath, durable: false, new Worker("", threaded: false, fault => log.Add(fault.Message)), log.Add);
+
+    static string StoredSave(string path)
+    {
+        using var database = new Database(path, durable: false, mayCreate: false);
+        return database.Query("SELECT value FROM settings WHERE key = 'save'", row => row.GetString(0)).Single();
+    }
 
     void Save(string text)
     {

@@ -54,6 +54,12 @@ public sealed partial class DataManager : Service<DataManager>
 
     public static void SaveData() => SaveStore.Write(Save);
 
+    /// <summary>
+    /// At a safe point, such as a battle's result, makes the stored save the copy that a damaged file falls back on,
+    /// so that damage costs at most what came after it.
+    /// </summary>
+    public static void KeepLastGoodCopy() => Platform.Settings.KeepCopy();
+
     public static void DoSaveDataVersion()
     {
         Save.UpdateDataVersion();

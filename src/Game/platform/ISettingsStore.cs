@@ -6,6 +6,15 @@ namespace Tornelo.Platforms;
 /// </summary>
 public interface ISettingsStore
 {
+    /// <summary>The folder that holds the store's files.</summary>
+    string Folder { get; }
+
+    /// <summary>Why the last flush could not store what it had to; null once a flush has gone through.</summary>
+    SettingsFault? Fault { get; }
+
+    /// <summary>Set for the whole run when the store had to be put aside as damaged at its start.</summary>
+    SettingsRecovery? Recovery { get; }
+
     bool HasKey(string key);
 
     int GetInt(string key, int fallback = 0);
@@ -21,4 +30,10 @@ public interface ISettingsStore
     /// at the next flush.
     /// </summary>
     void Flush();
+
+    /// <summary>
+    /// Makes what has been stored the copy that a damaged store goes on from. Never throws: a copy that fails leaves
+    /// the last one.
+    /// </summary>
+    void KeepCopy();
 }

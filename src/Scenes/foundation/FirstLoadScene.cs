@@ -17,6 +17,7 @@ public static class FirstLoadScene
             Service(new BackPressEvent()),
             Service(new TimeUtils()),
             ApplicationRoot(),
+            SaveNoticeBuilder.Build(),
             StartupPopups.GemMigration(),
             StartupPopups.UpdateOffer(),
             Kit.Canvas("Title", CanvasOrder.Menu, Kit.Picture("brand/curtain"), Kit.Picture("brand/logo").At(0, 110)));

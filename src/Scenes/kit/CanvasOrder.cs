@@ -17,6 +17,9 @@ public static class CanvasOrder
 
     /// <summary>The story's closing texts, which stand over the whole battle and its banner.</summary>
     public const int ClosingStory = 65;
+
+    /// <summary>What the player must know on every screen, like progress that is not being saved.</summary>
+    public const int Notices = 67;
     public const int Curtain = 70;
     public const int FullScreenAd = 80;
 }

@@ -1,30 +1,49 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tornelo.Services;
 
 /// <summary>
 /// Reads come from memory. A flush appends to the write-ahead log before it returns, so it survives a killed
 /// process; waiting for the disk, which is what could hold up a frame, is left to checkpoints on the worker.
+/// What memory holds is what the player has seen, so a file that is lost or damaged while the game runs is written
+/// anew from it.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     const int FlushesPerCheckpoint = 50;
 
+    /// <summary>What a full disk gives on Linux, macOS and Windows (ERROR_DISK_FULL, ERROR_HANDLE_DISK_FULL).</summary>
+    static readonly int[] DiskFullCodes = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
     readonly string path;
     readonly bool durable;
     readonly Worker worker;
     readonly Action<string> log;
-    readonly Database database;
+    readonly SettingsFile file;
     readonly Dictionary<string, object> values;
     readonly HashSet<string> unflushed = [];
+
+    /// <summary>Null while a file that had to be written anew could not be made.</summary>
+    Database? database;
     int flushes;
 
     public SqliteSettingsStore(string path, bool durable, Worker worker, Action<string> log)
     {
         (this.path, this.durable, this.worker, this.log) = (path, durable, worker, log);
-        (database, values) = new SettingsFile(path, durable, log).Open();
+        file = new SettingsFile(path, durable, log);
+        (database, values, Recovery) = file.Open();
         database.Script("PRAGMA wal_autocheckpoint = 0");
     }
+
+    public string Folder => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    public SettingsFault? Fault { get; private set; }
+
+    public SettingsRecovery? Recovery { get; }
+
+    /// <summary>The keys whose last values the disk has not taken.</summary>
+    public IReadOnlyCollection<string> Unflushed => unflushed;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -39,28 +58,60 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public void Flush()
     {
-        if (unflushed.Count == 0)
-            return;
-
         try
         {
-            database.Transaction(WriteUnflushed);
+            if (database is null || !file.IsInPlace())
+                WriteAnew("the file is gone or overwritten");
+            if (unflushed.Count == 0)
+                return;
+
+            try
+            {
+                database!.Transaction(WriteUnflushed);
+            }
+            catch (SqliteException fault) when (fault.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
+            {
+                WriteAnew(fault.Message);
+                database!.Transaction(WriteUnflushed);
+            }
+
             unflushed.Clear();
+            if (Fault is not null)
+                log("Settings: stored again");
+            Fault = null;
         }
-        catch (SqliteException fault)
+        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
             log($"Settings: not stored, to be tried again at the next flush: {fault.Message}");
+            var cause = IsDiskFull(fault) ? SettingsFault.Cause.DiskFull : SettingsFault.Cause.NotWritable;
+            Fault = new SettingsFault(cause, Folder);
         }
 
         if (++flushes % FlushesPerCheckpoint == 0)
             worker.Run(Checkpoint);
     }
 
+    /// <summary>On the worker, from a connection of its own, so that the frame does not wait for the disk.</summary>
+    public void KeepCopy()
+    {
+        if (Fault is null && unflushed.Count == 0)
+            worker.Run(CopyStored);
+    }
+
+    /// <summary>Makes a last try to store what is unwritten, and then renews the copy.</summary>
     public void Dispose()
     {
         Flush();
-        database.Dispose();
+        if (Fault is null && database is not null)
+            file.KeepCopy(database);
+        database?.Dispose();
     }
+
+    static bool IsDiskFull(Exception fault) => fault switch
+    {
+        SqliteException sqlite => sqlite.SqliteErrorCode == raw.SQLITE_FULL,
+        _ => DiskFullCodes.Contains(fault.HResult),
+    };
 
     void Set(string key, object value)
     {
@@ -71,18 +122,37 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    /// <summary>Puts the file aside and has everything that memory holds written to a new one.</summary>
+    void WriteAnew(string why)
+    {
+        log($"Settings: {why}; it is written anew");
+        database?.Dispose();
+        database = null;
+        unflushed.UnionWith(values.Keys);
+        var fresh = file.OpenAnew();
+        fresh.Script("PRAGMA wal_autocheckpoint = 0");
+        database = fresh;
+    }
+
     void WriteUnflushed()
     {
         foreach (var key in unflushed)
         {
-            database.Execute(
+            database!.Execute(
                 "INSERT INTO settings VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = ?2", key, values[key]);
         }
     }
 
+    // Neither makes a file where the store's has gone: the store has to notice that it is gone.
     void Checkpoint()
     {
-        using var second = new Database(path, durable);
+        using var second = new Database(path, durable, mayCreate: false);
         second.Script("PRAGMA wal_checkpoint(PASSIVE)");
+    }
+
+    void CopyStored()
+    {
+        using var second = new Database(path, durable, mayCreate: false);
+        file.KeepCopy(second);
     }
 }

@@ -4,6 +4,14 @@ namespace Tornelo.Harness;
 
 sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISettingsStore
 {
+    SettingsFault? refused;
+
+    public string Folder => real.Folder;
+
+    public SettingsFault? Fault => refused ?? real.Fault;
+
+    public SettingsRecovery? Recovery => real.Recovery;
+
     public bool HasKey(string key) => real.HasKey(key);
 
     public int GetInt(string key, int fallback = 0) => real.GetInt(key, fallback);
@@ -17,7 +25,19 @@ sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISetting
     public void Flush()
     {
         board.Flushing?.Invoke();
+        if (board.Fails(Service.Settings))
+        {
+            refused = new SettingsFault(SettingsFault.Cause.DiskFull, real.Folder);
+            return;
+        }
+
+        refused = null;
+        real.Flush();
+    }
+
+    public void KeepCopy()
+    {
         if (!board.Fails(Service.Settings))
-            real.Flush();
+            real.KeepCopy();
     }
 }

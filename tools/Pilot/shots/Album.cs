@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tornelo.BattleModes;
 using Tornelo.Desktop;
+using Tornelo.GameData;
 using Tornelo.Scenes;
 
 namespace Tornelo.Pilot;
@@ -18,7 +19,7 @@ sealed class Album(string folder) : IDisposable
 
     public List<string> OverflowingTexts { get; } = [];
 
-    /// <summary>Those that can be pressed while a banner or rectangle ad lies over a part of them.</summary>
+    /// <summary>Those that can be pressed while an ad or the save's notice lies over a part of them.</summary>
     public List<string> CoveredButtons { get; } = [];
 
     /// <summary>Bosses, machines and their helpers that stood out of the screen or over the counters.</summary>
@@ -95,7 +96,11 @@ sealed class Album(string folder) : IDisposable
         var area = button.Rect.WorldArea;
 
         // A backdrop that closes its pop-up can be clicked beside the ad.
-        return area.Size.X < Display.Width && GameDriver.CanClick(button) && AdSlots.Taken.Any(area.Overlaps);
+        return area.Size.X < Display.Width && GameDriver.CanClick(button) && Covers().Any(area.Overlaps);
+
+        static IEnumerable<Area> Covers() => Stage.Find<SaveNotice>() is { IsShowing: true } notice
+            ? AdSlots.Taken.Append(notice.card.WorldArea)
+            : AdSlots.Taken;
     }
 
     void Save(SKBitmap picture, string name) => Photographer.SavePng(picture, Path.Combine(folder, $"{name}.png"));

@@ -28,6 +28,7 @@ static class MenuTours
         new("menu_veteran", Veteran),
         new("menu_rate", RatePrompt),
         new("menu_migration", Migration),
+        new("menu_notices", Notices),
         new("menu_update", game => Update(game, "menu_update", forced: false)),
         new("menu_update_forced", game => Update(game, "menu_update_forced", forced: true)),
     ];
@@ -118,6 +119,23 @@ static class MenuTours
         var prompt = game.ShootWhenOpen<RateAppPopup>("menu_rate");
         game.Click(prompt.listStars[^2]);
         game.Shoot("menu_rate_chosen");
+    }
+
+    /// <summary>Progress that cannot be stored, on the home screen and in battle, and a save taken from its copy.</summary>
+    static void Notices(Sitting game)
+    {
+        game.Begin(Regular);
+        game.Navigator.GoHome();
+        game.Services.Failing = Service.Settings;
+        game.Click(game.Menu.bot.speedCard.upgradeBtn);
+        game.Shoot("notice_unsaved");
+        game.ShootInAction("notice_unsaved_battle", ChapterTours.IsLively);
+        game.Services.Failing = Service.None;
+        game.Quit();
+        File.WriteAllText(Path.Combine(game.DataFolder, "settings.db"), "damaged");
+        game.Start();
+        game.Navigator.GoHome();
+        game.Shoot("notice_restored", after: 1);
     }
 
     static void Migration(Sitting game)

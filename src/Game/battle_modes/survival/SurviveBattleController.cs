@@ -79,6 +79,7 @@ public sealed class SurviveBattleController : BattleController
     void OnFailed(bool closeToRetry)
     {
         UpdateStartWithSkillTrackingData(isLose: true);
+        DataManager.KeepLastGoodCopy();
         if (!DataManager.IsFirstTimePlay)
         {
             Log.Write("Gameover, ask to show Inter");

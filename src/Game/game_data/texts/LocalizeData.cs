@@ -11,6 +11,7 @@ public sealed class LocalizeData
     public InGameUILocalize inGameUILocalize = new();
     public MenuUILocalize menuUILocalize = new();
     public LabelLocalize labels = new();
+    public SaveNoticeLocalize saveNotice = new();
 
     public CommmonLocalize commmonLocalize => field ??= new CommmonLocalize(this);
 

@@ -18,6 +18,7 @@ public sealed class LocalizeManager : Service<LocalizeManager>
     public static InGameUILocalize inGameUILocalize => Texts.inGameUILocalize;
     public static MenuUILocalize menuUILocalize => Texts.menuUILocalize;
     public static LabelLocalize labels => Texts.labels;
+    public static SaveNoticeLocalize saveNotice => Texts.saveNotice;
     public static LocalizeData.CommmonLocalize commonLocalize => Texts.commmonLocalize;
 
     static LocalizeData Texts => Instance?.localizeData ?? new LocalizeData();

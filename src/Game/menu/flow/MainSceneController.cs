@@ -109,6 +109,7 @@ public sealed class MainSceneController : BaseSceneController
         Current.n_cur_level_lost++;
         Current.n_playing_level_lost++;
         DataManager.UpdateFightingArenaData(Current);
+        DataManager.KeepLastGoodCopy();
         ReloadScene();
         if (Current.arena_id == FirstChapter)
             AnalyticsUtils.LogPlayLoseAtFirstChapter(Current.level_id, Current.n_playing_level_lost);
@@ -196,6 +197,7 @@ public sealed class MainSceneController : BaseSceneController
         else
             AdvanceLevel();
         PostPlayerLevel();
+        DataManager.KeepLastGoodCopy();
     }
 
     void CompleteChapter(ArenaData chapter)

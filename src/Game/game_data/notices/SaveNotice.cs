@@ -1,0 +1,100 @@
+using System.Globalization;
+using Quendra.Localize;
+using Tornelo.Foundation;
+using Tornelo.Platforms;
+
+namespace Tornelo.GameData;
+
+/// <summary>
+/// Tells the player, on every screen and without stopping play, while progress cannot be stored, and once, when the
+/// save had to be taken from its copy. It stands where the banner ad does, which no screen needs.
+/// </summary>
+public sealed class SaveNotice : Service<SaveNotice>
+{
+    /// <summary>Real seconds for which a save taken from its copy is told.</summary>
+    public const float RestoredSeconds = 12;
+
+    public RectNode card = null!;
+    public Image icon = null!;
+    public Text title = null!;
+    public Text text = null!;
+    public Sprite unsavedIcon = null!;
+    public Sprite restoredIcon = null!;
+
+    // Where the card rests: the banner's place, or the top over the intro, which has a button there.
+    public float lowY;
+    public float highY;
+
+    float restoredLeft;
+
+    /// <summary>What the card shows, so that its texts are made anew only when that changes.</summary>
+    (SettingsFault? Fault, bool Restored, int Language) shown;
+
+    enum Telling
+    {
+        Nothing,
+        Unsaved,
+        Restored,
+    }
+
+    public bool IsShowing => card.IsActive;
+
+    protected override void OnRegistered()
+    {
+        card.SetActive(false);
+        if (Platform.Settings.Recovery is not null)
+            restoredLeft = RestoredSeconds;
+    }
+
+    protected override void OnLateFrame()
+    {
+        restoredLeft -= Clock.RealDelta;
+        var fault = Platform.Settings.Fault;
+        var telling = fault is not null ? Telling.Unsaved : restoredLeft > 0 ? Telling.Restored : Telling.Nothing;
+        card.SetActive(telling != Telling.Nothing);
+        if (telling == Telling.Nothing)
+            return;
+
+        card.LocalY = Stage.Current.Scenes.Current == SceneConst.S1_INTRO ? highY : lowY;
+        var now = (fault, telling == Telling.Restored, LocalizeManager.GetLanguage());
+        if (now == shown)
+            return;
+        shown = now;
+        if (fault is not null)
+            TellUnsaved(fault);
+        else
+            TellRestored(Platform.Settings.Recovery!);
+    }
+
+    void TellUnsaved(SettingsFault fault)
+    {
+        var texts = LocalizeManager.saveNotice;
+        icon.Sprite = unsavedIcon;
+        title.Value = texts.unsaved_title;
+        var reason = fault.Why == SettingsFault.Cause.DiskFull ? texts.unsaved_disk_full : texts.unsaved_not_writable;
+        text.Value = string.Format(CultureInfo.InvariantCulture, reason, fault.Folder);
+    }
+
+    void TellRestored(SettingsRecovery recovery)
+    {
+        var texts = LocalizeManager.saveNotice;
+        icon.Sprite = restoredIcon;
+        title.Value = texts.restored_title;
+        text.Value = recovery.CopyTime is { } copied
+            ? string.Format(CultureInfo.InvariantCulture, texts.restored_from_copy, Written(copied, texts))
+            : texts.restored_anew;
+    }
+
+    static string Written(DateTimeOffset time, SaveNoticeLocalize texts)
+    {
+        var local = time.ToOffset(Clock.UtcOffset);
+        try
+        {
+            return local.ToString(texts.copy_time_format, CultureInfo.InvariantCulture);
+        }
+        catch (FormatException)
+        {
+            return local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quendra.Localize;
+
+/// <summary>What the player is told when the save cannot be written, or had to be taken from its copy.</summary>
+public sealed class SaveNoticeLocalize
+{
+    public string unsaved_title = "Progress is not being saved";
+    public string unsaved_disk_full =
+        "The disk is full. Free some space and play on: the game keeps trying. Folder: {0}";
+    public string unsaved_not_writable =
+        "The game cannot write to its folder. Play on: it keeps trying. Folder: {0}";
+    public string restored_title = "Your save was damaged";
+    public string restored_from_copy = "The game goes on from the copy of {0}.";
+    public string restored_anew = "No copy was left, so the game starts anew.";
+
+    /// <summary>How the copy's date and time are written, in the invariant culture's patterns.</summary>
+    public string copy_time_format = "yyyy-MM-dd HH:mm";
+}
