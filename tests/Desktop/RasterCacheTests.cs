@@ -25,10 +25,11 @@ public sealed class RasterCacheTests : IDisposable
     public void A_later_start_reads_the_raster_and_a_changed_drawing_is_drawn_anew()
     {
         File.WriteAllText(Drawing, Box("#f00"));
+        NewCache().Prepare(Drawing, Density);
+        var stored = Assert.Single(Directory.GetFiles(CacheFolder));
         Assert.Equal(Fresh(), Pixels(NewCache()));
 
         // Marked, the stored pixels show that they are what the next cache serves.
-        var stored = Assert.Single(Directory.GetFiles(CacheFolder));
         var bytes = File.ReadAllBytes(stored);
         bytes[^1] ^= 0xff;
         File.WriteAllBytes(stored, bytes);

@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Tornelo.Desktop;
 
 /// <summary>
-/// The textures that hold every sprite and glyph. The first page is meant to hold them all, since each change of
-/// texture costs a draw call. Only backdrops, which are drawn once a frame, get a texture to themselves.
+/// The textures that hold every sprite and glyph. The first page is meant to hold what a scene draws, since each change
+/// of texture costs a draw call; what spills over goes to smaller pages. Only backdrops, which are drawn once a frame,
+/// get a texture to themselves.
 /// </summary>
 /// <param name="pixelScale">Pixels of the window for one of the game's screen.</param>
 sealed class Atlas(float pixelScale) : IDisposable
@@ -17,12 +18,18 @@ sealed class Atlas(float pixelScale) : IDisposable
 
     const int NarrowestPage = 1024;
 
+    /// <summary>
+    /// Of the first page. Where OpenGL is done in software a texture takes its whole size in memory at once; this holds
+    /// the home screen, and the heaviest battle with a few pages more.
+    /// </summary>
+    const int PageHeight = LongestSide / 4;
+
     // Both at a pixel scale of 1. A page is tall and narrow, which wastes least at the ends of its shelves.
-    const int PageArea = 2048 * LongestSide;
+    const int PageArea = 2048 * PageHeight;
     const int BackdropArea = 640 * 640;
 
     /// <summary>A later page takes only what spills over, so it gets this fraction of the first one's height.</summary>
-    const int SpillDivisor = 4;
+    const int SpillDivisor = 2;
 
     readonly List<Page> pages = [];
 
@@ -65,8 +72,8 @@ sealed class Atlas(float pixelScale) : IDisposable
     Page Place(Raster raster, string group, out int x, out int y)
     {
         var areaScale = pixelScale * pixelScale;
-        var pageWidth = Math.Clamp((int)(PageArea * areaScale / LongestSide), NarrowestPage, LongestSide);
-        var pageHeight = pages.Exists(page => page.Size.Y == LongestSide) ? LongestSide / SpillDivisor : LongestSide;
+        var pageWidth = Math.Clamp((int)(PageArea * areaScale / PageHeight), NarrowestPage, LongestSide);
+        var pageHeight = pages.Exists(page => page.Size.Y == PageHeight) ? PageHeight / SpillDivisor : PageHeight;
         var alone = raster.Width * raster.Height > BackdropArea * areaScale
             || raster.Width > pageWidth
             || raster.Height > pageHeight;

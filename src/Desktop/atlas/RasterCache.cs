@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
+using System.Xml;
 using Svg.Skia;
 
 namespace Tornelo.Desktop;
@@ -51,6 +52,24 @@ public sealed class RasterCache
         var raster = SvgRasteriser.Rasterise(path, density);
         Write(file, raster);
         return raster;
+    }
+
+    /// <summary>Draws what the cache lacks, so that a later <see cref="Rasterise"/> finds it.</summary>
+    public void Prepare(string path, float density)
+    {
+        try
+        {
+            var file = Path.Combine(folder, Key(path, density) + Extension);
+            if (!File.Exists(file))
+            {
+                using var raster = SvgRasteriser.Rasterise(path, density);
+                Write(file, raster);
+            }
+        }
+        catch (Exception fault) when (fault is IOException or InvalidDataException or XmlException)
+        {
+            // A drawing that cannot be drawn is reported when it is shown.
+        }
     }
 
     static string Key(string path, float density)

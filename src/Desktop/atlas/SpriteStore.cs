@@ -5,7 +5,8 @@ namespace Tornelo.Desktop;
 /// <summary>
 /// Brings sprites into the atlas, in the background where their need can be foreseen. A folder with a background is a
 /// scenery: it is loaded when that background is first drawn, and gives way to later ones. All other folders are
-/// loaded from the start and stay.
+/// loaded from the start and stay. With a cache on disk, loading ahead only makes sure that the cache holds the
+/// drawings, and a sprite takes room in the atlas once it is drawn: reading it from the cache is quick enough.
 /// </summary>
 sealed class SpriteStore : IDisposable
 {
@@ -115,6 +116,9 @@ sealed class SpriteStore : IDisposable
         if (needed.Count > 0)
         {
             Parallel.ForEach(needed, static picture => _ = picture.Raster.Value);
+
+            // In order of height they fill the atlas's shelves best.
+            needed.Sort((one, other) => other.Raster.Value.Height.CompareTo(one.Raster.Value.Height));
             needed.ForEach(Upload);
             needed.Clear();
         }
@@ -163,8 +167,14 @@ sealed class SpriteStore : IDisposable
             return;
 
         // In order of height they fill the atlas's shelves best.
-        foreach (var sprite in wanted.SelectMany(folder => folder.Sprites).OrderByDescending(sprite => sprite.Size.Y))
-            Schedule(EntryOf(sprite), Detail.Natural);
+        var sprites = wanted.SelectMany(folder => folder.Sprites).OrderByDescending(sprite => sprite.Size.Y);
+        foreach (var sprite in sprites)
+        {
+            if (cache is { } art)
+                Task.Factory.StartNew(() => art.Prepare(sprite.File, pixelScale), closing.Token, default, background);
+            else
+                Schedule(EntryOf(sprite), Detail.Natural);
+        }
     }
 
     void ReleaseUnusedScenery()

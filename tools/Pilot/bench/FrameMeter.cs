@@ -12,7 +12,11 @@ sealed class FrameMeter : IDisposable
 {
     const int PlainTexturePixels = 1024;
 
-    readonly Renderer renderer = new(1, Console.Error.WriteLine);
+    /// <summary>As in the player's window, the art comes from a cache after the first run.</summary>
+    readonly Renderer renderer = new(
+        1,
+        Console.Error.WriteLine,
+        art: new RasterCache(Path.Combine(Path.GetTempPath(), "tornelo-pilot-art"), Console.Error.WriteLine));
     readonly DrawList list = new();
     readonly Texture2D plainTexture;
     readonly Stopwatch ours = new();
