@@ -36,6 +36,7 @@ public class LoudnessTests
 
     static double Swell(int frame) => Math.Min(1, Math.Min(frame, Rate - frame) / (Rate / 10.0));
 
-    static float[] Stereo(int frames, Func<int, double> wave, bool inBoth) =>
-        [.. Enumerable.Range(0, frames).SelectMany(frame => new[] { (float)wave(frame), inBoth ? (float)wave(frame) : 0 })];
+    static float[] Stereo(int frames, Func<int, double> wave, bool inBoth) => [.. Enumerable.Range(0, frames)
+        .Select(frame => (float)wave(frame))
+        .SelectMany(sample => new[] { sample, inBoth ? sample : 0 })];
 }
