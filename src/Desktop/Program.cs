@@ -21,7 +21,8 @@ static class Program
 
     static int Play(Options options)
     {
-        // The window comes first, so that a start without a display leaves nothing on the disk.
+        // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm.
+        DataServices.ReadAhead();
         using var window = GameWindow.Open();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         var mailbox = new Mailbox();
