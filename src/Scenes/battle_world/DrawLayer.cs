@@ -19,11 +19,14 @@ public static class DrawLayer
     public const int Effects = 5;
 
     /// <summary>
-    /// Balls with their numbers and hit sparks, over everything of the battle but the overlay, so that no enemy, burst
-    /// or shot ever hides a number. Within the layer the balls' own depth steps decide.
+    /// Balls and their hit sparks, over everything of the battle but their numbers and the overlay, so that no enemy,
+    /// burst or shot ever hides one. Within the layer the balls' own depth steps decide.
     /// </summary>
     public const int Balls = 6;
 
+    /// <summary>The balls' numbers, over every ball, so that one ball passing in front of another hides no number.</summary>
+    public const int BallNumbers = 7;
+
     /// <summary>Hp bars, rising texts, emoji and snow.</summary>
-    public const int Overlay = 7;
+    public const int Overlay = 8;
 }

@@ -83,7 +83,7 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
-    public void A_number_is_drawn_over_the_machine_behind_it_and_over_a_burst_but_under_its_own_spark()
+    public void A_number_is_drawn_over_the_machine_behind_it_a_burst_its_spark_and_any_ball()
     {
         rig.Play(chapter: 7, level: 1);
         Game.WaitUntil(() => Game.Shows<BaseBallMachine>(out var found) && found.IsOnBattle, 10);
@@ -91,6 +91,9 @@ public sealed class BallTests : IDisposable
         var ball = BaseBall.Take(new() { start_hardness = 372, hardness_max_on_stage = 400 }, machine.Node.Position)!;
         ball.StartLife(default, null, null, null);
         ball.m_rigidbody.IsKinematic = true;
+        var other = BaseBall.Take(new() { start_hardness = 5, hardness_max_on_stage = 400 }, ball.Node.Position)!;
+        other.StartLife(default, null, null, null);
+        other.m_rigidbody.IsKinematic = true;
         WorldEntityFactory.GenBallDestroyEffect(ball.Node.Position, 1, forceZ: false);
         ball.GetHit(1, ball.Node.Position);
         Game.Step(2);
@@ -101,10 +104,26 @@ public sealed class BallTests : IDisposable
         var digits = ball.hpNumber.Node.AllBelow<SpriteRenderer>().Select(digit => digit.Sprite).ToHashSet();
         var body = machine.Node.AllBelow<SpriteRenderer>().Select(part => part.Sprite).ToHashSet();
         var firstDigit = order.FindIndex(digits.Contains);
-        var lastDigit = order.FindLastIndex(digits.Contains);
         Assert.True(firstDigit > order.FindLastIndex(body.Contains), "the machine covers the number");
         Assert.True(firstDigit > order.FindLastIndex(sprite => sprite?.Id == "fx/glow"), "a burst covers the number");
-        Assert.True(lastDigit < order.FindLastIndex(sprite => sprite?.Id == "fx/spark"), "the spark is behind");
+        Assert.True(firstDigit > order.FindLastIndex(sprite => sprite?.Id == "fx/spark"), "a spark covers the number");
+        Assert.True(firstDigit > order.LastIndexOf(other.m_renderer.Sprite), "a ball covers the number");
+    }
+
+    [Fact]
+    public void Numbers_of_balls_on_one_spot_lean_apart_and_come_back_to_the_middle()
+    {
+        var balls = new[] { 15, 199 }.Select(hardness => WorldRig.Drop(BallSizeType.Medium, hardness, new(1, 5))).ToList();
+        balls.ForEach(ball => ball.m_rigidbody.IsKinematic = true);
+        Game.Step(20);
+        var (left, right) = (balls[0].hpNumber, balls[1].hpNumber);
+        var gap = MathF.Abs(left.Node.X - right.Node.X);
+        Assert.True(gap > 0.6f, $"the numbers stand {gap} apart");
+        Assert.All(balls, ball => Assert.True(MathF.Abs(ball.hpNumber.Node.X - 1) <= 0.5f * WorldConst.Size.Ball_Med));
+
+        balls[1].Node.X = -2;
+        Game.Step(20);
+        Assert.All(balls, ball => Assert.Equal(ball.Node.X, ball.hpNumber.Node.X, tolerance: 0.01f));
     }
 
     [Fact]

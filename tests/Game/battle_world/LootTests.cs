@@ -53,12 +53,12 @@ public sealed class LootTests : IDisposable
         var values = Enumerable.Range(0, 3)
             .Select(_ => WorldEntityFactory.GenBallCoinNumber(BallCoinType.C3_X10, new(3.5f, 0.4f)))
             .ToList();
-        var width = values[0].mRenderer.Size.X;
+        var width = values[0].mRenderer.Size.X * values[0].targetFadeScale;
         var columns = values.Select(value => value.Node.X).Order().ToList();
         Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.Second - pair.First >= width - 0.01f));
         Assert.All(columns, x => Assert.InRange(x + width / 2, 0, 3.6f + 0.001f));
 
-        Game.Wait(0.6f);
+        Game.Wait(1.1f);
         var later = WorldEntityFactory.GenBallCoinNumber(BallCoinType.C3_X10, new(3.5f, 0.4f));
         Assert.Equal(3.6f - width / 2, later.Node.X, tolerance: 0.001f);
     }

@@ -5,12 +5,8 @@ public sealed class BallCoinNumber : FlyBlink
 {
     const float TopY = 2.45f;
 
-    /// <summary>Game seconds at the last start.</summary>
-    public float startTime;
-
     public void StartBlink(Sprite sprite, Vector2 pos2D, float duration)
     {
-        startTime = Clock.GameTime;
         mRenderer.Sprite = sprite;
         RiseTo(TopY, pos2D, duration);
     }

@@ -4,9 +4,6 @@ namespace Tornelo.BattleWorld;
 
 public sealed class BallCoinNumberPool : Component
 {
-    /// <summary>Two values that start this close in time rise together, and must not share a column.</summary>
-    const float FreshSeconds = 0.5f;
-
     const int MostShifts = 6;
 
     /// <summary>World units by which two values may touch and still count as apart.</summary>
@@ -25,13 +22,14 @@ public sealed class BallCoinNumberPool : Component
     {
         var number = listNumbers.Take(prefab, Node);
         var picture = numberRes.Find(entry => entry.type == type) ?? numberRes[0];
-        var width = picture.sprite.Size.X / Sprite.PixelsPerUnit;
+        // As wide as it grows by the end of its rise.
+        var width = picture.sprite.Size.X / Sprite.PixelsPerUnit * (number.fadeScale ? number.targetFadeScale : 1);
         number.StartBlink(picture.sprite, pos2D with { X = FreeColumn(pos2D.X, width, number) }, duration: 1);
         return number;
     }
 
     /// <summary>
-    /// The nearest place beside where the coin was taken that no value of the last moment rises through: right, then
+    /// The nearest place beside where the coin was taken that no other value rises through: right, then
     /// left, one width further each time, and never over the field's edge.
     /// </summary>
     float FreeColumn(float x, float width, BallCoinNumber coming)
@@ -53,8 +51,8 @@ public sealed class BallCoinNumberPool : Component
     {
         foreach (var other in listNumbers)
         {
-            if (other != coming && other.Node.IsActiveSelf && Clock.GameTime - other.startTime < FreshSeconds
-                && MathF.Abs(other.Node.X - column) < width - Touching)
+            // All rise to one height, so any value still showing takes its column.
+            if (other != coming && other.Node.IsActiveSelf && MathF.Abs(other.Node.X - column) < width - Touching)
             {
                 return false;
             }

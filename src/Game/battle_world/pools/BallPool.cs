@@ -12,6 +12,9 @@ public sealed class BallPool : Component
 
     public int Count => listBall.Count;
 
+    /// <summary>Every ball made, busy or idle.</summary>
+    public IReadOnlyList<BaseBall> Made => listBall;
+
     /// <param name="localZForFreshBall">A reused ball keeps the depth it has.</param>
     /// <param name="parent">None for the pool itself.</param>
     public BaseBall GenNewBall(float localZForFreshBall, Node? parent)

@@ -28,7 +28,7 @@ static class BallTemplates
         if (type != BallType.Normal)
             Overlay(face, $"{art}_trim");
         face.Node.AddChild(Kit.WorldDigits(DigitHeight, out var number).At(0, 0, -WorldConst.Z_Order.Ball_To_Number_Z));
-        number.digitTemplate = () => WorldSprite.Of(null, DrawLayer.Balls);
+        number.digitTemplate = () => WorldSprite.Of(null, DrawLayer.BallNumbers);
 
         return Assemble(new BaseBall
         {

@@ -12,7 +12,7 @@ static class PoolsBuilder
     {
         var root = new Node("Pools");
         var coinTypes = Enum.GetValues<BallCoinType>();
-        return root.Add(new WorldEntityFactory
+        var factory = root.Add(new WorldEntityFactory
         {
             bulletPoolPairs = BulletTemplates.Pools(root, camera),
             ballPoolPairs = [.. Enum.GetValues<BallType>().Select(Balls)],
@@ -36,6 +36,8 @@ static class PoolsBuilder
                 numberRes = [.. coinTypes.Select(LootTemplates.ValuePicture)],
             }),
         });
+        root.Add(new BallNumberSpacing { factory = factory });
+        return factory;
 
         WorldEntityFactory.BallPoolPair Balls(BallType type) => new(type, Pool(new BallPool
         {
