@@ -55,10 +55,39 @@ public class MixerTests
         Assert.Equal(Mixer.MostOneShots, mixer.OneShotsSounding);
     }
 
+    [Theory]
+    [InlineData("ball_bounce", 1.5, 2)]
+    [InlineData("ui_click", 0.4, 0.8)]
+    [InlineData("level_completed", 0, 0.5)]
+    public void Each_play_varies_in_pitch_and_gain_as_far_as_its_role_allows(
+        string clip, double semitones, double decibels)
+    {
+        const int Length = Mixer.Rate / 10;
+        var mixer = new Mixer(new ClipBank(_ => { }, _ => Steady(0.1f, Length)), 3, decodesAside: false)
+        {
+            Gains = new(1, 1, 1),
+        };
+        List<(double Semitones, double Decibels)> plays = [];
+        for (var play = 0; play < 40; play++)
+        {
+            mixer.PlayOnce(clip, 1);
+            List<float> heard = [];
+            while (mixer.OneShotsSounding > 0)
+                heard.AddRange(Render(mixer, 1).Take(1));
+            heard.AddRange(Render(mixer, Mixer.Rate / 100).Where((_, i) => i % 2 == 0));
+            var sounding = heard.Where(sample => sample > 0.01f).ToList();
+            var pitch = (double)Length / sounding.Count;
+            plays.Add((12 * Math.Log2(pitch), 20 * Math.Log10(sounding.Order().ElementAt(sounding.Count / 2) / 0.1)));
+        }
+
+        Assert.InRange(plays.Max(play => Math.Abs(play.Semitones)), 0.5 * semitones, semitones + 0.01);
+        Assert.InRange(plays.Max(play => Math.Abs(play.Decibels)), 0.5 * decibels, decibels + 0.01);
+    }
+
     [Fact]
     public void The_music_steps_back_under_a_jingle_and_returns_after_it()
     {
-        var steady = new Samples([.. Enumerable.Repeat(0.5f, Mixer.Rate)], 1, Mixer.Rate);
+        var steady = Steady(0.5f, Mixer.Rate);
         var silent = new Samples(new float[Mixer.Rate / 2], 1, Mixer.Rate);
         var mixer = Plain(file => file.Contains("music", StringComparison.Ordinal) ? steady : silent);
         var music = new AudioSource { Clip = "music_battle", Loop = true };
@@ -130,7 +159,7 @@ public class MixerTests
     [Fact]
     public void However_many_sound_at_once_the_sum_stays_under_the_ceiling()
     {
-        var mixer = Plain(_ => new Samples([.. Enumerable.Repeat(0.7f, Mixer.Rate)], 1, Mixer.Rate));
+        var mixer = Plain(_ => Steady(0.7f, Mixer.Rate));
         foreach (var clip in new[] { "boss01_attack", "boss02_attack", "boss03_attack", "ball_bounce" })
             mixer.PlayOnce(clip, 1);
         var loud = Render(mixer, Block);
@@ -141,6 +170,8 @@ public class MixerTests
     /// <summary>Plays each clip as it is, at the gains of the game's volumes alone.</summary>
     static Mixer Plain(Func<string, Samples> decode) =>
         new(new ClipBank(_ => { }, decode), 1, decodesAside: false) { Varies = false, Gains = new(1, 1, 1) };
+
+    static Samples Steady(float level, int frames) => new([.. Enumerable.Repeat(level, frames)], 1, Mixer.Rate);
 
     static float[] Render(Mixer mixer, int frames)
     {
