@@ -11,8 +11,10 @@ namespace Tornelo.GameData;
 /// </summary>
 public sealed class SaveNotice : Service<SaveNotice>
 {
-    /// <summary>Real seconds for which a save taken from its copy is told.</summary>
-    public const float RestoredSeconds = 12;
+    /// <summary>
+    /// Real seconds for which a save taken from its copy is told, counted from the first screen after the title.
+    /// </summary>
+    public const float RestoredSeconds = 15;
 
     public RectNode card = null!;
     public Image icon = null!;
@@ -48,7 +50,10 @@ public sealed class SaveNotice : Service<SaveNotice>
 
     protected override void OnLateFrame()
     {
-        restoredLeft -= Clock.RealDelta;
+        var settled = Stage.Current.Scenes.Current != SceneConst.S0_FIRST_LOAD
+            && GameLoadManager.Instance is { sceneLoadManager.onChangingScene: false };
+        if (settled)
+            restoredLeft -= Clock.RealDelta;
         var fault = Platform.Settings.Fault;
         var telling = fault is not null ? Telling.Unsaved : restoredLeft > 0 ? Telling.Restored : Telling.Nothing;
         card.SetActive(telling != Telling.Nothing);
