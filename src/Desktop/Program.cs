@@ -23,6 +23,7 @@ static class Program
     {
         // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm.
         DataServices.ReadAhead();
+        LevelFiles.ReadAhead();
         using var window = GameWindow.Open();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         var mailbox = new Mailbox();

@@ -26,6 +26,23 @@ public static class LevelFiles
         .. Chapters.Select(arena => new WorldMapLoader.ArenaMapRes { arena = arena, mapLevels = LevelsOf(arena) }),
     ];
 
+    /// <summary>
+    /// Readies the reader of level files on another thread, by reading the first level; learning their kinds takes it
+    /// longer than any one file does. The window calls it while it opens.
+    /// </summary>
+    public static void ReadAhead() => Task.Run(() =>
+    {
+        var first = $"levels/{FolderOf(ArenaType.Ad_01_TrainignCamp)}/level1.json";
+        try
+        {
+            _ = DataFile.Parse<MapPlan>(File.ReadAllText(Path.Combine(Assets.Shipped, first)), first, Options);
+        }
+        catch (Exception fault) when (fault is DataException or IOException)
+        {
+            // Then laying the level out reports it.
+        }
+    });
+
     /// <summary>Builds the map of a file under the assets folder, as a detached tree.</summary>
     /// <exception cref="DataException">The file is wrong, or asks for art that is missing.</exception>
     public static WorldMapController Load(string relative) =>
