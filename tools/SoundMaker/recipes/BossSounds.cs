@@ -6,7 +6,8 @@ namespace Tornelo.SoundMaker;
 
 /// <summary>
 /// Each chapter's boss lands, drops a ball and fires in the material it is made of, so that no two slams sound
-/// alike. A release is heard with every ball, so it keeps its body above what a small speaker loses.
+/// alike. An attack sounds as the boss lands and the world shakes, so its blow comes first and the rest follows. A
+/// release is heard with every ball, so it keeps its body above what a small speaker loses.
 /// </summary>
 public static class BossSounds
 {
@@ -31,8 +32,8 @@ public static class BossSounds
 
         // The bat king: leather wings, a screech, and the forest floor.
         .. Boss(3,
-            attack: () => Series(2, 0.13, _ => Wing(0.14)) * 1.3 + Thump(150, 55, 0.4).After(0.22)
-                + Crackle(14, 0.3, 1500, 5).After(0.22) * 0.5 + Screech(1750, 0.32).After(0.05) * 0.35,
+            attack: () => Thump(150, 55, 0.4) * 2 + Crackle(14, 0.3, 1500, 5) * 0.5
+                + Series(2, 0.13, _ => Wing(0.14)).After(0.1) + Screech(1750, 0.32).After(0.05) * 0.35,
             release: () => Wing(0.1) + Squeak(1500).After(0.05) * 0.35 + Bloop(220, 470, 0.11) * 0.6,
             fire: () => Series(3, 0.07, index => Squeak(1600 - 220 * index)) + Series(2, 0.1, _ => Wing(0.09))),
 
@@ -51,12 +52,12 @@ public static class BossSounds
             fire: () => Series(2, 0.07, _ => Zap(1300, 480, 0.14) + Metal(1760, 0.12) * 0.25 + Click(1100) * 0.3),
             trim: 1.5),
 
-        // The foreman: steam, a hydraulic press and red-hot nuts.
+        // The foreman: a hydraulic press that vents its steam, and red-hot nuts.
         .. Boss(6,
-            attack: () => Sizzle(0.25, 9) * 0.4 + (Thump(110, 45, 0.35).Drive(3) * 0.6
+            attack: () => (Thump(110, 45, 0.35).Drive(3) * 0.45
                 + Modes(97, 0.3, (1, 1, 1), (1.93, 0.7, 0.5), (2.8, 0.5, 0.4), (4.4, 0.3, 0.3)).LowPass(900) * 0.8
-                + Modes(470, 0.25, (1, 1, 1), (1.52, 0.6, 0.6), (2.47, 0.4, 0.4)).LowPass(2500) * 0.6
-                + Series(4, 0.055, _ => Click(720)).After(0.12) * 0.35).After(0.18),
+                + Modes(470, 0.25, (1, 1, 1), (1.52, 0.6, 0.6), (2.47, 0.4, 0.4)).LowPass(2500) * 0.8
+                + Series(4, 0.055, _ => Click(720)).After(0.12) * 0.35).Drive(1.6) + Sizzle(0.35, 9).After(0.1) * 0.15,
             release: () => Series(3, 0.035, _ => Click(650)) * 0.6 + Thump(300, 140, 0.14).After(0.1)
                 + Sizzle(0.15, 10).After(0.1) * 0.12,
             fire: () => Pulse(Glide(520, 110, 0.25), 0.3).LowPass(1800).Struck() + Puff(2200, 0.25) * 0.5
@@ -67,14 +68,14 @@ public static class BossSounds
             attack: () => (Splash(0.5, 12) + Wood(110, 0.35) * 0.6 + Thump(140, 50, 0.4) * 0.6).Drive(1.8),
             release: () => Series(3, 0.045, index => Bloop(260 + 90 * index, 620 + 160 * index, 0.07)) * 0.8
                 + Splash(0.12, 13) * 0.3,
-            fire: () => Sizzle(0.12, 14) * 0.15 + (Thump(150, 55, 0.4).Drive(2.2)
+            fire: () => Sizzle(0.3, 14).After(0.06) * 0.1 + (Thump(150, 55, 0.4).Drive(2.2)
                 + Noise(0.3, 15).BandPass(Glide(420, 260, 0.3), 4).Struck() * 1.8
-                + Modes(560, 0.18, (1, 1, 1), (2.1, 0.4, 0.5)) * 0.35 + Puff(1500, 0.12) * 0.8).After(0.09)),
+                + Modes(560, 0.18, (1, 1, 1), (2.1, 0.4, 0.5)) * 0.35 + Puff(1500, 0.12) * 0.8)),
 
-        // The reaper: the swish of his scythe, its blade biting the ground, and a moan from the lantern.
+        // The reaper: his scythe's blade biting the ground and pulled free, and a moan from the lantern.
         .. Boss(8,
-            attack: () => Whoosh(Arch(600, 2400, 0.22), 0.22, 0.6) * 0.6 + (Scythe(1870, 0.9) * 0.3
-                + Thump(150, 60, 0.25) * 0.7 + Moan(165, 110, 0.8) * 0.25).After(0.2),
+            attack: () => Scythe(1870, 0.9) * 0.3 + Thump(150, 60, 0.25) * 0.7
+                + Whoosh(Arch(500, 1800, 0.3), 0.3, 0.4).After(0.25) * 0.4 + Moan(165, 110, 0.8).After(0.05) * 0.25,
             release: () => Series(3, 0.03, index => Metal(2100 + 130 * index, 0.06)) * 0.3 + Moan(294, 466, 0.3)
                 + Whoosh(Glide(800, 1600, 0.25), 0.25) * 0.3,
             fire: () => (Moan(880, 370, 0.45) + Moan(622, 262, 0.45) * 0.6 + Puff(1200, 0.2) * 0.6).InRoom(0.4),
@@ -87,19 +88,22 @@ public static class BossSounds
             release: () => Knock(520, 0.06) * 0.5 + Run(Pluck, "A4 C5 E5", 0.04) * 0.5 + Bloop(220, 460, 0.12) * 0.8,
             fire: () => (Zap(1200, 300, 0.3) + Run(Bell, "E6 C6 A5 D#5", 0.04) * 0.35).InRoom(0.3)),
 
-        // The monster of the void: a pull of air, a fall into the deep, and a voice.
+        // The monster of the void: a fall into the deep, a voice, and the air rushing after it.
         .. Boss(10,
-            attack: () => Noise(0.25, 17).BandPass(Glide(300, 2200, 0.25), 2).Swell(0.95) * 1.2
-                + (Sine(Glide(95, 30, 0.7), 0.8).Struck().Drive(2.5)
-                + Fm(Glide(300, 150, 0.9), 0.9, 1.41, Glide(4, 0.5, 0.9)).Struck() * 0.5
-                + Voice(Glide(73, 49, 0.8).Wobble(23, 0.07), 0.8) * 0.3).After(0.24),
+            attack: () => Sine(Glide(95, 30, 0.7), 0.8).Struck().Drive(2.5) * 0.7
+                + Fm(Glide(300, 150, 0.9), 0.9, 1.41, Glide(4, 0.5, 0.9)).Struck() * 0.8
+                + Voice(Glide(73, 49, 0.8).Wobble(23, 0.07), 0.8) * 0.3
+                + Noise(0.45, 17).BandPass(Glide(2200, 300, 0.45), 2).Swell(0.2).After(0.08) * 0.8,
             release: () => Fm(Glide(150, 420, 0.25), 0.3, 1.41, Glide(3, 0.4, 0.3)).Swell(0.25).InRoom(0.4)
                 + Knock(600, 0.05) * 0.3,
             fire: () => (Fm(Glide(700, 100, 0.4), 0.5, 1.41, 2).Struck() + Puff(900, 0.35) * 0.6).InRoom(0.4),
             trim: -0.5),
     ];
 
-    /// <summary>The attack's level is moved by <paramref name="trim"/> decibels where its shape makes it seem louder.</summary>
+    /// <summary>
+    /// The attack's level is moved by <paramref name="trim"/> decibels where its shape makes it seem louder or quieter
+    /// than the others.
+    /// </summary>
     static Clip[] Boss(int chapter, Func<Signal> attack, Func<Signal> release, Func<Signal> fire, double trim = 0) =>
     [
         Effect($"boss{chapter:00}_attack", -19 + trim, () => attack().InRoom(0.2)),
@@ -137,7 +141,7 @@ public static class BossSounds
 
     /// <summary>Red-hot metal in the air: a hiss that dies away.</summary>
     static Signal Sizzle(double seconds, int seed) =>
-        Noise(seconds, seed).HighPass(3500).LowPass(8000).Held(0.01, seconds * 0.8);
+        Noise(seconds, seed).HighPass(3500).LowPass(8000).Held(0.03, seconds * 0.8);
 
     static Signal Crunch(double seconds, int seed) =>
         Crackle(12, seconds, 1700, seed).LowPass(3500) * 1.5 + Puff(800, seconds) * 0.5;

@@ -68,7 +68,8 @@ public static class Foley
     /// A struck body ringing in its own modes: each mode's pitch as a ratio to the given one, its gain, and its length
     /// as a share of the given seconds. Ratios that are no whole numbers make metal, glass and wood of it.
     /// </summary>
-    public static Signal Modes(double hertz, double seconds, params (double Ratio, double Gain, double Length)[] modes) =>
+    public static Signal Modes(
+        double hertz, double seconds, params (double Ratio, double Gain, double Length)[] modes) =>
         Arrange(modes.Select(mode =>
             (0.0, Sine(hertz * mode.Ratio, seconds * mode.Length).Struck(0.0008) * mode.Gain)));
 
@@ -82,7 +83,7 @@ public static class Foley
         + Thump(hertz * 0.62, hertz * 0.4, seconds * 0.7) * 0.55
         + Noise(0.012, 7).BandPass(hertz * 4.5, 1.2).Struck(0.001) * 0.2;
 
-    /// <summary>Thin struck metal, a coin or a blade: partials of a free plate, and a bright tick on the strike.</summary>
+    /// <summary>Thin struck metal, a coin or a blade: the partials of a free plate, and a bright tick.</summary>
     public static Signal Metal(double hertz, double seconds) =>
         Modes(hertz, seconds, (1, 1, 1), (1.594, 0.62, 0.75), (2.136, 0.42, 0.55), (2.653, 0.3, 0.4),
             (3.156, 0.2, 0.3), (3.652, 0.12, 0.22))

@@ -23,10 +23,12 @@ public static class WorldSounds
         Effect("machine_release", -28, () =>
             Bloop(230, 540, 0.12) + Click(950).After(0.005) * 0.3 + Puff(1100, 0.1) * 0.3 + Rubber(400, 0.08) * 0.35),
         Effect("machine_fire", -24, () => Zap(880, 240, 0.2) + Puff(1400, 0.1) * 0.4),
+        // The latch comes just before the blow, too close to be heard apart from the machine's landing.
         Effect("machine_slam", -21, () =>
-            Click(1500) * 0.6 + (Thump(230, 90, 0.3).Drive(2.6) * 0.6 + Noise(0.12, 9).LowPass(Glide(1400, 300, 0.12)).Struck() * 1.4
-            + Modes(157, 0.4, (1, 1, 1), (2.31, 0.7, 0.6), (3.93, 0.45, 0.4), (5.8, 0.2, 0.25)) * 0.6).After(0.05)
-            + Spring(330, 0.45).After(0.08) * 0.4),
+            Click(1500) * 0.6 + (Thump(230, 90, 0.3).Drive(2.6) * 0.6
+            + Noise(0.12, 9).LowPass(Glide(1400, 300, 0.12)).Struck() * 1.4
+            + Modes(157, 0.4, (1, 1, 1), (2.31, 0.7, 0.6), (3.93, 0.45, 0.4), (5.8, 0.2, 0.25)) * 0.6).After(0.025)
+            + Spring(330, 0.45).After(0.05) * 0.4),
 
         // Explosions come in chains a tenth of a second apart, which add up.
         Effect("machine_explosion", -22, () => Boom(0.4, 2600) + Debris(5, 0.28, 800, Clang) * 0.2),
