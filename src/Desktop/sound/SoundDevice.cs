@@ -7,6 +7,12 @@ namespace Tornelo.Desktop;
 /// <summary>The sound card, fed by a <see cref="Mixer"/> from the device's own thread.</summary>
 public sealed unsafe class SoundDevice : IAudioDevice, IDisposable
 {
+    /// <summary>
+    /// The library turns a stream in the middle down by its pan law, to 0.5 × 0.5 × (3 - 0.5²) on either side; the
+    /// stream's volume gives that back, so that the card gets the mixer's samples as they are.
+    /// </summary>
+    const float CentredPanLevel = 0.6875f;
+
     /// <summary>The card asks for frames through a callback that carries no state of ours.</summary>
     static Mixer? feeding;
 
@@ -19,6 +25,7 @@ public sealed unsafe class SoundDevice : IAudioDevice, IDisposable
         feeding = mixer;
         stream = Raylib.LoadAudioStream(Mixer.Rate, 32, 2);
         Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.SetAudioStreamVolume(stream, 1 / CentredPanLevel);
         Raylib.PlayAudioStream(stream);
     }
 
