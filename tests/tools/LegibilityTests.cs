@@ -25,6 +25,6 @@ public class LegibilityTests
         var faults = new Legibility(Opacity).EnemiesOffScreen(quads, [body]);
 
         Assert.Equal(isOut, faults.Count == 1);
-        Assert.All(faults, fault => Assert.StartsWith(machine.Name, fault));
+        Assert.All(faults, fault => Assert.StartsWith(machine.Name, fault.Key));
     }
 }

@@ -15,7 +15,7 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
     public const float MostCovered = 0.25f;
 
     /// <summary>Points across and down a number, or a sprite out of place, at which they are looked at.</summary>
-    const int Samples = 12;
+    const int Samples = 16;
 
     /// <summary>Fainter pixels neither hide what lies below them nor count as seen.</summary>
     const float LeastOpacity = 0.35f;
@@ -31,9 +31,9 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         Counter,
     }
 
-    /// <summary>Enemies drawn out of the screen's width or above the lowest edge of the counters.</summary>
-    /// <returns>One name for each enemy at fault.</returns>
-    public List<string> EnemiesOffScreen(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
+    /// <summary>Enemies drawn out of the screen's width, or above the lowest edge of the counters.</summary>
+    /// <returns>One for each enemy at fault, by its farthest sprite; the amount is in screen pixels.</returns>
+    public List<Fault> EnemiesOffScreen(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
     {
         parts.Clear();
         var ceiling = 0f;
@@ -43,66 +43,76 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
                 ceiling = MathF.Max(ceiling, quads[i].Place.Bounds.Max.Y);
         }
 
-        var allowed = new Area(new(0, ceiling), Display.Size);
-        var faults = new Dictionary<string, string>();
+        // What leaves through the floor, like a conveyor's sleeping machines, goes where the battle does not.
+        var allowed = new Area(new(0, ceiling), new(Display.Width, float.PositiveInfinity));
+        var faults = new Dictionary<string, Fault>();
         for (var i = 0; i < quads.Length; i++)
         {
-            var part = PartOf(owners[i]);
             // Smoke, sparks and auras may drift where they like; the figures may not.
-            var isFigure = part.Role == Role.Enemy && owners[i] is SpriteRenderer;
-            if (isFigure && !faults.ContainsKey(part.Name) && ShowsOutside(quads[i], allowed))
-                faults[part.Name] = $"{part.Name} ({quads[i].Sprite} at {Describe(quads[i].Place.Bounds)}, {ceiling:0})";
+            var part = PartOf(owners[i]);
+            if (part.Role != Role.Enemy || owners[i] is not SpriteRenderer)
+                continue;
+            var (outside, side) = Outside(quads[i], allowed);
+            var text = $"{part.Name} ({quads[i].Sprite} {outside:0} px out at the {side})";
+            if (outside > 0 && (!faults.TryGetValue(part.Name, out var known) || known.Amount < outside))
+                faults[part.Name] = new(part.Name, text, outside);
         }
 
         return [.. faults.Values];
     }
 
     /// <summary>Ball numbers of which more than a quarter lies under quads drawn after them.</summary>
-    /// <returns>For each, the number and what covers it most.</returns>
-    public List<string> NumbersCovered(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
+    /// <returns>For each, the number and what covers it most; the amount is the share covered.</returns>
+    public List<Fault> NumbersCovered(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
     {
         parts.Clear();
-        var numbers = new Dictionary<Node, (Area Area, int Last)>();
+        var numbers = new Dictionary<Node, (Area Area, int First, int Last)>();
         for (var i = 0; i < quads.Length; i++)
         {
             if (PartOf(owners[i]) is { Role: Role.Number, Owner: { } ball })
             {
                 var area = quads[i].Place.Bounds;
                 numbers[ball] = numbers.TryGetValue(ball, out var known)
-                    ? (new(Vector2.Min(known.Area.Min, area.Min), Vector2.Max(known.Area.Max, area.Max)), i)
-                    : (area, i);
+                    ? (new(Vector2.Min(known.Area.Min, area.Min), Vector2.Max(known.Area.Max, area.Max)), known.First, i)
+                    : (area, i, i);
             }
         }
 
-        var faults = new List<string>();
-        foreach (var (ball, (area, last)) in numbers)
+        var faults = new List<Fault>();
+        foreach (var (ball, digits) in numbers)
         {
-            var (covered, by) = Cover(quads, owners, ball, area, last);
+            var (covered, by) = Cover(quads, owners, ball, digits);
+            var number = ball.Get<BaseBall>()?.hpNumber.numberValue;
             if (covered > MostCovered)
-                faults.Add($"{ball.Get<BaseBall>()?.hpNumber.numberValue} under {by} ({covered:P0})");
+                faults.Add(new($"under {by}", $"{number} under {by} ({covered:P0})", covered));
         }
 
         return faults;
     }
 
+    /// <returns>The share of the digits' pixels that lie under something, and what hides most of them.</returns>
     (float Share, string By) Cover(
-        ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners, Node ball, Area number, int last)
+        ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners, Node ball, (Area Area, int First, int Last) digits)
     {
+        // Balls overlap one another in the depth order of their pools, which stands as it is.
         var over = new List<(int Index, string By)>();
-        for (var i = last + 1; i < quads.Length; i++)
+        for (var i = digits.Last + 1; i < quads.Length; i++)
         {
             var part = PartOf(owners[i]);
-            if (part.Owner != ball && quads[i].Place.Bounds.Overlaps(number))
+            if (part.Role is not (Role.Ball or Role.Number) && quads[i].Place.Bounds.Overlaps(digits.Area))
                 over.Add((i, part.Name));
         }
 
-        var hidden = 0;
+        var (shown, hidden) = (0, 0);
         var counts = new Dictionary<string, int>();
         for (var row = 0; row < Samples && over.Count > 0; row++)
         {
             for (var column = 0; column < Samples; column++)
             {
-                var point = number.At(new((column + 0.5f) / Samples, (row + 0.5f) / Samples));
+                var point = digits.Area.At(new((column + 0.5f) / Samples, (row + 0.5f) / Samples));
+                if (!IsDigitAt(quads, owners, ball, digits, point))
+                    continue;
+                shown++;
                 foreach (var (i, name) in over)
                 {
                     if (OpacityAt(quads[i], point) < LeastOpacity)
@@ -115,29 +125,50 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         }
 
         var by = counts.Count == 0 ? "" : counts.MaxBy(pair => pair.Value).Key;
-        return (hidden / (float)(Samples * Samples), by);
+        return (hidden / (float)Math.Max(shown, 1), by);
     }
 
-    static string Describe(Area area) => $"{area.Min.X:0},{area.Min.Y:0} to {area.Max.X:0},{area.Max.Y:0}";
+    bool IsDigitAt(
+        ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners, Node ball, (Area, int First, int Last) digits,
+        Vector2 point)
+    {
+        for (var i = digits.First; i <= digits.Last; i++)
+        {
+            if (PartOf(owners[i]) is { Role: Role.Number } part && part.Owner == ball
+                && OpacityAt(quads[i], point) >= LeastOpacity)
+            {
+                return true;
+            }
+        }
 
-    /// <summary>Whether a part of the quad that can be seen lies outside the area.</summary>
-    bool ShowsOutside(in Quad quad, Area area)
+        return false;
+    }
+
+    /// <summary>How far a part of the quad that can be seen lies outside the area, in screen pixels, and where.</summary>
+    (float Farthest, string Side) Outside(in Quad quad, Area area)
     {
         var bounds = quad.Place.Bounds;
+        var (farthest, side) = (0f, "");
         if (quad.Sprite is null || bounds.Within(area) == bounds)
-            return false;
+            return (farthest, side);
         for (var row = 0; row <= Samples; row++)
         {
             for (var column = 0; column <= Samples; column++)
             {
                 var (s, t) = (column / (float)Samples, row / (float)Samples);
                 var point = quad.Place.A + s * (quad.Place.B - quad.Place.A) + t * (quad.Place.D - quad.Place.A);
-                if (!area.Contains(point) && OpacityAt(quad, point) >= LeastOpacity)
-                    return true;
+                (float Beyond, string Side)[] sides =
+                [
+                    (area.Min.X - point.X, "left"), (point.X - area.Max.X, "right"),
+                    (area.Min.Y - point.Y, "top"), (point.Y - area.Max.Y, "bottom"),
+                ];
+                var worst = sides.MaxBy(pair => pair.Beyond);
+                if (worst.Beyond > farthest && OpacityAt(quad, point) >= LeastOpacity)
+                    (farthest, side) = worst;
             }
         }
 
-        return false;
+        return (farthest, side);
     }
 
     /// <summary>How much of what lies below the quad it hides at a point of the screen.</summary>
@@ -176,6 +207,13 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
 
     static Part Classify(Drawable drawable)
     {
+        // A shield that bursts or lowers is an effect by then, and may spread where it likes.
+        if (drawable.Node.GetAbove<EnemyShield>() is { } shield && shield.mainRenderer == drawable
+            && !shield.colliders.Any(collider => collider.Enabled))
+        {
+            return new(Role.Other, drawable.Node, "a lowered shield");
+        }
+
         var inNumber = false;
         for (var node = drawable.Node; node is not null; node = node.Parent)
         {
@@ -197,6 +235,9 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         node.IsUnder(hud.topLeft) && !node.IsUnder(hud.itemOperatingState.Node)
         || node.IsUnder(hud.topRight)
         || hud is InGameStateUI story && (node.IsUnder(story.levelPercent.Node) || node.IsUnder(story.bossHpPercent.Node));
+
+    /// <param name="Key">What tells it apart from the other faults of its kind.</param>
+    public readonly record struct Fault(string Key, string Text, float Amount);
 
     readonly record struct Part(Role Role, Node? Owner, string Name);
 }

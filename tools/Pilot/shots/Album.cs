@@ -13,7 +13,8 @@ sealed class Album(string folder) : IDisposable
     readonly ContactSheet sheet = new();
     readonly DrawList list = new();
     readonly Legibility legibility = new(new SpriteOpacity().At);
-    readonly HashSet<string> pictured = [];
+    /// <summary>Each fault found, by the place and its key, with where it stands in its list.</summary>
+    readonly Dictionary<string, (int Index, float Amount)> found = [];
 
     public int Count => sheet.Count;
 
@@ -51,7 +52,7 @@ sealed class Album(string folder) : IDisposable
         if (Judge(where) is { } kind)
         {
             using var picture = photographer.Take(new Frame(list.Quads, list.Background));
-            Save(picture, $"fault_{where}_{pictured.Count:000}_{kind}");
+            Save(picture, $"fault_{where}_{found.Count:000}_{kind}");
         }
     }
 
@@ -71,21 +72,27 @@ sealed class Album(string folder) : IDisposable
     /// <returns>The kind of the first fault that had not been seen at this place before, if any.</returns>
     string? Judge(string where)
     {
-        string? found = null;
+        string? first = null;
         Note(EnemiesOffScreen, legibility.EnemiesOffScreen(list.Quads, list.Owners), "enemy");
         Note(NumbersCovered, legibility.NumbersCovered(list.Quads, list.Owners), "number");
-        return found;
+        return first;
 
-        void Note(List<string> faults, List<string> seen, string kind)
+        // A fault seen again is told by its worst look.
+        void Note(List<string> faults, List<Legibility.Fault> seen, string kind)
         {
             foreach (var fault in seen)
             {
-                // One covered number is told apart from another by what covers it.
-                var key = kind == "number" ? fault[fault.IndexOf(" under ", StringComparison.Ordinal)..] : fault;
-                if (pictured.Add($"{where}: {kind} {key.Split(" (")[0]}"))
+                var key = $"{where} {kind} {fault.Key}";
+                if (!found.TryGetValue(key, out var known))
                 {
-                    faults.Add($"{where}: {fault}");
-                    found ??= kind;
+                    found[key] = (faults.Count, fault.Amount);
+                    faults.Add($"{where}: {fault.Text}");
+                    first ??= kind;
+                }
+                else if (fault.Amount > known.Amount)
+                {
+                    found[key] = (known.Index, fault.Amount);
+                    faults[known.Index] = $"{where}: {fault.Text}";
                 }
             }
         }
