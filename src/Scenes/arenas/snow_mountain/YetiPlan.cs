@@ -9,7 +9,7 @@ namespace Tornelo.Scenes;
 public sealed class YetiPlan : BossPlan
 {
     /// <summary>A little above where they work, so that they grow into view under the counters.</summary>
-    const float EscortWaitY = 0.4f;
+    const float EscortWaitY = 0.2f;
 
     public bool slams;
 

@@ -10,7 +10,7 @@ namespace Tornelo.Scenes;
 public abstract class BossPlan
 {
     /// <summary>How far above its battle height a boss grows into view before it settles (see ComingIn).</summary>
-    const float WaitAbove = 0.5f;
+    const float WaitAbove = 0.25f;
 
     /// <summary>In multiples of the level's power.</summary>
     public required float hardness;

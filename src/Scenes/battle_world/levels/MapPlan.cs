@@ -6,7 +6,7 @@ namespace Tornelo.Scenes;
 public class MapPlan
 {
     /// <summary>A group grows into view a little above where it works, under the counters (see ComingIn).</summary>
-    const float WaitAbove = 0.4f;
+    const float WaitAbove = 0.2f;
 
     /// <summary>
     /// The damage a second that the level is made for. Every hardness in the file is a multiple of it.

@@ -24,7 +24,7 @@ sealed class ComingIn(Func<bool> isAppearing) : Component
         if (grown || !isAppearing())
             return;
         grown = true;
-        Node.ScaleTo(1, Seconds).Ease(Ease.OutBack);
+        Node.ScaleTo(1, Seconds).Ease(Ease.OutCubic);
     }
 
     public static ComingIn Of(BaseBallMachine machine) => new(() => machine.m_state != BaseBallMachine.MachineState.Idle);
