@@ -68,9 +68,9 @@ public static class BossSounds
             attack: () => (Splash(0.5, 12) + Wood(110, 0.35) * 0.6 + Thump(140, 50, 0.4) * 0.6).Drive(1.8),
             release: () => Series(3, 0.045, index => Bloop(260 + 90 * index, 620 + 160 * index, 0.07)) * 0.8
                 + Splash(0.12, 13) * 0.3,
-            fire: () => Sizzle(0.3, 14).After(0.06) * 0.1 + (Thump(150, 55, 0.4).Drive(2.2)
-                + Noise(0.3, 15).BandPass(Glide(420, 260, 0.3), 4).Struck() * 1.8
-                + Modes(560, 0.18, (1, 1, 1), (2.1, 0.4, 0.5)) * 0.35 + Puff(1500, 0.12) * 0.8)),
+            fire: () => Sizzle(0.3, 14).After(0.06) * 0.05 + (Thump(190, 85, 0.35).Drive(2.2) * 0.3
+                + Noise(0.3, 15).BandPass(Glide(520, 330, 0.3), 4).Struck() * 2.5
+                + Modes(560, 0.2, (1, 1, 1), (2.1, 0.4, 0.5)) * 0.6 + Puff(1500, 0.12) * 1.5).Drive(1.6)),
 
         // The reaper: his scythe's blade biting the ground and pulled free, and a moan from the lantern.
         .. Boss(8,
