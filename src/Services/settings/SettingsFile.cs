@@ -44,6 +44,9 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
     /// <summary>A new, empty file in the place of one that is gone or damaged, which is put aside.</summary>
     public Database OpenAnew()
     {
+        // A file that holds nothing, as one that a full disk left unmade does, is not worth keeping.
+        if (new FileInfo(path) is { Exists: true, Length: 0 })
+            File.Delete(path);
         MoveAside();
         return TryOpen()?.Database ?? throw new IOException($"{path} cannot be made anew");
     }
