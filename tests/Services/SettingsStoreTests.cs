@@ -62,6 +62,18 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_is_gone_while_its_copy_is_left_is_taken_from_the_copy()
+    {
+        Save("kept");
+        File.Delete(StorePath);
+
+        using var store = Open();
+
+        Assert.Equal("kept", store.GetString("save"));
+        Assert.NotNull(store.Recovery?.CopyTime);
+    }
+
+    [Fact]
     public void With_the_copy_damaged_too_the_store_starts_empty_and_works()
     {
         File.WriteAllText(StorePath, new string('x', 5000));
