@@ -18,15 +18,18 @@ public static class DrawLayer
     public const int EnemyBullets = 4;
     public const int Effects = 5;
 
+    /// <summary>Hp bars, rising values and texts, and snow: over the battle, under the balls.</summary>
+    public const int Readings = 6;
+
     /// <summary>
     /// Balls and their hit sparks, over everything of the battle but their numbers and the overlay, so that no enemy,
-    /// burst or shot ever hides one. Within the layer the balls' own depth steps decide.
+    /// burst, shot or bar ever hides one. Within the layer the balls' own depth steps decide.
     /// </summary>
-    public const int Balls = 6;
+    public const int Balls = 7;
 
-    /// <summary>The balls' numbers, over every ball, so that one ball passing in front of another hides no number.</summary>
-    public const int BallNumbers = 7;
+    /// <summary>The balls' numbers, over every ball, so that a ball in front of another hides no number.</summary>
+    public const int BallNumbers = 8;
 
-    /// <summary>Hp bars, rising texts, emoji and snow.</summary>
-    public const int Overlay = 8;
+    /// <summary>The cannon's emoji and the mark of a hit on it, and the intro's threat.</summary>
+    public const int Overlay = 9;
 }

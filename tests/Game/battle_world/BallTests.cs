@@ -113,7 +113,8 @@ public sealed class BallTests : IDisposable
     [Fact]
     public void Numbers_of_balls_on_one_spot_lean_apart_and_come_back_to_the_middle()
     {
-        var balls = new[] { 15, 199 }.Select(hardness => WorldRig.Drop(BallSizeType.Medium, hardness, new(1, 5))).ToList();
+        List<BaseBall> balls =
+            [WorldRig.Drop(BallSizeType.Medium, 15, new(1, 5)), WorldRig.Drop(BallSizeType.Medium, 199, new(1, 5))];
         balls.ForEach(ball => ball.m_rigidbody.IsKinematic = true);
         Game.Step(20);
         var (left, right) = (balls[0].hpNumber, balls[1].hpNumber);

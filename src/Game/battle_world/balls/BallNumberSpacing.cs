@@ -9,7 +9,7 @@ public sealed class BallNumberSpacing : Component
     /// <summary>Centres closer than this share of the two radii put the numbers in each other's way.</summary>
     const float CrowdedShare = 0.95f;
 
-    /// <summary>How far a number may lean, as a share of its ball's radius, and how much of the way it goes a step.</summary>
+    /// <summary>How far a number may lean, as a share of its ball's radius, and how far it goes in a step.</summary>
     const float MostLean = 0.5f;
 
     const float Follow = 0.35f;

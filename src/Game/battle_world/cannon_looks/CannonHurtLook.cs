@@ -5,8 +5,8 @@ namespace Tornelo.BattleWorld;
 
 /// <summary>
 /// What the player sees and hears when something dangerous gets through to the cannon: a star where it touched, the
-/// culprit and the cannon blinking red, a shake and a cry, and then a cannon that stays knocked back and bruised until it
-/// is revived. The game stands still by then, so all of it runs on real time.
+/// culprit and the cannon blinking red, a shake and a cry, and then a cannon that stays knocked back and bruised until
+/// it is revived. The game stands still by then, so all of it runs on real time.
 /// </summary>
 public sealed class CannonHurtLook : Component
 {
@@ -82,7 +82,7 @@ public sealed class CannonHurtLook : Component
         IsHurt = false;
     }
 
-    /// <summary>A little towards the cannon from the enemy's centre, which is where the eye looks for the touch.</summary>
+    /// <summary>A little towards the cannon from the enemy's centre, where the eye looks for the touch.</summary>
     static Vector2 Between(Vector2 enemy, Vector2 cannon) =>
         Vector2.Lerp(enemy, cannon + new Vector2(0, 0.6f), 0.45f);
 

@@ -23,7 +23,7 @@ public static class WorldFreezeBuilder
     static Particles Snowfall(Sprite flake, float rate, float size) => new Node("Snow").Add(new Particles
     {
         Sprite = flake,
-        Layer = DrawLayer.Overlay,
+        Layer = DrawLayer.Readings,
         Color = Color.White.WithAlpha(0.85f),
         Rate = rate,
         Box = new(9, 10),

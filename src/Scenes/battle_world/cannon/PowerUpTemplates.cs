@@ -90,7 +90,7 @@ static class PowerUpTemplates
     static Particles Snow(Sprite flake, float rate, Vector2 size) => new Node("Snow").At(0, 6).Add(new Particles
     {
         Sprite = flake,
-        Layer = DrawLayer.Overlay,
+        Layer = DrawLayer.Readings,
         Duration = 0.25f,
         Rate = rate,
         Box = new(7.6f, 8.5f),

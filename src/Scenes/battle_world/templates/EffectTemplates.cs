@@ -127,7 +127,7 @@ public static class EffectTemplates
     /// <summary>Flakes that start from a new child of a node.</summary>
     public static SnowGrid Snow(Node parent) => new()
     {
-        snowFlakePrefab = () => WorldSprite.Of("fx/snowflake", DrawLayer.Overlay),
+        snowFlakePrefab = () => WorldSprite.Of("fx/snowflake", DrawLayer.Readings),
         snowFlakeRoot = parent.AddChild(new Node("Snow")),
     };
 

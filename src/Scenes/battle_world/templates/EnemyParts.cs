@@ -33,9 +33,9 @@ public static class EnemyParts
 
     public static EntityHp HpBar()
     {
-        var border = WorldSprite.Of("fx/hp_border", DrawLayer.Overlay);
-        var filler = WorldSprite.Of("fx/hp_fill", DrawLayer.Overlay);
-        var shield = WorldSprite.Of("fx/hp_fill", DrawLayer.Overlay);
+        var border = WorldSprite.Of("fx/hp_border", DrawLayer.Readings);
+        var filler = WorldSprite.Of("fx/hp_fill", DrawLayer.Readings);
+        var shield = WorldSprite.Of("fx/hp_fill", DrawLayer.Readings);
         filler.Color = Theme.Green;
         shield.Color = Theme.Sky;
         return new Node("Hp", border.Node, filler.Node.At(0, 0, -0.01f), shield.Node.At(0, 0, -0.02f))

@@ -42,7 +42,7 @@ public static class LootTemplates
 
     public static BallCoinNumber CoinValue()
     {
-        var value = WorldSprite.Of(null, DrawLayer.Overlay);
+        var value = WorldSprite.Of(null, DrawLayer.Readings);
         return value.Node.Add(new BallCoinNumber
         {
             mRenderer = value,
@@ -74,7 +74,7 @@ public static class LootTemplates
         pickup.m_aura.Node.At(0, 0, -0.1f).Scaled(0.8f).Add(new AutoRotate { vRot = 400 });
         pickup.destroyParticle = EffectTemplates.PickupBurst(glow);
 
-        var text = WorldSprite.Of($"{art}_text", DrawLayer.Overlay);
+        var text = WorldSprite.Of($"{art}_text", DrawLayer.Readings);
         pickup.rewardText = text.Node.Inactive().Add(new FlyBlink
         {
             mRenderer = text,
