@@ -22,6 +22,8 @@ sealed class DeskPlayer(Desk desk)
 
     public void ClickUpgrades() => Click(upgradeButtons);
 
+    public void Click(Vector2 point) => Click([point]);
+
     void Click(IEnumerable<Vector2> points) =>
         desk.Xdotool(string.Join(' ', points.Select(point => $"{MoveTo(point)} sleep 0.05 click 1 sleep 0.05")));
 

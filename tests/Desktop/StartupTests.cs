@@ -1,3 +1,6 @@
+using Tornelo.Desktop;
+using Tornelo.Harness;
+
 namespace Tornelo.Tests;
 
 public sealed class StartupTests : IDisposable
@@ -63,6 +66,23 @@ public sealed class StartupTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => desk.Window == "", GameProcess.Patience), "The old window stayed.");
         using var next = new GameProcess(desk.Display, "--data-dir", DataFolder);
         next.WaitUntil(() => desk.Window != "", "the window opened again");
+    }
+
+    [ScreenFact]
+    public void The_home_screen_takes_a_click_on_the_frame_that_the_log_names()
+    {
+        using var desk = new Desk();
+        var player = new DeskPlayer(desk);
+        using var data = new TempFolder();
+        StoredSave.Write(data, new PreparedSave { Chapter = 2 });
+
+        // The survival guide would take the click for itself.
+        File.WriteAllText(data.File("remote.json"), """{ "Survival_Control": { "guide": false } }""");
+        using var game = new GameProcess(desk.Display, "--data-dir", data.Path);
+        game.WaitUntil(() => GameProcess.HasLogged(data, StartWatch.HomeScreen), "the home screen took clicks");
+        player.Click(GameDriver.Field);
+        game.WaitUntil(
+            () => GameProcess.HasLogged(data, "Enough energy to start battle"), "a battle began", TimeSpan.FromSeconds(5));
     }
 
     static void AssertRefused(string reason, string? display, params string[] arguments)
