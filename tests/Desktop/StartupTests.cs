@@ -81,8 +81,8 @@ public sealed class StartupTests : IDisposable
         using var game = new GameProcess(desk.Display, "--data-dir", data.Path);
         game.WaitUntil(() => GameProcess.HasLogged(data, StartWatch.HomeScreen), "the home screen took clicks");
         player.Click(GameDriver.Field);
-        game.WaitUntil(
-            () => GameProcess.HasLogged(data, "Enough energy to start battle"), "a battle began", TimeSpan.FromSeconds(5));
+        var soon = TimeSpan.FromSeconds(5);
+        game.WaitUntil(() => GameProcess.HasLogged(data, "Enough energy to start battle"), "a battle began", soon);
     }
 
     static void AssertRefused(string reason, string? display, params string[] arguments)
