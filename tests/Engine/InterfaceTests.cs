@@ -63,6 +63,20 @@ public sealed class InterfaceTests : IDisposable
             (glyphs.DistinctBy(quad => quad.Place.D.Y).Count(), glyphs[0].Glyph.Size < text.Size, text.Overflows));
     }
 
+    [Theory]
+    [InlineData(0.97f, true)]
+    [InlineData(0.85f, false)]
+    public void A_word_a_little_too_wide_sets_its_letters_closer_before_it_shrinks(float room, bool keepsItsSize)
+    {
+        Show(Kit.Label(Theme.Body, 1000, 40, out var wide, "Überspringen"));
+        var natural = wide.DrawnSize.X;
+        wide.Node.SetActive(false);
+        Show(Kit.Label(Theme.Body, natural * room, 40, out var narrow, "Überspringen"));
+
+        Assert.Equal(keepsItsSize, Glyphs()[0].Glyph.Size == narrow.Size);
+        Assert.InRange(narrow.DrawnSize.X, 0, natural * room + 0.5f);
+    }
+
     [Fact]
     public void A_centred_text_leaves_no_word_alone_on_its_last_line()
     {
