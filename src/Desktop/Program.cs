@@ -72,7 +72,7 @@ static class Program
             return 0;
 
         var what = settings.Unflushed.Contains(DataManager.USER_DATA_KEY)
-            ? "The progress of this session"
+            ? "The latest progress"
             : "Some settings";
         var why = fault.Why == SettingsFault.Cause.DiskFull ? "the disk is full" : "the folder cannot be written to";
         var keys = string.Join(", ", settings.Unflushed.Order());
