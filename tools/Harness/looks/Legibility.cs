@@ -94,13 +94,12 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
     (float Share, string By) Cover(
         ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners, Node ball, (Area Area, int First, int Last) digits)
     {
-        // Balls overlap one another in the depth order of their pools, which stands as it is.
         var over = new List<(int Index, string By)>();
         for (var i = digits.Last + 1; i < quads.Length; i++)
         {
             var part = PartOf(owners[i]);
-            if (part.Role is not (Role.Ball or Role.Number) && quads[i].Place.Bounds.Overlaps(digits.Area))
-                over.Add((i, part.Name));
+            if (part.Owner != ball && quads[i].Place.Bounds.Overlaps(digits.Area))
+                over.Add((i, part.Role == Role.Number ? "another number" : part.Name));
         }
 
         var (shown, hidden) = (0, 0);

@@ -45,8 +45,7 @@ sealed class Album(string folder) : IDisposable
     /// <summary>Looks at what the game shows now, and keeps a picture of each new fault.</summary>
     public void Inspect(string where)
     {
-        // The battle is read while it is played; a window or a curtain over it is judged by its own picture.
-        if (Stage.Find<InGameController>() is not { IsPlaying: true } || Stage.Find<BattlePopup>() is not null)
+        if (!IsBattleInView())
             return;
         Stage.Current.Draw(list);
         if (Judge(where) is { } kind)
@@ -73,6 +72,8 @@ sealed class Album(string folder) : IDisposable
     string? Judge(string where)
     {
         string? first = null;
+        if (!IsBattleInView())
+            return first;
         Note(EnemiesOffScreen, legibility.EnemiesOffScreen(list.Quads, list.Owners), "enemy");
         Note(NumbersCovered, legibility.NumbersCovered(list.Quads, list.Owners), "number");
         return first;
@@ -97,6 +98,10 @@ sealed class Album(string folder) : IDisposable
             }
         }
     }
+
+    // The battle is read while it is played; a window or a curtain over it is judged by its own picture.
+    static bool IsBattleInView() =>
+        Stage.Find<BattleController>() is { IsPlaying: true } && Stage.Find<BattlePopup>() is null;
 
     static bool IsUnderAd(Button button)
     {
