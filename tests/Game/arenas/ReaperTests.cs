@@ -112,7 +112,7 @@ public class ReaperTests
             rig.Game.WaitUntil(() => !boss.IsIdle, 60);
             actions.Add(boss.battleState);
             rig.Game.WaitUntil(() => boss.IsIdle, 10);
-            Assert.True(boss.Node.XY is { X: > -2.2f and < 2.2f, Y: > 6.7f and < 7.3f }, $"He is at {boss.Node.XY}");
+            Assert.True(boss.Node.XY is { X: > -2.2f and < 2.2f, Y: > 6 and < 6.5f }, $"He is at {boss.Node.XY}");
         }
 
         return actions;

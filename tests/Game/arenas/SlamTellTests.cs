@@ -9,8 +9,8 @@ public sealed class SlamTellTests : IDisposable
 {
     const string Slams = "\"slams\": true,";
 
-    /// <summary>Lower than anything hovers.</summary>
-    const float DroppingY = 6;
+    /// <summary>Lower than anything hovers, the reaper on his lowest portal included.</summary>
+    const float DroppingY = 5.5f;
 
     readonly WorldRig rig = new();
 

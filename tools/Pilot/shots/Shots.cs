@@ -17,7 +17,7 @@ static class Shots
 
     static readonly Option<string> Only = new("--only")
     {
-        Description = "Takes only the tours whose name begins so, such as menu, battle, story or chapter04",
+        Description = "Takes only the tours whose name begins so, such as menu, battle, story, chapter04 or level04",
         HelpName = "NAME",
         DefaultValueFactory = _ => "",
     };

@@ -8,13 +8,15 @@ static class Shields
     const float BossRadius = 1.68f;
 
     /// <summary>Gives an assembled boss a shield with a share of its hp, and a bubble unless that share is 0.</summary>
-    public static void Fit(this BossShield shield, BaseBoss boss, float share, Sprite bubble, Color lightning)
+    /// <param name="shrink">Units off the plain radius, for a boss who stands near the edge.</param>
+    public static void Fit(
+        this BossShield shield, BaseBoss boss, float share, Sprite bubble, Color lightning, float shrink = 0)
     {
         shield.extraHp = share * boss.hp;
         if (share == 0)
             return;
 
-        shield.bubble = EnemyParts.Shield(BossRadius, lightning).DrawnAs(bubble);
+        shield.bubble = EnemyParts.Shield(BossRadius - shrink, lightning).DrawnAs(bubble);
         boss.mainRenderer.AddChild(shield.bubble.Node);
     }
 

@@ -12,7 +12,7 @@ public static class PortalBuilder
     /// <summary>Adds closed portals under a map's node. They open at the heights where machines hover.</summary>
     public static PortalGrid Grid(Node map, int count)
     {
-        var grid = new PortalGrid { teleportPositionBound = new(3f, 0.8f) };
+        var grid = new PortalGrid { teleportPositionBound = new(3.6f, 0.8f) };
         var root = map.AddChild(new Node("Portals").At(0, GridY));
         for (var i = 0; i < count; i++)
         {

@@ -38,7 +38,8 @@ public sealed class ReaperPlan : BossPlan
         (boss.canAttack, boss.idleDuration, boss.probabilityTeleport) = (slams, idleSeconds, teleportChance);
         (boss.canGenMachine, boss.hpWarningRatio) = (machines.Count > 0, callsBelow);
         boss.genBallTurnDuration = 3.5f;
-        boss.shield.Fit(boss, shield, "chapter08/boss_shield", PortalBuilder.Spectral);
+        // His portals reach farther out than any other boss goes, so his bubble is a little smaller.
+        boss.shield.Fit(boss, shield, "chapter08/boss_shield", PortalBuilder.Spectral, shrink: 0.2f);
         boss.thresholdHpFire = firesBelow * (boss.hp + boss.shield.extraHp);
         if (firesBelow > 0)
             boss.gun = boss.Node.Add(Lantern(charge, map));
@@ -70,7 +71,7 @@ public sealed class ReaperPlan : BossPlan
             EnemyParts.Hitbox(radius: 0.9f),
             WorldSprite.Part("chapter08/boss_body"),
             Swaying("chapter08/boss_cloak", new(0, -0.5f, 0.04f), degrees: 6),
-            Swaying("chapter08/boss_scythe", new(0.72f, -0.7f, 0.02f), degrees: 9).Scaled(0.9f),
+            Swaying("chapter08/boss_scythe", new(0.5f, -0.7f, 0.02f), degrees: 9).Scaled(0.8f),
             Swaying("chapter08/boss_lantern", new(-0.72f, -0.7f, 0.02f), degrees: 12).Scaled(0.9f)
                 .Holding(muzzle.At(-0.68f, -0.72f)));
         return new(body, Chapter: 8, SparkHue: 28) { StandingHeight = 1.3f, AuraColor = PortalBuilder.Spectral };
