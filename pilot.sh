@@ -15,4 +15,6 @@ build tools/Pilot
 pilot=$PWD/tools/Pilot/bin/Release/net10.0/Tornelo.Pilot.dll
 # A relative folder for the pictures is meant from where the caller stands.
 cd "$caller"
+# The game's runtime as ./run.sh sets it, for the game that the pilot plays in its own process.
+export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x200000}
 ${screen[@]+"${screen[@]}"} dotnet "$pilot" "$@"

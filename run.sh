@@ -10,4 +10,7 @@ build src/Desktop
 game=$PWD/src/Desktop/bin/Release/net10.0/Tornelo.dll
 # A relative --data-dir is meant from where the player stands.
 cd "$caller"
+# A small first generation: drawing the art makes much short-lived garbage, and the runtime's own budget, which
+# follows the processor's cache, would keep tens of megabytes of it resident. A start takes no longer for it.
+export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x200000}
 exec dotnet "$game" "$@"

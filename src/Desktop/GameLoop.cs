@@ -73,7 +73,10 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
     {
         painter.Paint(stage);
         sincePaint.Restart();
-        watch.Shown();
+
+        // Loading leaves much of the C heap free; the battles need less of it than the start did.
+        if (watch.Shown())
+            NativeHeap.Trim();
     }
 
     /// <summary>Keeps the process alive until the loop has ended, so that the game is saved.</summary>

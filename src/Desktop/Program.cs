@@ -21,6 +21,8 @@ static class Program
 
     static int Play(Options options)
     {
+        NativeHeap.Limit();
+
         // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm.
         DataServices.ReadAhead();
         LevelFiles.ReadAhead();

@@ -17,10 +17,11 @@ public sealed class StartWatch(Action<string> log)
     bool isHomeScreenShown;
 
     /// <summary>Call once each frame is in the window.</summary>
-    public void Shown()
+    /// <returns>Whether this is the first frame on which the home screen takes a click, so the start is over.</returns>
+    public bool Shown()
     {
         if (isHomeScreenShown)
-            return;
+            return false;
 
         if (!isFrameShown)
         {
@@ -34,6 +35,8 @@ public sealed class StartWatch(Action<string> log)
             isHomeScreenShown = true;
             Log(HomeScreen);
         }
+
+        return isHomeScreenShown;
     }
 
     void Log(string what) => log($"{what} {(DateTime.Now - processStart).TotalMilliseconds:F0} ms after the start");

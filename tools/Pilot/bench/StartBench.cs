@@ -14,6 +14,11 @@ sealed class StartBench : IDisposable
     const int WarmStarts = 10;
     const int PollMilliseconds = 2;
     const int SigTerm = 15;
+
+    /// <summary>The runtime's setting, in bytes, that ./run.sh gives the game.</summary>
+    const string Gen0Budget = "DOTNET_GCgen0size";
+    const string GameGen0Budget = "0x200000";
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     readonly string dataFolder = Directory.CreateTempSubdirectory("tornelo-bench-").FullName;
@@ -33,7 +38,8 @@ sealed class StartBench : IDisposable
         var warm = Enumerable.Range(0, WarmStarts).Select(_ => Start()).ToList();
         var homeScreen = warm.Select(start => start.HomeScreenMs).Order().ToList();
         Console.WriteLine($"The first start took {first.HomeScreenMs:F0} ms to the home screen; warm starts "
-            + $"{string.Join(", ", warm.Select(start => $"{start.HomeScreenMs:F0}"))} ms.");
+            + $"{string.Join(", ", warm.Select(start => $"{start.HomeScreenMs:F0}"))} ms. Their peaks: "
+            + $"{string.Join(", ", warm.Prepend(first).Select(start => $"{start.PeakMb:F0}"))} MB.");
         report.AtMost("first_start_ms", Math.Round(first.HomeScreenMs), 2000);
         report.AtMost("start_ms", Math.Round(Median(homeScreen)), 1200);
         report.Set("start_ms_worst", Math.Round(homeScreen[^1]));
@@ -59,6 +65,7 @@ sealed class StartBench : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            Environment = { [Gen0Budget] = GameGen0Budget },
         })!;
         var errors = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();

@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Tornelo.Desktop;
+
+/// <summary>
+/// Keeps small the C heap that the libraries below the game share: the drawing of art, the renderer, the database.
+/// glibc gives each thread that allocates an arena of its own, and keeps what is freed for later; both hold memory
+/// that the game no longer needs. Elsewhere, or with another C library, this does nothing.
+/// </summary>
+static partial class NativeHeap
+{
+    /// <summary>glibc's M_ARENA_MAX.</summary>
+    const int ArenaMaxOption = -8;
+
+    /// <summary>Enough that the threads which draw the art in the background seldom wait for one another.</summary>
+    const int Arenas = 2;
+
+    /// <summary>Call before any thread but the first has started.</summary>
+    public static void Limit() => Call(() => mallopt(ArenaMaxOption, Arenas));
+
+    /// <summary>Gives back to the system what the heap holds free, after loading, say.</summary>
+    public static void Trim() => Call(() => malloc_trim(0));
+
+    static void Call(Func<int> call)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            call();
+        }
+        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: its own heap is left as it is.
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int option, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint keep);
+}
