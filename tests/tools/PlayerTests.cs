@@ -26,6 +26,60 @@ public class PlayerTests
     }
 
     [Fact]
+    public void The_player_sees_no_ball_behind_the_counters_and_no_machine_parked_off_the_screen()
+    {
+        using var game = PlayingFirstLevel(out var battle);
+        var eyes = new Eyes(reactionSteps: 0);
+        var camera = Camera.Main!;
+        var hud = game.Find<BattleHud>();
+        var counters = ((RectNode)hud.coinNumber.Node).WorldArea;
+        counters = counters with { Min = ((RectNode)hud.gemNumber.Node).WorldArea.Min };
+        var behind = camera.ScreenToWorld(counters.Centre);
+        var open = behind with { Y = 5 };
+        WorldRig.Drop(BallSizeType.Small, 7, behind);
+        WorldRig.Drop(BallSizeType.Small, 7, open);
+        var machines = Stage.FindAll<BaseBallMachine>().Where(machine => machine.IsWorking).ToList();
+        Assert.NotEmpty(machines);
+        var places = machines.Select(machine => machine.Node.XY).ToList();
+
+        machines.ForEach(machine => machine.Node.XY = new(0, 20));
+        eyes.Watch(game.Stage);
+        var balls = eyes.Seen.ToArray().Where(seen => seen.Kind == SightingKind.Ball).ToList();
+        Assert.Contains(balls, ball => Vector2.Distance(ball.Centre, open) < 0.05f && ball.Number == 7);
+        Assert.DoesNotContain(balls, ball => Vector2.Distance(ball.Centre, behind) < 1);
+        Assert.DoesNotContain(eyes.Seen.ToArray(), seen => seen.Kind == SightingKind.Flyer);
+
+        // Back in view, they are seen where they are drawn.
+        machines.Zip(places).ToList().ForEach(pair => pair.First.Node.XY = pair.Second);
+        eyes.Watch(game.Stage);
+        var flyers = eyes.Seen.ToArray().Where(seen => seen is { Kind: SightingKind.Flyer, IsTarget: true });
+        Assert.All(places, place => Assert.Contains(flyers, flyer => Vector2.Distance(flyer.Centre, place) < 0.5f));
+    }
+
+    [Fact]
+    public void The_player_tells_how_long_the_ghost_lasts_from_its_dial_and_not_at_all_while_the_dial_is_hidden()
+    {
+        using var game = PlayingFirstLevel(out _);
+        var eyes = new Eyes(reactionSteps: 0);
+        var cannon = game.Find<CannonOriginController>();
+        cannon.BonusItem(ItemType.I_21_Ghost);
+        for (var step = 0; step < 60; step++)
+        {
+            game.Step();
+            eyes.Watch(game.Stage);
+        }
+
+        var left = cannon.GetOperatingItem(ItemType.I_21_Ghost)!.valueRemain;
+        Assert.InRange(eyes.GhostSeconds, 0.9f * left, 1.1f * left);
+
+        game.Find<BattleHud>().itemOperatingState.Node.SetActive(false);
+        game.Step();
+        eyes.Watch(game.Stage);
+        Assert.True(cannon.GetOperatingItem(ItemType.I_21_Ghost)!.valueRemain > 1);
+        Assert.Equal(0, eyes.GhostSeconds);
+    }
+
+    [Fact]
     public void The_player_wins_the_first_level_on_the_real_screen()
     {
         using var game = TestGame.InMenu();
@@ -44,6 +98,15 @@ public class PlayerTests
     public void Only_the_skilled_player_gets_through_a_boss_level_unhurt_and_its_hand_never_jumps(
         PlayStyle style, int fewestWins, int mostWins) =>
         Assert.InRange(Enumerable.Range(1, 8).Count(seed => WinsUnhurt(style, seed)), fewestWins, mostWins);
+
+    static TestGame PlayingFirstLevel(out InGameController battle)
+    {
+        var game = TestGame.InMenu();
+        game.StartBattle();
+        var playing = battle = game.Find<InGameController>();
+        game.WaitUntil(() => playing.IsPlaying && Stage.FindAll<BaseBallMachine>().Any(machine => machine.IsWorking));
+        return game;
+    }
 
     static bool WinsUnhurt(PlayStyle style, int seed)
     {

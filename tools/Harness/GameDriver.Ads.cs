@@ -12,21 +12,26 @@ public partial class GameDriver
     public bool ShowsAd => Stage.Modal is not null;
 
     /// <summary>Watches the full-screen ad to its end and closes it; false when there is none.</summary>
-    public bool SitThroughAd() => CloseAd(house => house.continueButton, test => test.rewardCompletedBtn);
+    /// <param name="byHand">Closes it as <see cref="ClickByHand"/> does, rather than at once.</param>
+    public bool SitThroughAd(bool byHand = false) =>
+        CloseAd(house => house.continueButton, test => test.rewardCompletedBtn, byHand);
 
     /// <summary>
     /// Closes the full-screen ad as soon as it can be, without a video's reward; false when there is none.
     /// </summary>
-    public bool LeaveAd() => CloseAd(house => house.closeButton, test => test.rewardSkipBtn);
+    public bool LeaveAd() => CloseAd(house => house.closeButton, test => test.rewardSkipBtn, byHand: false);
 
-    bool CloseAd(Func<FullScreenTip, Button> ofHouseAd, Func<AdsMediationDummy, Button> ofTestVideo)
+    bool CloseAd(Func<FullScreenTip, Button> ofHouseAd, Func<AdsMediationDummy, Button> ofTestVideo, bool byHand)
     {
         if (!ShowsAd)
             return false;
         var button = Shows<AdsMediationDummy>(out var test)
             ? (test.interAds.IsActive ? test.interCloseBtn : ofTestVideo(test))
             : ofHouseAd(Find<FullScreenTip>());
-        Click(button, patience: FullScreenTip.VideoSeconds + 1);
+        if (byHand)
+            ClickByHand(button, patience: FullScreenTip.VideoSeconds + 1);
+        else
+            Click(button, patience: FullScreenTip.VideoSeconds + 1);
         Wait(AdClosingSeconds);
         return true;
     }

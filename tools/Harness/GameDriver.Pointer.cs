@@ -3,19 +3,88 @@ namespace Tornelo.Harness;
 // Positions are screen pixels from the bottom left.
 public partial class GameDriver
 {
+    /// <summary>How long a person takes to see that a button is there to be pressed.</summary>
+    const float ReactionSeconds = 0.3f;
+
+    /// <summary>How long a hand takes to reach a button: to set off, and for each doubling of distance over size.</summary>
+    const float ReachSeconds = 0.1f;
+    const float ReachSecondsPerDoubling = 0.12f;
+
+    /// <summary>A click lands anywhere on this share of a button's width and height, about its middle.</summary>
+    const float LandingShare = 0.6f;
+
+    const int LandingTries = 8;
+
+    /// <summary>A button that moves on while the hand reaches for it is aimed at anew, this many times.</summary>
+    const int ReachTries = 5;
+
+    Vector2 pointer = Display.Size / 2;
+    Random? aim;
+
+    Random Aim => aim ??= new Random(Seed);
+
     /// <summary>Whether a click on the middle of the button would press it now.</summary>
     public static bool CanClick(Button button) => button.CanBePressed && Reaches(button.Rect);
 
     /// <summary>Whether the pointer, on the middle of a rectangle, is on it and not on something in front.</summary>
-    public static bool Reaches(RectNode rect) =>
-        Display.Bounds.Contains(rect.WorldArea.Centre)
-        && Input.HitTest(rect.WorldArea.Centre)?.Node.IsUnder(rect) == true;
+    public static bool Reaches(RectNode rect) => Reaches(rect, rect.WorldArea.Centre);
 
-    /// <summary>Waits until the button can be pressed, and clicks it.</summary>
+    /// <summary>Whether the pointer, at that point, is on the rectangle and not on something in front.</summary>
+    public static bool Reaches(RectNode rect, Vector2 point) =>
+        Display.Bounds.Contains(point) && Input.HitTest(point)?.Node.IsUnder(rect) == true;
+
+    /// <summary>Waits until the button can be pressed, and clicks its middle at once.</summary>
     public void Click(Button button, float patience = 5)
     {
         WaitUntil(() => CanClick(button), patience, $"a way to click {button.Node}");
         Tap(button.Rect.WorldArea.Centre);
+    }
+
+    /// <summary>
+    /// Waits until the button has been there to be pressed for a person's reaction time, moves the pointer onto it at
+    /// a hand's pace, and clicks wherever on it the hand came down.
+    /// </summary>
+    public void ClickByHand(Button button, float patience = 5)
+    {
+        if (!TryClickByHand(button, patience))
+            throw new TimeoutException($"Not within {patience} s: a way to click {button.Node}");
+    }
+
+    /// <summary>The same for a button that may go away first; false when it did.</summary>
+    public bool TryClickByHand(Button button, float patience = 5)
+    {
+        var shown = 0;
+        var reaction = Maths.RoundToInt(ReactionSeconds * Clock.StepsPerSecond);
+        for (var tries = 0; tries < ReachTries; tries++)
+        {
+            if (!TryWaitUntil(() => (shown = CanClick(button) ? shown + 1 : 0) > reaction, patience + ReactionSeconds))
+                return false;
+            var spot = SpotOn(button.Rect);
+            Reach(spot, button.Rect.WorldArea.Size);
+            if (button.CanBePressed && Reaches(button.Rect, spot))
+            {
+                Tap(spot);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Moves the pointer there as a hand would: quick in the middle of the way, slow at either end.</summary>
+    /// <param name="size">Of what it aims at: the smaller, the more careful the hand.</param>
+    public void Reach(Vector2 position, Vector2 size)
+    {
+        var (from, distance) = (pointer, Vector2.Distance(pointer, position));
+        var width = MathF.Max(10, MathF.Min(size.X, size.Y));
+        var seconds = ReachSeconds + ReachSecondsPerDoubling * MathF.Log2(1 + distance / width);
+        var steps = Math.Max(1, Maths.RoundToInt(seconds * Clock.StepsPerSecond));
+        for (var step = 1; step <= steps; step++)
+        {
+            var t = (float)step / steps;
+            MovePointer(Vector2.Lerp(from, position, t * t * t * (10 + t * (6 * t - 15))));
+            Step();
+        }
     }
 
     /// <summary>Clicks whatever is there.</summary>
@@ -34,7 +103,11 @@ public partial class GameDriver
         Stage.Input.Press();
     }
 
-    public void MovePointer(Vector2 position) => Stage.Input.MovePointer(position);
+    public void MovePointer(Vector2 position)
+    {
+        pointer = position;
+        Stage.Input.MovePointer(position);
+    }
 
     public void Release() => Stage.Input.Release();
 
@@ -54,9 +127,25 @@ public partial class GameDriver
 
     public void Scroll(Vector2 position, float notches)
     {
+        Reach(position, Display.Size / 4);
         MovePointer(position);
         Stage.Input.Scroll(notches);
         Step();
+    }
+
+    /// <summary>A point on the button that the pointer reaches, somewhere about its middle.</summary>
+    Vector2 SpotOn(RectNode rect)
+    {
+        var area = rect.WorldArea;
+        for (var tries = 0; tries < LandingTries; tries++)
+        {
+            var share = new Vector2(Aim.NextSingle(), Aim.NextSingle()) - new Vector2(0.5f);
+            var spot = area.Centre + share * area.Size * LandingShare;
+            if (Reaches(rect, spot))
+                return spot;
+        }
+
+        return area.Centre;
     }
 
     public void Back()

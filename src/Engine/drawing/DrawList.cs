@@ -15,6 +15,9 @@ public sealed class DrawList
     /// <summary>What drew each quad, index for index; for the checks of what the player can see.</summary>
     public ReadOnlySpan<Drawable?> Owners => CollectionsMarshal.AsSpan(owners);
 
+    /// <summary>How many of the first quads show the world; the interface comes after them.</summary>
+    public int WorldQuads { get; internal set; }
+
     /// <summary>The one whose quads are being added.</summary>
     internal Drawable? Drawing { get; set; }
 
@@ -22,7 +25,10 @@ public sealed class DrawList
     {
         quads.Clear();
         owners.Clear();
+        WorldQuads = 0;
     }
+
+    internal void EndWorld() => WorldQuads = quads.Count;
 
     internal void Add(in Brush brush, Sprite sprite, in Corners local, in Corners source)
     {

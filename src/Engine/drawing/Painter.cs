@@ -24,6 +24,7 @@ sealed class Painter
         list.Background = Backdrop;
         if (Camera is not null)
             PaintWorld(list, new(Camera.ToScreen * Display.Flip, 1, Display.Bounds));
+        list.EndWorld();
         foreach (var canvas in Canvases)
             PaintTree(list, canvas.Node, new(Display.Flip, 1, Display.Bounds));
     }

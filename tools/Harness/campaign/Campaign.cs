@@ -7,7 +7,8 @@ namespace Tornelo.Harness;
 public sealed class Campaign
 {
     public const int AllChapters = 10;
-    public const int MostAttempts = 10;
+    /// <summary>A player who loses a level this often gives up.</summary>
+    public const int MostAttempts = 13;
     public const float LongestBattleSeconds = 300;
 
     readonly GameDriver game;
@@ -18,7 +19,12 @@ public sealed class Campaign
     public Campaign(GameDriver game, CampaignStyle style = CampaignStyle.Skilled)
     {
         (this.game, this.style) = (game, style);
-        Navigator = new(game, style == CampaignStyle.Still ? PlayStyle.Still : PlayStyle.Skilled);
+        Navigator = new(game, style switch
+        {
+            CampaignStyle.Still => PlayStyle.Still,
+            CampaignStyle.Casual => PlayStyle.Casual,
+            _ => PlayStyle.Skilled,
+        });
         outfitter = new(game, Navigator);
     }
 

@@ -9,4 +9,7 @@ public enum CampaignStyle
 
     /// <summary>Buys no upgrade but those that a guide insists on.</summary>
     Frugal,
+
+    /// <summary>Plays as <see cref="PlayStyle.Casual"/>, and buys upgrades like the skilled.</summary>
+    Casual,
 }

@@ -13,7 +13,7 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
         var collector = game.Menu.centerUI.offEarningUpdater;
         if (!GameDriver.CanClick(collector.collectButton) || collector.nOffCoinCurrent == 0)
             return;
-        game.Click(collector.collectButton);
+        game.ClickByHand(collector.collectButton);
         navigator.GoHome();
     }
 
@@ -24,7 +24,7 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
         while ((panel.IsUpgradeSpeedCheaper ? panel.speedCard : panel.powerCard).upgradeBtn is var cheaper
             && GameDriver.CanClick(cheaper))
         {
-            game.Click(cheaper);
+            game.ClickByHand(cheaper);
         }
     }
 
@@ -35,12 +35,12 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
             return;
 
         var list = game.Menu.cannonPopup;
-        game.Click(game.Menu.statusBar.cannonBtn);
+        game.ClickByHand(game.Menu.statusBar.cannonBtn);
         game.WaitUntil(() => list.isOpened);
         game.Scroll(list.scrollRect.mViewport.WorldArea.Centre, list.scrollRect.CurrentId - best);
         game.WaitUntil(() => list.scrollRect.CurrentId == best);
         game.Wait(GlideSeconds);
-        game.Click(list.selectButton);
+        game.ClickByHand(list.selectButton);
         navigator.GoHome();
     }
 }

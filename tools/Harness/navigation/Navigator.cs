@@ -12,8 +12,8 @@ namespace Tornelo.Harness;
 /// </summary>
 public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skilled)
 {
-    /// <summary>Looks at the screen anew after each reaction time.</summary>
-    const int StepsPerLook = Eyes.ReactionSteps;
+    /// <summary>Looks at the screen anew five times a second.</summary>
+    const int StepsPerLook = 12;
 
     readonly Glance screen = new();
     readonly Player player = new(game, style);
@@ -27,6 +27,9 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
 
     /// <summary>On the home screen with nothing over it, for so long that no greeting is still to come.</summary>
     public bool IsHome => calmLooks > 1;
+
+    /// <summary>The time spent away from the game to get energy back, which the steps do not count.</summary>
+    public TimeSpan TimeAway { get; private set; }
 
     /// <summary>One look at the screen, and the click, the fighting or the wait that it calls for.</summary>
     public void Advance()
@@ -42,12 +45,13 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
 
         player.LetGo();
         game.Step();
-        if (game.SitThroughAd())
+        if (game.SitThroughAd(byHand: true))
             return;
         if (LeavesBattles && screen.Find<InGamePausePopup>() is { } pause && answers?.Contains(pause.contBtn) == true)
             answers = [pause.homeBtn];
+        // What was there at the look may be gone by the time the hand gets there; the next look will tell.
         if (answers?.FirstOrDefault(button => button.Exists() && GameDriver.CanClick(button)) is { } answer)
-            game.Click(answer);
+            game.TryClickByHand(answer, patience: 1);
         game.Step(StepsPerLook);
     }
 
@@ -80,6 +84,7 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     {
         GoHome();
         RestIfTired();
+        game.Reach(GameDriver.Field, Display.Size / 4);
         game.StartBattle();
         return game.Find<InGameController>();
     }
@@ -91,7 +96,9 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
             return;
 
         // After the clock was set back, the running unit alone may take longer than that.
-        game.LookAway(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(DataManager.energyUpdater.timeRecoverRemain));
+        var away = TimeSpan.FromDays(1) + TimeSpan.FromSeconds(DataManager.energyUpdater.timeRecoverRemain);
+        game.LookAway(away);
+        TimeAway += away;
         game.WaitUntil(() => LawManager.EnergyEnoughStartBattle);
         GoHome();
     }

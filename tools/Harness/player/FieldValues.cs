@@ -1,14 +1,12 @@
-using Tornelo.Scenes;
-
 namespace Tornelo.Harness;
 
 /// <summary>
 /// How good it would be for the cannon to stand at each place at each of the coming moments: targets above it and loot
 /// beside it count for, anything that would touch it counts heavily against.
 /// </summary>
-public sealed class FieldValues
+/// <param name="foresightSeconds">How far ahead it rates.</param>
+public sealed class FieldValues(float foresightSeconds)
 {
-    public const int Moments = 40;
     public const int StepsPerMoment = 3;
     public const float MomentSeconds = StepsPerMoment / 60f;
     public const int Places = 63;
@@ -39,9 +37,11 @@ public sealed class FieldValues
     const float CornerStartX = 2.4f;
     const float HighestTargetY = 9.6f;
 
-    readonly float[] values = new float[Moments * Places];
+    readonly float[] values = new float[MomentsIn(foresightSeconds) * Places];
     readonly float[] aim = new float[Places];
     readonly float[] loot = new float[Places];
+
+    public int Moments { get; } = MomentsIn(foresightSeconds);
 
     public float this[int moment, int place] => values[moment * Places + place];
 
@@ -53,7 +53,8 @@ public sealed class FieldValues
     /// <param name="age">Seconds.</param>
     /// <param name="body">Half the width and the whole height of what can be hurt.</param>
     /// <param name="safeSeconds">How long nothing can hurt the cannon.</param>
-    public void Rate(ReadOnlySpan<Sighting> things, float age, Vector2 body, float safeSeconds)
+    /// <param name="bulletSpeed">How fast the shots rise, in world units a second.</param>
+    public void Rate(ReadOnlySpan<Sighting> things, float age, Vector2 body, float safeSeconds, float bulletSpeed)
     {
         var ballWorth = BallWorth + CrowdWorthPerBall * CountBalls(things);
         var dangerWeight = 1f;
@@ -77,9 +78,9 @@ public sealed class FieldValues
                 {
                     AddLoot(thing, centre, body);
                 }
-                else if (thing.Kind != SightingKind.EnemyBullet && centre.Y > body.Y && centre.Y < HighestTargetY)
+                else if (thing.IsTarget && centre.Y > body.Y && centre.Y < HighestTargetY)
                 {
-                    var arrival = age + ahead + (centre.Y - thing.HalfSize.Y - body.Y) / GunTemplates.BulletSpeed;
+                    var arrival = age + ahead + (centre.Y - thing.HalfSize.Y - body.Y) / bulletSpeed;
                     AddTarget(Forecast.Centre(thing, arrival).X, thing.HalfSize.X, WorthOf(thing, ballWorth));
                 }
             }
@@ -93,6 +94,8 @@ public sealed class FieldValues
             dangerWeight *= DangerFadePerMoment;
         }
     }
+
+    static int MomentsIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / MomentSeconds));
 
     static int CountBalls(ReadOnlySpan<Sighting> things)
     {

@@ -1,13 +1,10 @@
 namespace Tornelo.Harness;
 
 /// <summary>A person's hand on the mouse: limited in speed, and never quite where it is meant to be.</summary>
+/// <param name="reflexes">Its speed and its unsteadiness.</param>
 /// <param name="seed">For its unsteadiness; the game's own chance is left alone.</param>
-public sealed class Hand(int seed)
+public sealed class Hand(Reflexes reflexes, int seed)
 {
-    public const float UnitsPerSecond = 12f;
-
-    /// <summary>The furthest that the hand strays from its goal, in world units.</summary>
-    const float AimError = 0.15f;
     const int StepsPerDrift = 20;
     const float DriftShare = 0.12f;
 
@@ -18,16 +15,16 @@ public sealed class Hand(int seed)
 
     public float X { get; set; }
 
-    /// <summary>One step's travel from <paramref name="x"/>.</summary>
-    public static float Towards(float x, float goal) =>
-        x + Math.Clamp(goal - x, -UnitsPerSecond / 60, UnitsPerSecond / 60);
+    /// <summary>One step's travel from <paramref name="x"/> at <paramref name="speed"/> units a second.</summary>
+    public static float Towards(float x, float goal, float speed) =>
+        x + Math.Clamp(goal - x, -speed / Clock.StepsPerSecond, speed / Clock.StepsPerSecond);
 
     public void Step(float goal)
     {
         if (steps++ % StepsPerDrift == 0)
-            errorGoal = AimError * (2 * random.NextSingle() - 1);
+            errorGoal = reflexes.AimError * (2 * random.NextSingle() - 1);
 
         error += (errorGoal - error) * DriftShare;
-        X = Towards(X, goal + error);
+        X = Towards(X, goal + error, reflexes.HandSpeed);
     }
 }

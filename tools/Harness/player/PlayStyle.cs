@@ -2,9 +2,12 @@ namespace Tornelo.Harness;
 
 public enum PlayStyle
 {
-    /// <summary>Aims, dodges and collects.</summary>
+    /// <summary>Aims, dodges and collects, and plans its way a couple of seconds ahead.</summary>
     Skilled,
 
     /// <summary>Fires from the middle and never moves.</summary>
     Still,
+
+    /// <summary>Slower to see and to move, less steady, and goes straight for what looks best right now.</summary>
+    Casual,
 }

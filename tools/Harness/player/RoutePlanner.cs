@@ -1,11 +1,14 @@
 namespace Tornelo.Harness;
 
-/// <summary>Finds where to put the hand now so that the cannon's way through the coming moments is the best.</summary>
-public sealed class RoutePlanner
+/// <summary>
+/// Finds where to put the hand now so that the cannon's way through the coming moments is the best. A player who plans
+/// no routes goes straight for one place and judges it by the moments on the way there and after.
+/// </summary>
+public sealed class RoutePlanner(Reflexes reflexes)
 {
     /// <summary>
-    /// The first moments are played out with the real lag of hand and cannon. After them the cannon is taken to travel
-    /// freely at a pace that it can surely keep.
+    /// The first moments are played out with the lag of hand and cannon as the player feels it. After them the cannon
+    /// is taken to travel freely at a pace that it can surely keep.
     /// </summary>
     const int ExactMoments = 6;
     const int PlacesPerMoment = 3;
@@ -21,10 +24,12 @@ public sealed class RoutePlanner
     /// <param name="field">The worth of every place and moment.</param>
     /// <param name="handX">Where the hand is.</param>
     /// <param name="cannonX">Where the cannon is.</param>
-    /// <param name="follow">The share of its distance to the hand that the cannon closes in a step.</param>
+    /// <param name="follow">The share of its distance to the hand that the cannon seems to close in a step.</param>
     public float BestHandX(FieldValues field, float handX, float cannonX, float follow)
     {
-        RateOnwardRoutes(field);
+        Array.Clear(onward);
+        if (reflexes.PlansRoutes)
+            RateOnwardRoutes(field);
         var bestX = handX;
         var bestWorth = float.NegativeInfinity;
         for (var place = 0; place < FieldValues.Places; place++)
@@ -43,8 +48,7 @@ public sealed class RoutePlanner
     /// </summary>
     void RateOnwardRoutes(FieldValues field)
     {
-        Array.Clear(onward);
-        for (var moment = FieldValues.Moments - 1; moment >= ExactMoments; moment--)
+        for (var moment = field.Moments - 1; moment >= ExactMoments; moment--)
         {
             for (var from = 0; from < FieldValues.Places; from++)
             {
@@ -66,11 +70,12 @@ public sealed class RoutePlanner
     float PlayOut(FieldValues field, float goal, float handX, float cannonX, float follow)
     {
         var worth = -CostPerPlaceMoved * MathF.Abs(goal - cannonX) / FieldValues.PlaceWidth;
-        for (var moment = 0; moment < ExactMoments; moment++)
+        var moments = reflexes.PlansRoutes ? Math.Min(ExactMoments, field.Moments) : field.Moments;
+        for (var moment = 0; moment < moments; moment++)
         {
             for (var step = 0; step < FieldValues.StepsPerMoment; step++)
             {
-                handX = Hand.Towards(handX, goal);
+                handX = Hand.Towards(handX, goal, reflexes.HandSpeed);
                 cannonX += (handX - cannonX) * follow;
             }
 

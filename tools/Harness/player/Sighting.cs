@@ -25,6 +25,12 @@ public record struct Sighting(SightingKind Kind, Vector2 Centre, Vector2 HalfSiz
 
     public bool IsDangerous { get; init; }
 
+    /// <summary>Worth shooting at.</summary>
+    public bool IsTarget { get; init; }
+
+    /// <summary>The number on a ball as its digits read; -1 when there is none to read.</summary>
+    public int Number { get; init; } = -1;
+
     /// <summary>The upward speed with which a ball leaves the ground.</summary>
     public float BounceSpeed { get; init; }
 }

@@ -10,6 +10,8 @@ static class CampaignVerb
     const int FewestBattles = 65;
     const int MostBattles = 130;
     const int MostAttempts = 8;
+    const int MostCasualBattles = 200;
+    const int MostCasualAttempts = 12;
     const int MostBattlesOfFirstChapter = 6;
     const int ChapterThatStopsTheStill = 2;
     const int ChapterThatStopsTheFrugal = 5;
@@ -17,8 +19,8 @@ static class CampaignVerb
 
     static readonly Option<CampaignStyle> Style = new("--style")
     {
-        Description = "still fires without moving; frugal buys no upgrades",
-        HelpName = "skilled|still|frugal",
+        Description = "casual sees and moves slower and plans nothing; still fires without moving; frugal buys no upgrades",
+        HelpName = "skilled|casual|still|frugal",
     };
 
     static readonly Option<int> Chapters = new Option<int>("--chapters")
@@ -50,21 +52,32 @@ static class CampaignVerb
             report.Set("levels_won", campaign.Levels.Count(level => level.IsWon));
             report.Set("battles", Battles(campaign.Levels));
             report.Set("max_attempts", campaign.Levels.Select(level => level.Attempts).DefaultIfEmpty().Max());
+            report.Set("days_away", campaign.Navigator.TimeAway.TotalDays);
         }
 
         var pace = game.SecondsPlayed / watch.Elapsed.TotalSeconds;
         report.Set("times_real_time", pace);
         if (style == CampaignStyle.Skilled)
             JudgeSkilled(campaign.Levels, finished, report);
+        else if (style == CampaignStyle.Casual)
+            JudgeCasual(campaign.Levels, finished, report);
         else
             JudgeStop(style == CampaignStyle.Still ? ChapterThatStopsTheStill : ChapterThatStopsTheFrugal, report);
 
         // In a short run the start of the process weighs too much.
         if (finished && chapters == Campaign.AllChapters)
         {
-            report.Require(Battles(campaign.Levels) >= FewestBattles, $"fewer than {FewestBattles} battles");
+            if (style == CampaignStyle.Skilled)
+                report.Require(Battles(campaign.Levels) >= FewestBattles, $"fewer than {FewestBattles} battles");
             report.Require(pace >= LeastTimesRealTime, $"slower than {LeastTimesRealTime} times real time");
         }
+    }
+
+    static void JudgeCasual(IReadOnlyList<LevelRecord> levels, bool finished, Report report)
+    {
+        report.Require(finished, "the pilot gave up");
+        report.AtMost("battles", Battles(levels), MostCasualBattles);
+        report.AtMost("max_attempts", levels.Max(level => level.Attempts), MostCasualAttempts);
     }
 
     static void JudgeSkilled(IReadOnlyList<LevelRecord> levels, bool finished, Report report)
