@@ -94,8 +94,9 @@ public class PlayerTests
     // One lucky or unlucky battle must not decide it, or any change to the game's chance would.
     [Theory]
     [InlineData(PlayStyle.Skilled, 4, 8)]
+    [InlineData(PlayStyle.Casual, 2, 7)]
     [InlineData(PlayStyle.Still, 0, 1)]
-    public void Only_the_skilled_player_gets_through_a_boss_level_unhurt_and_its_hand_never_jumps(
+    public void Only_a_moving_player_gets_through_a_boss_level_unhurt_and_its_hand_never_jumps(
         PlayStyle style, int fewestWins, int mostWins) =>
         Assert.InRange(Enumerable.Range(1, 8).Count(seed => WinsUnhurt(style, seed)), fewestWins, mostWins);
 
@@ -115,13 +116,14 @@ public class PlayerTests
         var trial = LevelTrial.Begin(game);
         var player = new Player(game, style);
         player.Step();
+
+        // 100 px are a unit.
+        var most = Reflexes.Of(style).HandSpeed * 100 / Clock.StepsPerSecond + 0.01f;
         for (var step = 0; step < 180 * 60 && !trial.IsWon && trial.Hits == 0; step++)
         {
             var before = Input.PointerPosition.X;
             player.Step();
-
-            // 20 px a step are 12 units a second.
-            Assert.InRange(Input.PointerPosition.X - before, -20.01f, 20.01f);
+            Assert.InRange(Input.PointerPosition.X - before, -most, most);
         }
 
         return trial.IsWon && trial.Hits == 0;

@@ -37,9 +37,15 @@ public enum Look
 
     /// <summary>The Ghost's icon in the heads-up display.</summary>
     GhostIcon,
+
+    /// <summary>The lane that warns where a boss is about to slam down.</summary>
+    Lane,
 }
 
-/// <summary>Tells things apart by their pictures alone; whatever it does not name is scenery.</summary>
+/// <summary>
+/// Tells things apart by their pictures alone. A chapter's picture that it does not name is taken for a part of a
+/// machine; anything else that it does not name, for scenery.
+/// </summary>
 public static class Looks
 {
     static readonly HashSet<string> Bodies =
@@ -61,12 +67,8 @@ public static class Looks
     static readonly ConcurrentDictionary<Sprite, Look?> Known = [];
     static readonly ConcurrentDictionary<Sprite, bool> KnownSeeThrough = [];
 
-    public static Look? Of(Sprite sprite)
-    {
-        if (!Known.TryGetValue(sprite, out var look))
-            Known[sprite] = look = Judge(sprite.Folder, sprite.Id[(sprite.Id.IndexOf('/') + 1)..]);
-        return look;
-    }
+    public static Look? Of(Sprite sprite) =>
+        Known.GetOrAdd(sprite, static picture => Judge(picture.Folder, picture.Id[(picture.Id.IndexOf('/') + 1)..]));
 
     /// <summary>Whether the field shows through the picture where it lies over it.</summary>
     public static bool IsSeeThrough(Sprite sprite) =>
@@ -84,6 +86,7 @@ public static class Looks
         "items" when name.EndsWith("_pickup") => Look.Pickup,
         "items" when name == "ghost_icon" => Look.GhostIcon,
         "ui" when name == "circle" => Look.Dial,
+        "fx" when name == "slam_lane" => Look.Lane,
         "cannons" when name.EndsWith("_carriage") => Look.Carriage,
         "cannons" when name.EndsWith("_barrel") || name.EndsWith("_wheel") => Look.CannonPart,
         "cannons" when name == "shield" => Look.Bubble,
