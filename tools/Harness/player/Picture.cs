@@ -148,23 +148,25 @@ public sealed class Picture
         return false;
     }
 
-    /// <summary>Gives each ball the number that its digits spell, read from left to right.</summary>
+    /// <summary>
+    /// Gives each ball the number that its digits spell, read from left to right. A digit over two balls belongs to the
+    /// one whose middle is nearer.
+    /// </summary>
     void ReadNumbers()
     {
         digits.Sort(static (a, b) => a.Place.Centre.X.CompareTo(b.Place.Centre.X));
-        for (var i = 0; i < Shapes.Count; i++)
+        foreach (var (place, digit) in digits)
         {
-            var ball = Shapes[i];
-            if (ball.Look != Look.Ball)
-                continue;
-            var number = -1;
-            foreach (var (place, digit) in digits)
+            var (owner, nearest) = (-1, float.PositiveInfinity);
+            for (var i = 0; i < Shapes.Count; i++)
             {
-                if (ball.Area.Contains(place.Centre))
-                    number = Math.Max(0, number) * 10 + digit;
+                var distance = Vector2.Distance(Shapes[i].Area.Centre, place.Centre);
+                if (Shapes[i].Look == Look.Ball && Shapes[i].Area.Contains(place.Centre) && distance < nearest)
+                    (owner, nearest) = (i, distance);
             }
 
-            Shapes[i] = ball with { Number = number };
+            if (owner >= 0)
+                Shapes[owner] = Shapes[owner] with { Number = Math.Max(0, Shapes[owner].Number) * 10 + digit };
         }
 
         digits.Clear();
