@@ -26,6 +26,7 @@ public sealed class Eyes
     /// <summary>A ball whose bottom is this near the ground is bouncing off it.</summary>
     const float GroundTouch = 0.3f;
 
+    /// <summary>A ball at rest on the ground seems to creep up at less than this.</summary>
     const float RestSpeed = 0.5f;
 
     /// <summary>A coin that rises faster than this has been taken, and flies to the counter.</summary>
@@ -42,7 +43,7 @@ public sealed class Eyes
     readonly Random random;
     readonly Dictionary<Look, float> gravity = [];
 
-    /// <summary>Take-off speeds by the size of the ball, in twentieths of a unit of radius.</summary>
+    /// <summary>Take-off speeds by the width of the ball, in tenths of a unit.</summary>
     readonly Dictionary<int, float> bounces = [];
 
     List<Track> tracks = [];
@@ -158,7 +159,6 @@ public sealed class Eyes
         if (aloft && acceleration is < -1 and > -30)
             gravity[look] = gravity.GetValueOrDefault(look, GuessedGravity) * (1 - Learning) + acceleration * Learning;
 
-        // A ball at rest seems to creep upwards a little.
         var bounced = earlier.Velocity.Y < RestSpeed && later.Velocity.Y > 1 && earlier.Shape.Area.Min.Y < GroundTouch;
         if (bounced && look is Look.Ball or Look.ItemBall)
         {
