@@ -1,3 +1,4 @@
+using MirkaUtils.Render2D;
 using Tornelo.BattleWorld;
 using Tornelo.Harness;
 
@@ -26,5 +27,51 @@ public class LegibilityTests
 
         Assert.Equal(isOut, faults.Count == 1);
         Assert.All(faults, fault => Assert.StartsWith(machine.Name, fault.Key));
+    }
+
+    /// <summary>A ball from 100 to 300 drawn first, one 200 wide drawn after it; their numbers on a layer above.</summary>
+    [Theory]
+
+    // The ball in front hides the one behind as a whole: its number is not a fault of its own.
+    [InlineData(110, 150, 0)]
+
+    // The balls barely overlap, yet the front number lies on the one behind: that number is unreadable.
+    [InlineData(260, 260, 1)]
+    public void A_number_covered_by_another_counts_unless_its_ball_is_behind(float frontLeft, float backDigits, int faults)
+    {
+        Quad[] quads = [Face(100), Face(frontLeft), Digits(backDigits, backDigits + 40), Digits(frontLeft + 10, frontLeft + 130)];
+        Drawable[] owners = [Ball("Back"), Ball("Front"), Number("Back"), Number("Front")];
+
+        var found = new Legibility(static (_, _) => 1).NumbersCovered(quads, owners);
+
+        Assert.Equal(faults, found.Count);
+        Assert.All(found, fault => Assert.Equal("under another number", fault.Key));
+
+        static Quad Face(float left) => Sprite(left, left + 200, 300, 500);
+
+        static Quad Digits(float left, float right) => Sprite(left, right, 370, 430);
+
+        static Quad Sprite(float left, float right, float top, float bottom)
+        {
+            var quad = new Quad { Place = Corners.Of(left, top, right, bottom), Sprite = "balls/item", Color = Color.White };
+            quad.Source = Corners.Of(0, 0, 1, 1);
+            return quad;
+        }
+    }
+
+    readonly Dictionary<string, (SpriteRenderer Face, SpriteRenderer Digits)> balls = [];
+
+    SpriteRenderer Ball(string name) => Made(name).Face;
+
+    SpriteRenderer Number(string name) => Made(name).Digits;
+
+    (SpriteRenderer Face, SpriteRenderer Digits) Made(string name)
+    {
+        if (balls.TryGetValue(name, out var made))
+            return made;
+        var (face, digits) = (new SpriteRenderer(), new SpriteRenderer());
+        var number = new Node("Number", new Node("Digit").With(digits)).With(new Number2D());
+        new Node(name, new Node("Face").With(face), number).With(new BaseBall { hpNumber = number.Require<Number2D>() });
+        return balls[name] = (face, digits);
     }
 }

@@ -1,6 +1,7 @@
 using MirkaUtils.Render2D;
 using Tornelo.BattleModes;
 using Tornelo.BattleWorld;
+using Tornelo.Scenes;
 
 namespace Tornelo.Harness;
 
@@ -81,6 +82,9 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         var faults = new List<Fault>();
         foreach (var (ball, digits) in numbers)
         {
+            // A ball mostly behind another is hidden as a whole, as a player expects; the number in front is judged.
+            if (HiddenBehindBall(quads, owners, ball) > MostCovered)
+                continue;
             var (covered, by) = Cover(quads, owners, ball, digits);
             var number = ball.Get<BaseBall>()?.hpNumber.numberValue;
             if (covered > MostCovered)
@@ -125,6 +129,53 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
 
         var by = counts.Count == 0 ? "" : counts.MaxBy(pair => pair.Value).Key;
         return (hidden / (float)Math.Max(shown, 1), by);
+    }
+
+    /// <returns>The share of the ball's own face that lies under balls drawn after it.</returns>
+    float HiddenBehindBall(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners, Node ball)
+    {
+        var (face, last) = (-1, -1);
+        var front = new List<int>();
+        for (var i = 0; i < quads.Length; i++)
+        {
+            // Shadows lie under every ball, and a ball hides none of them.
+            if (PartOf(owners[i]) is not { Role: Role.Ball } part || quads[i].Sprite is null
+                || owners[i]!.Layer == DrawLayer.Shadows)
+            {
+                continue;
+            }
+
+            if (part.Owner == ball)
+                (face, last) = (face < 0 ? i : face, i);
+            else if (face >= 0)
+                front.Add(i);
+        }
+
+        if (face < 0)
+            return 0;
+        front.RemoveAll(i => i <= last);
+        var (shown, hidden) = (0, 0);
+        var area = quads[face].Place.Bounds;
+        for (var row = 0; row < Samples && front.Count > 0; row++)
+        {
+            for (var column = 0; column < Samples; column++)
+            {
+                var point = area.At(new((column + 0.5f) / Samples, (row + 0.5f) / Samples));
+                if (OpacityAt(quads[face], point) < LeastOpacity)
+                    continue;
+                shown++;
+                foreach (var i in front)
+                {
+                    if (OpacityAt(quads[i], point) >= LeastOpacity)
+                    {
+                        hidden++;
+                        break;
+                    }
+                }
+            }
+        }
+
+        return hidden / (float)Math.Max(shown, 1);
     }
 
     bool IsDigitAt(

@@ -29,6 +29,9 @@ public sealed class WorldEntityFactory : Component
     public static WorldEntityFactory Instance =>
         Current.Value ?? throw new InvalidOperationException("The scene has no entity factory");
 
+    /// <summary>The current scene's factory, or null in a scene without a battle.</summary>
+    public static WorldEntityFactory? Existing => Current.Value;
+
     /// <summary>Takes only x and y of the position: each ball has a depth of its own, so no two interleave.</summary>
     public static BaseBall? GenNewBall(BallType pType, Vector3 position, Node? parent = null)
     {

@@ -15,6 +15,9 @@ public static class HudWidgets
     const float BarHeight = 34;
     const float IndicatorSize = 60;
 
+    /// <summary>How far in from the screen's edges a warning frame is solid enough to hide a number, in pixels.</summary>
+    const float WarningFrameDepth = 48;
+
     /// <summary>A canvas of its own, behind all others.</summary>
     public static RectNode TouchPad(Camera camera, out InGameInput input)
     {
@@ -68,7 +71,7 @@ public static class HudWidgets
                 200,
                 Kit.Picture("battle/boss_banner", out banner.bg).Sized(Display.Width + 24, 200).Scaled(1, 0),
                 Kit.Layer("Content", badge, banner.bossFightText).With(new Group { Alpha = 0 }, out banner.iconGroup))
-            .With(banner)
+            .With(banner, new Group(), new BallsShowThrough())
             .Inactive();
     }
 
@@ -134,14 +137,17 @@ public static class HudWidgets
     {
         var track = Kit.Bar(filling, BarWidth, BarHeight, out bar.filler);
         bar.maxWidth = bar.filler.Rect.Width;
-        return track.Holding(Kit.Icon(icon, 62, out bar.bossIcon).Pinned(Anchor.Right, 14, 3)).With(bar);
+        var face = Kit.Icon(icon, 62, out bar.bossIcon).Pinned(Anchor.Right, 14, 3);
+        return track.Holding(face.With(new Group(), new BallsShowThrough())).With(bar);
     }
 
     static RectNode Warning(Sprite frame, Gradient blink, Func<string> words, out InGameWarningBorder border)
     {
         var unseen = Color.White.WithAlpha(0);
-        var edges = Kit.Picture(frame, out var image).Stretched().Colored(unseen);
-        var label = Kit.Label(Theme.Huge.Sized(64), 600, 90, out var text).Colored(unseen).At(0, -100);
+        var edges = Kit.Picture(frame, out var image).Stretched().Colored(unseen)
+            .With(new Group(), new BallsShowThrough { band = WarningFrameDepth });
+        var label = Kit.Label(Theme.Huge.Sized(64), 600, 90, out var text).Colored(unseen).At(0, -100)
+            .With(new Group(), new BallsShowThrough());
         border = new() { blinkColor = blink, parts = [image], textParts = [text] };
         return Kit.Layer("Warning", edges, label.With(new LocalizedLabel(words))).With(border).Inactive();
     }
@@ -155,7 +161,7 @@ public static class HudWidgets
             _ => Timed(item),
         };
         indicator?.type = item.Type;
-        indicator?.Rect.Pinned(Anchor.Top).Inactive();
+        indicator?.Rect.Pinned(Anchor.Top).With(new Group(), new BallsShowThrough()).Inactive();
         return indicator;
     }
 

@@ -1,0 +1,62 @@
+using Tornelo.BattleWorld;
+
+namespace Tornelo.BattleModes;
+
+/// <summary>
+/// Lets the balls show through a part of the display that stands over the field: while a ball lies behind it, it fades
+/// to a glaze that still reads, and comes back once the ball has passed. Needs a <see cref="Group"/> on its node.
+/// </summary>
+public sealed class BallsShowThrough : Component
+{
+    /// <summary>Faint enough that a number reads through it, strong enough that the part is still seen.</summary>
+    const float GlazeAlpha = 0.3f;
+
+    /// <summary>Share of the way to the aimed alpha gone in a frame.</summary>
+    const float Follow = 0.3f;
+
+    /// <summary>
+    /// When above zero, in screen pixels: only a ball within this distance of the node's edges counts, as for a frame
+    /// round the screen that is empty in the middle.
+    /// </summary>
+    public float band;
+
+    Group group = null!;
+
+    protected override void OnEnable()
+    {
+        group = Node.Require<Group>();
+        group.Alpha = 1;
+    }
+
+    protected override void OnLateFrame()
+    {
+        var aim = AnyBallBehind() ? GlazeAlpha : 1;
+        group.Alpha += (aim - group.Alpha) * Follow;
+    }
+
+    bool AnyBallBehind()
+    {
+        if (WorldEntityFactory.Existing is not { } factory || Camera.Main is not { } camera || Node is not RectNode rect)
+            return false;
+        var area = rect.WorldArea;
+        var inner = band > 0 ? new Area(area.Min + new Vector2(band), area.Max - new Vector2(band)) : default;
+        foreach (var pair in factory.ballPoolPairs)
+        {
+            var made = pair.pool.Made;
+            for (var k = 0; k < made.Count; k++)
+            {
+                var ball = made[k];
+                if (!ball.Node.IsActiveSelf || !ball.IsDangerous())
+                    continue;
+                var centre = camera.WorldToScreen(ball.Node.XY);
+                var edge = camera.WorldToScreen(ball.Node.XY + new Vector2(WorldConst.Size.BallSize(ball.sizeType), 0));
+                var reach = new Vector2(Vector2.Distance(centre, edge));
+                var box = new Area(centre - reach, centre + reach);
+                if (box.Overlaps(area) && (band <= 0 || !box.Within(inner).Equals(box)))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+}
