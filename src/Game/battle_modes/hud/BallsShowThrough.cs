@@ -11,8 +11,11 @@ public sealed class BallsShowThrough : Component
     /// <summary>Faint enough that a number reads through it, strong enough that the part is still seen.</summary>
     const float GlazeAlpha = 0.3f;
 
-    /// <summary>Share of the way to the aimed alpha gone in a frame.</summary>
-    const float Follow = 0.3f;
+    /// <summary>Share of the way back to full alpha gone in a frame.</summary>
+    const float Follow = 0.5f;
+
+    /// <summary>How far ahead of a ball the part gives way, in screen pixels, so that it is clear as the ball arrives.</summary>
+    const float Lead = 32;
 
     /// <summary>
     /// When above zero, in screen pixels: only a ball within this distance of the node's edges counts, as for a frame
@@ -30,8 +33,11 @@ public sealed class BallsShowThrough : Component
 
     protected override void OnLateFrame()
     {
-        var aim = AnyBallBehind() ? GlazeAlpha : 1;
-        group.Alpha += (aim - group.Alpha) * Follow;
+        // A ball born behind the part, from a split, must read at once; the part comes back within a few frames.
+        if (AnyBallBehind())
+            group.Alpha = MathF.Min(group.Alpha, GlazeAlpha);
+        else
+            group.Alpha += (1 - group.Alpha) * Follow;
     }
 
     bool AnyBallBehind()
@@ -50,7 +56,7 @@ public sealed class BallsShowThrough : Component
                     continue;
                 var centre = camera.WorldToScreen(ball.Node.XY);
                 var edge = camera.WorldToScreen(ball.Node.XY + new Vector2(WorldConst.Size.BallSize(ball.sizeType), 0));
-                var reach = new Vector2(Vector2.Distance(centre, edge));
+                var reach = new Vector2(Vector2.Distance(centre, edge) + Lead);
                 var box = new Area(centre - reach, centre + reach);
                 if (box.Overlaps(area) && (band <= 0 || !box.Within(inner).Equals(box)))
                     return true;
