@@ -18,6 +18,9 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
 
     public Area Within(Area other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The least area that holds both.</summary>
+    public Area Union(Area other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Area Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
     /// <summary>The bounds of this area after a transformation.</summary>

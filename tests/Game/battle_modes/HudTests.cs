@@ -38,6 +38,25 @@ public class HudTests
     }
 
     [Fact]
+    public void A_ball_passing_behind_the_bar_fades_it_until_it_has_gone()
+    {
+        using var game = TestGame.InBattle(chapter: 0, level: 1);
+        var bar = game.Battle.ui.stateUI.levelPercent;
+        var glaze = bar.Node.Require<Group>();
+        game.Wait(0.5f);
+        Assert.Equal(1, glaze.Alpha, 2);
+
+        // The face stands out of the track; a ball behind it is behind the bar.
+        var ball = WorldRig.Drop(BallSizeType.Small, 50, Camera.Main!.ScreenToWorld(bar.bossIcon.Rect.WorldArea.Centre));
+        game.Step();
+        Assert.True(glaze.Alpha <= 0.3f, $"alpha {glaze.Alpha}");
+
+        ball.Node.SetActive(false);
+        game.Step(8);
+        Assert.True(glaze.Alpha > 0.95f, $"alpha {glaze.Alpha}");
+    }
+
+    [Fact]
     public void The_power_up_column_closes_its_gaps_and_goes_with_its_last_indicator()
     {
         using var game = TestGame.InEmptyScene();

@@ -45,6 +45,14 @@ public sealed class BallsShowThrough : Component
         if (WorldEntityFactory.Existing is not { } factory || Camera.Main is not { } camera || Node is not RectNode rect)
             return false;
         var area = rect.WorldArea;
+        var children = rect.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            // A badge that stands out of the part, such as a bar's face, is a piece of it.
+            if (children[i] is RectNode { IsActiveSelf: true } child)
+                area = area.Union(child.WorldArea);
+        }
+
         var inner = band > 0 ? new Area(area.Min + new Vector2(band), area.Max - new Vector2(band)) : default;
         foreach (var pair in factory.ballPoolPairs)
         {

@@ -138,7 +138,9 @@ public static class HudWidgets
         var track = Kit.Bar(filling, BarWidth, BarHeight, out bar.filler);
         bar.maxWidth = bar.filler.Rect.Width;
         var face = Kit.Icon(icon, 62, out bar.bossIcon).Pinned(Anchor.Right, 14, 3);
-        return track.Holding(face.With(new Group(), new BallsShowThrough())).With(bar);
+
+        // The bar is read now and then; a ball's number is read at once, so the ball wins while it passes.
+        return track.Holding(face).With(bar, new Group(), new BallsShowThrough());
     }
 
     static RectNode Warning(Sprite frame, Gradient blink, Func<string> words, out InGameWarningBorder border)
