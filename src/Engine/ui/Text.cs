@@ -41,6 +41,9 @@ public sealed class Text : Graphic
     /// <summary>The text does not fit even at its smallest.</summary>
     public bool Overflows => Laid.Overflows;
 
+    /// <summary>The share of <see cref="Size"/> that the text is drawn at, to fit its box.</summary>
+    public float DrawnScale => Laid.Scale;
+
     /// <summary>The size of the text as it is drawn.</summary>
     public Vector2 DrawnSize => Laid.Extent;
 

@@ -37,6 +37,9 @@ sealed class TextLayout
 
     public bool Overflows { get; private set; }
 
+    /// <summary>The share of its size that the text is drawn at.</summary>
+    public float Scale { get; private set; } = 1;
+
     public static bool IsIdeographic(int codePoint) => codePoint is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
 
     public TextLayout Updated(in Request request)
@@ -55,6 +58,7 @@ sealed class TextLayout
         }
 
         Place(scale);
+        Scale = scale;
         return this;
     }
 

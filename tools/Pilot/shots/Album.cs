@@ -20,6 +20,9 @@ sealed class Album(string folder) : IDisposable
 
     public List<string> OverflowingTexts { get; } = [];
 
+    /// <summary>Texts drawn smaller than their size to fit, by where they stand: to hold beside another language's.</summary>
+    public List<string> ShrunkTexts { get; } = [];
+
     /// <summary>Those that can be pressed while an ad or the save's notice lies over a part of them.</summary>
     public List<string> CoveredButtons { get; } = [];
 
@@ -36,6 +39,10 @@ sealed class Album(string folder) : IDisposable
         Judge(name);
         OverflowingTexts.AddRange(
             Stage.FindAll<Text>().Where(text => text.Overflows).Select(text => $"{name}: \"{text.Value}\""));
+        ShrunkTexts.AddRange(
+            Stage.FindAll<Text>()
+                .Where(text => text.DrawnScale < 1 && text.Value.Length > 0)
+                .Select(text => $"{name}: {PathOf(text.Node)} {text.DrawnScale:0.00} \"{text.Value}\""));
 
         // A full-screen ad lies over the other ads as well.
         var buttons = Stage.Current.Modal is null ? Stage.FindAll<Button>() : [];
@@ -102,6 +109,8 @@ sealed class Album(string folder) : IDisposable
     // The battle is read while it is played; a window or a curtain over it is judged by its own picture.
     static bool IsBattleInView() =>
         Stage.Find<BattleController>() is { IsPlaying: true } && Stage.Find<BattlePopup>() is null;
+
+    static string PathOf(Node node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
 
     static bool IsUnderAd(Button button)
     {
