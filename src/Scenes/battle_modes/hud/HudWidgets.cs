@@ -56,6 +56,9 @@ public static class HudWidgets
     {
         var rect = BossBanner("icons/boss", out banner, out var text);
         text.Node.Add(new LocalizedLabel(() => LocalizeManager.labels.boss_fight));
+
+        // A call longer than the English one may run from the badge's edge to a little inside the screen's.
+        text.Rect.Width = 470;
         return rect;
     }
 
