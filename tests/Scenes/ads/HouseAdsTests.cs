@@ -119,6 +119,42 @@ public sealed class HouseAdsTests
         }
     }
 
+    [Fact]
+    public void The_item_ball_wears_its_turning_spikes_on_every_card_and_no_prize_glow()
+    {
+        using var game = TestGame.WithServices();
+        var seen = 0;
+        foreach (var turn in new Action<bool>[] { AdsManager.SetOnOffBanner, AdsManager.SetOnOffMREC })
+        {
+            for (var tip = 0; tip < 10; tip++)
+            {
+                turn(false);
+                turn(true);
+                game.Step(10);
+                var shown = Pictures().ToList();
+                if (!shown.Contains("balls/item"))
+                {
+                    Assert.DoesNotContain("balls/item_spikes", shown);
+                    continue;
+                }
+
+                seen++;
+                Assert.Equal(
+                    (true, false, false),
+                    (shown.Contains("balls/item_spikes"), shown.Contains("ui/glow"), shown.Contains("ui/rays")));
+                var spikes = Stage.FindAll<Image>().Single(image => image.Sprite?.Id == "balls/item_spikes").Node;
+                var angle = spikes.Angle;
+                game.Step(30);
+                Assert.NotEqual(angle, spikes.Angle);
+            }
+        }
+
+        Assert.Equal(2, seen);
+
+        static IEnumerable<string> Pictures() =>
+            Stage.FindAll<Image>().Where(image => image.Sprite is not null).Select(image => image.Sprite!.Id);
+    }
+
     static IEnumerable<Area> Cards() => Stage.FindAll<Canvas>()
         .Single(canvas => canvas.Order == CanvasOrder.Banner)
         .Node.Children.Where(card => card.IsActive)

@@ -7,7 +7,7 @@ sealed class TipBook
     [
         new("balls/normal_solid", texts => texts.splitting),
         new("icons/fire_power", texts => texts.fire_power),
-        new("balls/item", texts => texts.item_ball),
+        new("balls/item", texts => texts.item_ball, Hurts: true),
         new("menu/coins_medium", texts => texts.coins),
         new("items/shield_icon", texts => texts.shield),
         new("icons/fire_speed", texts => texts.fire_speed),
@@ -37,5 +37,6 @@ sealed class TipBook
     /// <summary>The date decides where a run begins, so that short visits do not all get the same tips.</summary>
     public Subject Deal() => Subjects[(Clock.LocalNow.DayOfYear + dealt++) % Subjects.Length];
 
-    public sealed record Subject(string Picture, Func<TipTexts, TipTexts.Tip> Tip);
+    /// <param name="Hurts">Kills on contact in battle, where it wears spikes; the card shows it so.</param>
+    public sealed record Subject(string Picture, Func<TipTexts, TipTexts.Tip> Tip, bool Hurts = false);
 }

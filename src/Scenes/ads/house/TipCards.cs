@@ -10,14 +10,17 @@ static class TipCards
             0,
             Kit.Label(Theme.Small.Sized(22).Colored(Theme.Gold), 420, 26, out display.title).Aligned(Anchor.Left),
             Kit.Label(Theme.Body.Sized(17).Colored(Color.White), 420, 41, out display.text).Aligned(Anchor.Left));
-        return AdSlots.Card(
+        var card = AdSlots.Card(
                 Theme.VioletPanel,
                 AdSlots.Banner,
-                Kit.Icon("ui/glow", 110).Colored(Theme.Gold.WithAlpha(0.45f)).Pinned(Anchor.Left, 54, 1),
-                Kit.Icon("icons/info", 68, out display.picture).Pinned(Anchor.Left, 54, 1),
+                Kit.Icon("ui/glow", 110).Colored(Theme.Gold.WithAlpha(0.45f)).Pinned(Anchor.Left, 54, 1)
+                    .As(out var glow),
+                Subject(68, display).Pinned(Anchor.Left, 54, 1),
                 words.Pivoted(Anchor.Left).Pinned(Anchor.Left, 102, 1),
                 Tag(out display.heading).Scaled(0.75f).Pinned(Anchor.Right, -64, 1))
             .With(display);
+        display.prizeGlow.Add(glow);
+        return card;
     }
 
     public static RectNode MediumRectangle(TipBook tips)
@@ -26,7 +29,7 @@ static class TipCards
         return AdSlots.Card(
                 Theme.CreamPanel,
                 AdSlots.MediumRectangle,
-                TipFilm.Build(new(600, 320), out display.picture).Scaled(0.7f).Pinned(Anchor.Top, 0, -127),
+                TipFilm.Build(new(600, 320), display).Scaled(0.7f).Pinned(Anchor.Top, 0, -127),
                 Tag(out display.heading).Scaled(0.8f).Pinned(Anchor.TopLeft, 80, -206),
                 Kit.Label(Theme.Heading.Sized(30), 400, 40, out display.title).Pinned(Anchor.Bottom, 0, 114),
                 Kit.Label(Theme.Note.Sized(22), 400, 66, out display.text).Pinned(Anchor.Bottom, 0, 58))
@@ -42,7 +45,7 @@ static class TipCards
             650,
             760,
             out display.heading,
-            TipFilm.Build(new(600, 460), out display.picture).Pinned(Anchor.Top, 0, -290),
+            TipFilm.Build(new(600, 460), display).Pinned(Anchor.Top, 0, -290),
             Kit.Label(Theme.Heading.Sized(44), 580, 60, out display.title).Pinned(Anchor.Bottom, 0, 196),
             Kit.Label(Theme.Note.Sized(31), 570, 130, out display.text).Pinned(Anchor.Bottom, 0, 98));
         ad.countdown = Kit.Column(
@@ -63,6 +66,18 @@ static class TipCards
             .With(new Group(), out ad.group)
             .With(display, ad)
             .Inactive();
+    }
+
+    /// <summary>The tip's picture, with the spikes that a subject which hurts wears in battle behind it.</summary>
+    public static RectNode Subject(float size, TipDisplay display)
+    {
+        Sprite spikes = "balls/item_spikes", ball = "balls/item";
+        return Kit.Box(
+            "Subject",
+            size,
+            size,
+            Kit.Icon(spikes, size * spikes.Size.X / ball.Size.X).As(out display.spikes).Inactive(),
+            Kit.Icon("icons/info", size, out display.picture));
     }
 
     static RectNode Tag(out Text word) =>

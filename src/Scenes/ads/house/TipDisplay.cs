@@ -4,8 +4,15 @@ namespace Tornelo.Scenes;
 sealed class TipDisplay(TipBook tips) : Component
 {
     const float SecondsPerTip = 30;
+    const float SpikeDegreesPerSecond = 14;
 
     public Image picture = null!;
+
+    /// <summary>Behind the picture, shown for a subject that hurts.</summary>
+    public RectNode spikes = null!;
+
+    /// <summary>The glow of a prize, which a subject that hurts goes without.</summary>
+    public List<RectNode> prizeGlow = [];
     public Text heading = null!;
     public Text title = null!;
     public Text text = null!;
@@ -20,6 +27,8 @@ sealed class TipDisplay(TipBook tips) : Component
     {
         (subject, secondsLeft) = (tips.Deal(), SecondsPerTip);
         picture.Sprite = subject.Picture;
+        spikes.SetActive(subject.Hurts);
+        prizeGlow.ForEach(glow => glow.SetActive(!subject.Hurts));
         ShowTexts();
     }
 
@@ -32,6 +41,7 @@ sealed class TipDisplay(TipBook tips) : Component
     protected override void OnFrame()
     {
         secondsLeft -= Clock.RealDelta;
+        spikes.Angle += SpikeDegreesPerSecond * Clock.RealDelta;
         if (Rotates && secondsLeft <= 0)
             ShowNext();
         else

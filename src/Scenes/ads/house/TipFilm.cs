@@ -30,8 +30,8 @@ sealed class TipFilm : Component
     float seconds;
 
     /// <param name="size">With the frame; 600 wide.</param>
-    /// <param name="picture">Shows the tip's subject.</param>
-    public static RectNode Build(Vector2 size, out Image picture)
+    /// <param name="display">Gets the tip's subject and the prize's glow around it.</param>
+    public static RectNode Build(Vector2 size, TipDisplay display)
     {
         var film = new TipFilm();
         var subjectAt = new Vector2(-140, size.Y * 0.54f);
@@ -40,15 +40,15 @@ sealed class TipFilm : Component
         var view = Kit.Layer("View").Stretched(12).With(film).Holding(
             Kit.Picture("ads/meadow").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom),
             Kit.Icon("ui/rays", 440).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y).As(out film.rays),
-            Kit.Icon("ui/glow", 320).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y),
-            Kit.Icon("icons/info", 180, out picture).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y)
-                .As(out film.subject),
+            Kit.Icon("ui/glow", 320).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y).As(out var glow),
+            TipCards.Subject(180, display).Pinned(Anchor.Bottom, subjectAt.X, subjectAt.Y).As(out film.subject),
             Kit.Layer("Bullets", film.bullets),
             Kit.Icon("cannons/normal_portrait", CannonSize).Pinned(Anchor.Bottom).As(out film.cannon),
             Kit.Icon("balls/normal_solid", BallSize, out var skin).Pinned(Anchor.Bottom).As(out film.ball)
                 .Holding(Kit.Label(Theme.Label.Sized(40), BallSize, 50, out film.number)));
         view.ClipsChildren = true;
         (skin.Material, skin.Alpha) = (Material.Hue, 0.78f);
+        display.prizeGlow.AddRange([film.rays, glow]);
         return Kit.Box("Film", size.X, size.Y, view, Kit.Picture("ui/frame").Stretched());
     }
 
