@@ -109,6 +109,27 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Tip", 500f)]
+    [InlineData("Está curtindo o Tornelo?", null)]
+    [InlineData("Está curtindo o Tornelo? Está curtindo o Tornelo?", 640f)]
+    public void A_ribbon_grows_about_its_middle_for_a_long_title_up_to_its_widest(string value, float? width)
+    {
+        Show(Kit.Ribbon(500, out var title, widest: 640).As(out var ribbon));
+        title.Value = value;
+        game.Step(2);
+
+        Assert.Equal(Middle.X, ribbon.WorldArea.Centre.X, 0.01f);
+        Assert.Equal(ribbon.Width - 120, title.Rect.Width, 0.01f);
+        if (width is { } reached)
+            Assert.Equal(reached, ribbon.Width, 0.01f);
+        else
+            Assert.InRange(ribbon.Width, 501, 639);
+
+        // Only a title too long for the widest ribbon shrinks.
+        Assert.Equal(width != 640, title.DrawnScale == 1);
+    }
+
+    [Theory]
     [InlineData("Wischen zum SCHIESSEN")]
     [InlineData("Зажми и веди, чтобы СТРЕЛЯТЬ")]
     public void A_long_swipe_hint_wraps_onto_two_lines_at_the_size_of_a_short_one(string value)

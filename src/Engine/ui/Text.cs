@@ -9,7 +9,11 @@ public sealed class Text : Graphic
     /// <summary>The outline hangs this share of its width lower, as a shadow would.</summary>
     const float OutlineDrop = 0.3f;
 
+    /// <summary>Far wider and taller than any screen, for a text laid out only to be measured.</summary>
+    const float Unbounded = 1e6f;
+
     readonly TextLayout layout = new();
+    readonly TextLayout unbroken = new();
 
     public string Value { get; set; } = "";
 
@@ -43,6 +47,20 @@ public sealed class Text : Graphic
 
     /// <summary>The share of <see cref="Size"/> that the text is drawn at, to fit its box.</summary>
     public float DrawnScale => Laid.Scale;
+
+    /// <summary>The width that the text takes at its full size, on the lines that it breaks itself into.</summary>
+    public float FullWidth => unbroken.Updated(
+            new(
+                Value,
+                Size,
+                1,
+                new(Unbounded, Unbounded),
+                Align,
+                false,
+                Markup,
+                LineHeight,
+                Stage.Current.Options.Typeface.Language))
+        .Extent.X;
 
     /// <summary>The size of the text as it is drawn.</summary>
     public Vector2 DrawnSize => Laid.Extent;

@@ -34,7 +34,7 @@ public static partial class Kit
             width,
             height,
             out button,
-            Label(Theme.Label.Sized(MathF.Min(40, height * 0.42f)), width - 32, height - 28, out text, value));
+            Label(Theme.Label.Sized(MathF.Min(40, height * 0.42f)), width - 24, height - 28, out text, value));
 
     public static RectNode IconButton(Sprite face, Sprite icon, float size, out Button button) =>
         Button(face, size, size, out button, Icon(icon, size * 0.66f)).Named(icon.Id);

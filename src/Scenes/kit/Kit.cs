@@ -59,12 +59,18 @@ public static partial class Kit
     public static RectNode Dialog(
         Sprite panel, float width, float height, out Text title, params IEnumerable<Node> children) =>
         Panel(panel, width, height, children)
-            .Holding(Ribbon(MathF.Min(width - 90, 500), out title).Pinned(Anchor.Top, 0, -4));
+            .Holding(Ribbon(MathF.Min(width - 90, 500), out title, width).Pinned(Anchor.Top, 0, -4));
 
-    /// <summary>The title may run up to the folds of the ribbon.</summary>
-    public static RectNode Ribbon(float width, out Text title) =>
-        Picture("ui/ribbon").Sized(width, 100)
+    /// <summary>
+    /// The title may run up to the folds of the ribbon, and the ribbon grows about its middle, up to its widest, for a
+    /// title that would not keep its size.
+    /// </summary>
+    public static RectNode Ribbon(float width, out Text title, float widest = Display.Width - 80)
+    {
+        var ribbon = Picture("ui/ribbon").Sized(width, 100)
             .Holding(Label(Theme.Title.Sized(40), width - 120, 60, out title).At(0, 10));
+        return ribbon.With(new WidensForText(title, MathF.Max(width, widest)));
+    }
 
     public static RectNode Label(TextStyle style, float width, float height, string value) =>
         Label(style, width, height, out _, value);

@@ -33,7 +33,7 @@ public static class EnergyPopupBuilder
         CardWidth,
         476,
         Kit.Sunburst(250, Color.White).At(0, 76),
-        Kit.Label(Theme.Heading.Sized(32), CardWidth - 40, 48, out name).At(0, 196),
+        Kit.Label(Theme.Heading.Sized(32), CardWidth - 24, 48, out name).At(0, 196),
         Kit.Picture(picture).At(0, 76).Bobbing(),
         Kit.Label(Theme.Huge.Sized(60).Colored(Theme.Sky), CardWidth - 60, 76, $"+{energy}").At(0, -44));
 
