@@ -57,8 +57,9 @@ public static class HudWidgets
         var rect = BossBanner("icons/boss", out banner, out var text);
         text.Node.Add(new LocalizedLabel(() => LocalizeManager.labels.boss_fight));
 
-        // A call longer than the English one may run from the badge's edge to a little inside the screen's.
-        text.Rect.Width = 470;
+        // A call longer than the English one may run from the badge's edge to a little inside the screen's, and over
+        // two close lines that fill the band between the stripes.
+        (text.Rect.Size, text.LineHeight) = (new(470, 136), 1);
         return rect;
     }
 
