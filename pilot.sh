@@ -9,6 +9,10 @@ if [[ "${1:-}" =~ ^(shots|bench)$ && -z "${DISPLAY:-}" && "$(uname)" = Linux ]];
   require "${VIRTUAL_SCREEN_PACKAGES[@]}"
   screen=(on_virtual_screen)
 fi
+# The bench plays a battle in the game's own window, with a hand that xdotool moves.
+if [[ "${1:-}" = bench && "$(uname)" = Linux ]]; then
+  require xdotool
+fi
 require "${GAME_PACKAGES[@]}"
 build tools/Pilot
 

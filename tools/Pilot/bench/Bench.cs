@@ -28,16 +28,16 @@ static class Bench
     {
         // First, while the pilot's own window does not yet compete with the game's.
         using (var starts = new StartBench())
+        {
             starts.Run(HeaviestBattle.Save, report);
+            starts.Battle(report);
+        }
 
         using var window = GameWindow.Hidden();
         using var frames = new FrameMeter();
         using var game = new GameDriver { Seed = seed, Typeface = new SystemTypeface() };
         HeaviestBattle.Launch(game);
         frames.Draw(game.Stage);
-
-        // The battle's peak, in the pilot's own process, which holds the game, its renderer and the meter's texture.
-        PeakMemory.Restart(Environment.ProcessId);
 
         var battle = new HeaviestBattle(game);
         Repeat(WarmUpSteps, game.Step);
@@ -60,7 +60,6 @@ static class Bench
         report.AtMost("full_collections", GC.CollectionCount(GC.MaxGeneration) - fullCollections, 0);
         report.AtMost("draw_calls", frames.MostDrawCalls, 30);
         report.AtMost("draw_over_plain", frames.DrawOverPlain, 1.5);
-        report.AtMost("battle_peak_mb", Math.Round(PeakMemory.Of(Environment.ProcessId)), 200);
 
         void StepAndDraw()
         {

@@ -25,7 +25,13 @@ sealed class HeaviestBattle
     /// <summary>
     /// The teleporting boss has the most at once: portals, a spray gun, slams and machines of its own.
     /// </summary>
-    public static readonly PreparedSave Save = new() { Chapter = (int)ArenaType.Ad_08_SpookyIsland, Level = 7 };
+    /// <remarks>Such a player has been in survival before, so its guide does not take the first touch.</remarks>
+    public static readonly PreparedSave Save = new()
+    {
+        Chapter = (int)ArenaType.Ad_08_SpookyIsland,
+        Level = 7,
+        Edit = save => save.tracking_data.n_enter_survival = 1,
+    };
 
     readonly GameDriver game;
     readonly WorldController world;

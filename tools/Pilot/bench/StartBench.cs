@@ -8,6 +8,7 @@ namespace Tornelo.Pilot;
 /// <summary>
 /// Starts the player's program again and again on one prepared save, in a real window, and times each start to the
 /// first frame on which the home screen takes a click, as the game logs it. The first start finds a new data folder.
+/// Last, a start goes on into the save's battle, which a hand on the window plays, and its peak is measured there.
 /// </summary>
 sealed class StartBench : IDisposable
 {
@@ -19,7 +20,21 @@ sealed class StartBench : IDisposable
     const string Gen0Budget = "DOTNET_GCgen0size";
     const string GameGen0Budget = "0x200000";
 
+    /// <summary>What the game logs as a story battle starts, and as the cannon is hit in one.</summary>
+    const string BattleStarts = "LogPlay: ";
+    const string CannonHit = "Gun collide enemy";
+
+    const double BattleSeconds = 30;
+    const double AfterSeconds = 2;
+    const int Touches = 3;
+    const double TouchPatienceSeconds = 3;
+    const double SweepSeconds = 0.8;
+    const int SweepSteps = 8;
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>Across the field, at the height where a thumb holds the cannon.</summary>
+    static readonly (Vector2 Left, Vector2 Right) Sweep = (new(150, 480), new(570, 480));
 
     readonly string dataFolder = Directory.CreateTempSubdirectory("tornelo-bench-").FullName;
 
@@ -47,6 +62,56 @@ sealed class StartBench : IDisposable
         report.AtMost("peak_mb", Math.Round(warm.Append(first).Max(start => start.PeakMb)), 200);
     }
 
+    /// <summary>
+    /// Starts the game once more, touches the field on its home screen and plays the battle by sweeping the cannon
+    /// to and fro, for half a minute or until the cannon is hit. The peak counts from the battle's start.
+    /// </summary>
+    public void Battle(Report report)
+    {
+        using var game = new Game(this);
+        game.WaitFor(StartWatch.HomeScreen);
+        var hand = ScreenHand.Of(game.Process.Id);
+
+        // A touch that comes as the window first takes input may go unnoticed, as it would for a player.
+        var touches = 0;
+        do
+        {
+            if (++touches > Touches)
+                throw new TimeoutException("The battle did not start on a touch of the field");
+            hand.Press(Sweep.Left);
+            hand.Release();
+        }
+        while (!game.TryWaitFor(BattleStarts, TimeSpan.FromSeconds(TouchPatienceSeconds)));
+
+        PeakMemory.Restart(game.Process.Id);
+
+        var clock = Stopwatch.StartNew();
+        hand.Press(Sweep.Left);
+        var played = TimeSpan.Zero;
+        for (var sweep = 0; played == TimeSpan.Zero; sweep++)
+        {
+            var (from, to) = sweep % 2 == 0 ? Sweep : (Sweep.Right, Sweep.Left);
+            for (var step = 1; step <= SweepSteps; step++)
+            {
+                hand.MoveTo(Vector2.Lerp(from, to, (float)step / SweepSteps));
+                Thread.Sleep(TimeSpan.FromSeconds(SweepSeconds / SweepSteps));
+            }
+
+            if (clock.Elapsed.TotalSeconds > BattleSeconds || game.Unseen().Any(line => line.Contains(CannonHit)))
+                played = clock.Elapsed;
+        }
+
+        // What a hit brings up is still the battle's.
+        hand.Release();
+        Thread.Sleep(TimeSpan.FromSeconds(AfterSeconds));
+        var peak = PeakMemory.Of(game.Process.Id);
+        var until = played.TotalSeconds > BattleSeconds ? "" : ", until the cannon was hit";
+        Console.WriteLine(
+            $"The battle in the window was played for {played.TotalSeconds:F0} s{until}; the game's peak there was "
+            + $"{peak:F0} MB.");
+        report.AtMost("battle_peak_mb", Math.Round(peak), 200);
+    }
+
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
     static double Median(List<double> sorted) => (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2;
@@ -56,56 +121,104 @@ sealed class StartBench : IDisposable
 
     Figures Start()
     {
-        if (!File.Exists(Program))
-            throw new FileNotFoundException("Build the game first: ./run.sh --help", Program);
-
-        var logged = File.Exists(LogFile) ? new FileInfo(LogFile).Length : 0;
-        var clock = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [Program, "--data-dir", dataFolder])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { [Gen0Budget] = GameGen0Budget },
-        })!;
-        var errors = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
-        try
-        {
-            double? firstFrame = null;
-            while (true)
-            {
-                var lines = NewLines(logged);
-                var now = clock.Elapsed.TotalMilliseconds;
-                firstFrame ??= lines.Any(line => line.Contains(StartWatch.FirstFrame)) ? now : null;
-                if (lines.Any(line => line.Contains(StartWatch.HomeScreen)))
-                    return new(firstFrame ?? now, now, PeakMemory.Of(game.Id));
-                if (game.HasExited)
-                    throw new InvalidOperationException($"The game ended before its home screen: {errors.Result}");
-                if (clock.Elapsed > Patience)
-                    throw new TimeoutException("The home screen did not take clicks in time");
-                Thread.Sleep(PollMilliseconds);
-            }
-        }
-        finally
-        {
-            // Asked to end, the game stores what it holds, as when the window is closed.
-            _ = kill(game.Id, SigTerm);
-            if (!game.WaitForExit(Patience))
-                game.Kill();
-        }
-    }
-
-    List<string> NewLines(long from)
-    {
-        if (!File.Exists(LogFile))
-            return [];
-
-        using var file =
-            new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        file.Seek(Math.Min(from, file.Length), SeekOrigin.Begin);
-        using var reader = new StreamReader(file);
-        return [.. reader.ReadToEnd().Split('\n')];
+        using var game = new Game(this);
+        var firstFrame = game.WaitFor(StartWatch.FirstFrame);
+        var homeScreen = game.WaitFor(StartWatch.HomeScreen);
+        return new(firstFrame, homeScreen, PeakMemory.Of(game.Process.Id));
     }
 
     sealed record Figures(double FirstFrameMs, double HomeScreenMs, double PeakMb);
+
+    /// <summary>A run of the player's program on the bench's data folder, ended as the window's closing would.</summary>
+    sealed class Game : IDisposable
+    {
+        readonly StartBench bench;
+        readonly Stopwatch clock = Stopwatch.StartNew();
+        readonly Task<string> errors;
+        readonly List<string> seen = [];
+        long logged;
+
+        public Game(StartBench bench)
+        {
+            if (!File.Exists(Program))
+                throw new FileNotFoundException("Build the game first: ./run.sh --help", Program);
+
+            this.bench = bench;
+            logged = File.Exists(bench.LogFile) ? new FileInfo(bench.LogFile).Length : 0;
+            Process = System.Diagnostics.Process.Start(
+                new ProcessStartInfo("dotnet", [Program, "--data-dir", bench.dataFolder])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                    Environment = { [Gen0Budget] = GameGen0Budget },
+                })!;
+            errors = Process.StandardError.ReadToEndAsync();
+            _ = Process.StandardOutput.ReadToEndAsync();
+        }
+
+        public Process Process { get; }
+
+        /// <returns>The milliseconds since the process was started, when the line was first seen.</returns>
+        public double WaitFor(string what) => TryWaitFor(what, Patience, out var at)
+            ? at
+            : throw new TimeoutException($"The game did not log \"{what}\" in time");
+
+        public bool TryWaitFor(string what, TimeSpan patience) => TryWaitFor(what, patience, out _);
+
+        bool TryWaitFor(string what, TimeSpan patience, out double at)
+        {
+            var since = clock.Elapsed;
+            var passed = 0;
+            while (true)
+            {
+                seen.AddRange(NewLines());
+                at = clock.Elapsed.TotalMilliseconds;
+                if (seen.Skip(passed).FirstOrDefault(line => line.Contains(what)) is { } found)
+                {
+                    seen.RemoveRange(0, seen.IndexOf(found) + 1);
+                    return true;
+                }
+
+                passed = seen.Count;
+                if (Process.HasExited)
+                    throw new InvalidOperationException($"The game ended before \"{what}\": {errors.Result}");
+                if (clock.Elapsed - since > patience)
+                    return false;
+                Thread.Sleep(PollMilliseconds);
+            }
+        }
+
+        /// <summary>Of the log, since the last line waited for.</summary>
+        public List<string> Unseen()
+        {
+            seen.AddRange(NewLines());
+            return seen;
+        }
+
+        List<string> NewLines()
+        {
+            if (!File.Exists(bench.LogFile))
+                return [];
+
+            using var file = new FileStream(
+                bench.LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            file.Seek(Math.Min(logged, file.Length), SeekOrigin.Begin);
+            using var reader = new StreamReader(file);
+            var text = reader.ReadToEnd();
+
+            // A line still being written is read with the next look.
+            var complete = text.LastIndexOf('\n') + 1;
+            logged += System.Text.Encoding.UTF8.GetByteCount(text.AsSpan(0, complete));
+            return [.. text[..complete].Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        }
+
+        public void Dispose()
+        {
+            // Asked to end, the game stores what it holds, as when the window is closed.
+            _ = kill(Process.Id, SigTerm);
+            if (!Process.WaitForExit(Patience))
+                Process.Kill();
+            Process.Dispose();
+        }
+    }
 }
