@@ -20,11 +20,11 @@ sealed class Atlas(float pixelScale) : IDisposable
 
     /// <summary>
     /// Of the first page. Where OpenGL is done in software a texture takes its whole size in memory at once; this holds
-    /// the home screen, and the heaviest battle with a few pages more.
+    /// the home screen, and the heaviest battle with two pages more.
     /// </summary>
-    const int PageHeight = LongestSide / 4;
+    const int PageHeight = 1024;
 
-    // Both at a pixel scale of 1. A page is tall and narrow, which wastes least at the ends of its shelves.
+    // Both at a pixel scale of 1. A page grows across with the art's area, so that it keeps its height.
     const int PageArea = 2048 * PageHeight;
     const int BackdropArea = 640 * 640;
 
@@ -73,10 +73,13 @@ sealed class Atlas(float pixelScale) : IDisposable
     {
         var areaScale = pixelScale * pixelScale;
         var pageWidth = Math.Clamp((int)(PageArea * areaScale / PageHeight), NarrowestPage, LongestSide);
-        var pageHeight = pages.Exists(page => page.Size.Y == PageHeight) ? PageHeight / SpillDivisor : PageHeight;
+        var isFirst = !pages.Exists(page => page.Size.Y == PageHeight);
         var alone = raster.Width * raster.Height > BackdropArea * areaScale
             || raster.Width > pageWidth
-            || raster.Height > pageHeight;
+            || raster.Height > PageHeight;
+
+        // A later page is as tall as the first only where a raster needs it.
+        var pageHeight = isFirst ? PageHeight : Math.Max(PageHeight / SpillDivisor, raster.Height);
         foreach (var page in pages)
         {
             if (!alone && page.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y))
@@ -94,7 +97,7 @@ sealed class Atlas(float pixelScale) : IDisposable
         public unsafe Page(int width, int height)
         {
             Size = new Vector2(width, height);
-            Packer = new ShelfPacker(width, height);
+            Packer = new RectPacker(width, height);
             Texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
             Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
             Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -106,7 +109,7 @@ sealed class Atlas(float pixelScale) : IDisposable
 
         public Vector2 Size { get; }
 
-        public ShelfPacker Packer { get; }
+        public RectPacker Packer { get; }
 
         public void Dispose() => Rlgl.UnloadTexture(Texture);
     }

@@ -55,6 +55,23 @@ public sealed class Raster : IDisposable
     /// <param name="height">With the border.</param>
     public static Raster Blank(int width, int height) => new(NewBitmap(width, height));
 
+    /// <summary>
+    /// The drawing at a fraction of its size, much as it would be drawn at that size: each pixel averages those that it
+    /// covers. Quicker than drawing it anew, and it needs no drawing.
+    /// </summary>
+    public Raster Shrunk(float factor)
+    {
+        using var content = new SKBitmap();
+        if (!bitmap.ExtractSubset(content, new SKRectI(Border, Border, Width - Border, Height - Border)))
+            throw new InvalidOperationException("A raster's content lies inside its border.");
+
+        using var image = SKImage.FromBitmap(content);
+        var width = Math.Max(1, (int)MathF.Round(content.Width * factor));
+        var height = Math.Max(1, (int)MathF.Round(content.Height * factor));
+        var averaged = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return new Raster(width, height, canvas => canvas.DrawImage(image, new SKRect(0, 0, width, height), averaged));
+    }
+
     public void Dispose() => bitmap.Dispose();
 
     static SKBitmap NewBitmap(int width, int height) =>

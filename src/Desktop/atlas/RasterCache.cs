@@ -1,20 +1,24 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
+using System.Reflection;
 using System.Text;
 using System.Xml;
-using Svg.Skia;
 
 namespace Tornelo.Desktop;
 
 /// <summary>
 /// Rasters of the art kept in the data folder, so that a later start need not draw them again. A raster is found by the
 /// hash of its drawing, its density and the way it was drawn, so changed art is simply drawn anew. It is only a cache:
-/// whatever fails to be read or written is drawn as before, with one log line. Any thread may use it.
+/// whatever fails to be read or written is drawn as before, with one log line. Any thread may use it. While every
+/// raster is found, neither the drawing libraries nor a cryptographic one are loaded: the hash is computed here.
 /// </summary>
 public sealed class RasterCache
 {
     /// <summary>Of the file layout, and of how rasters are drawn; a change here makes every file stale.</summary>
-    const int Version = 1;
+    const int Version = 2;
+
+    /// <summary>The length of a file's name without its extension: the hash in hexadecimal.</summary>
+    const int KeyLength = 2 * 128 / 8;
 
     const string Extension = ".raster";
     const int HeaderBytes = 2 * sizeof(int);
@@ -25,7 +29,9 @@ public sealed class RasterCache
     /// <summary>A part of a file older than this was left by a start that ended while writing it.</summary>
     static readonly TimeSpan AbandonedAfter = TimeSpan.FromHours(1);
 
-    static readonly string Drawer = $"{Version} {typeof(SKSvg).Assembly.GetName().Version}";
+    static readonly string Drawer = $"{Version} " + typeof(RasterCache).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == "ArtDrawer").Value;
 
     readonly string folder;
     readonly Action<string> log;
@@ -76,7 +82,7 @@ public sealed class RasterCache
     {
         var drawing = File.ReadAllBytes(path);
         var way = Encoding.UTF8.GetBytes($"{Drawer} {density:R}");
-        return Convert.ToHexStringLower(SHA256.HashData([.. way, 0, .. drawing]));
+        return Convert.ToHexStringLower(XxHash128.Hash([.. way, 0, .. drawing]));
     }
 
     Raster? TryRead(string file)
@@ -150,10 +156,14 @@ public sealed class RasterCache
             var files = new DirectoryInfo(folder).EnumerateFiles().OrderByDescending(file => file.LastWriteTimeUtc);
             foreach (var file in files)
             {
-                if (file.Extension == Extension)
+                var isPart = file.Extension != Extension;
+
+                // A raster named otherwise was stored by an earlier version, and cannot be found any more.
+                var isForeign = !isPart && Path.GetFileNameWithoutExtension(file.Name).Length != KeyLength;
+                if (!isPart && !isForeign)
                     kept += file.Length;
                 var age = DateTime.UtcNow - file.LastWriteTimeUtc;
-                if (kept > MostBytes || (file.Extension != Extension && age > AbandonedAfter))
+                if (kept > MostBytes || isForeign || (isPart && age > AbandonedAfter))
                     TryDelete(file.FullName);
             }
         }

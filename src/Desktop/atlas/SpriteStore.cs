@@ -14,8 +14,20 @@ sealed class SpriteStore : IDisposable
     const int UploadsPerFrame = 12;
     const int FramesUntilUnused = 60;
 
+    /// <summary>
+    /// How long a sprite must be drawn at another size before it gets a raster of that size. Sprites that grow into
+    /// view or shrink away pass through every size in a few frames, and would leave a raster of each in the atlas.
+    /// </summary>
+    const int FramesUntilSteady = 20;
+
     /// <summary>Larger art, in pixels, is too costly to keep a second time at double size.</summary>
     const float MaxEnlargedArea = 280 * 280;
+
+    /// <summary>
+    /// Art of this many pixels or more outside a scenery, such as the curtain between scenes, leaves the atlas whenever
+    /// it has not been drawn for a while, and is read again when it is next drawn.
+    /// </summary>
+    const float MinPassingArea = 640 * 640;
 
     readonly Atlas atlas;
     readonly float pixelScale;
@@ -23,6 +35,7 @@ sealed class SpriteStore : IDisposable
     readonly RasterCache? cache;
     readonly Dictionary<string, Folder> folders = [];
     readonly Dictionary<Sprite, Entry> entries = [];
+    readonly List<Entry> passing = [];
     readonly List<Picture> needed = [];
     readonly ConcurrentQueue<Picture> finished = new();
     readonly CancellationTokenSource closing = new();
@@ -55,7 +68,7 @@ sealed class SpriteStore : IDisposable
             {
                 var entry = EntryOf(sprite);
                 Want(entry, LevelOf(quad, sprite));
-                entry.Folder.LastDrawn = frame;
+                entry.Folder.LastDrawn = entry.LastDrawn = frame;
                 if (entry.IsBackground && !entry.Folder.IsLoaded)
                     newScenery = entry.Folder;
             }
@@ -68,6 +81,7 @@ sealed class SpriteStore : IDisposable
             LoadAhead([newScenery]);
         }
 
+        ReleaseUnusedPassing();
         MakeNeeded();
         for (var i = 0; i < UploadsPerFrame && finished.TryDequeue(out var picture); i++)
             Upload(picture);
@@ -105,7 +119,10 @@ sealed class SpriteStore : IDisposable
         if (entry.Levels[level]?.Region != null)
             return;
 
-        Schedule(entry, level);
+        // Meanwhile the natural raster is drawn at that size.
+        var isSteady = Exact || level == Detail.Natural || entry.Sizes.IsSteady(level, frame, FramesUntilSteady);
+        if (isSteady)
+            Schedule(entry, level);
         var picture = Schedule(entry, Exact ? level : Detail.Natural);
         if (picture.Region == null && !needed.Contains(picture))
             needed.Add(picture);
@@ -117,7 +134,7 @@ sealed class SpriteStore : IDisposable
         {
             Parallel.ForEach(needed, static picture => _ = picture.Raster.Value);
 
-            // In order of height they fill the atlas's shelves best.
+            // Tallest first, they leave the least room unused in the atlas.
             needed.Sort((one, other) => other.Raster.Value.Height.CompareTo(one.Raster.Value.Height));
             needed.ForEach(Upload);
             needed.Clear();
@@ -128,7 +145,7 @@ sealed class SpriteStore : IDisposable
 
     Picture Start(Entry entry, float factor)
     {
-        var picture = new Picture(entry.Folder, new(() => Rasterise(entry.Sprite, factor)));
+        var picture = new Picture(entry.Folder, entry.Group, new(() => Rasterise(entry.Sprite, factor)));
         Task.Factory.StartNew(Make, closing.Token, TaskCreationOptions.None, background);
         return picture;
 
@@ -141,6 +158,13 @@ sealed class SpriteStore : IDisposable
 
     Raster Rasterise(Sprite sprite, float factor)
     {
+        // Smaller sizes come from the natural raster, which is at hand, and keep the drawing libraries unloaded.
+        if (factor < 1 && !Exact)
+        {
+            using var natural = Rasterise(sprite, 1);
+            return natural.Shrunk(factor);
+        }
+
         try
         {
             var density = pixelScale * factor;
@@ -157,8 +181,8 @@ sealed class SpriteStore : IDisposable
     void Upload(Picture picture)
     {
         using var raster = picture.Raster.Value;
-        if (picture.Region == null && !picture.Folder.IsReleased)
-            picture.Region = atlas.Add(raster, picture.Folder.IsScenery ? picture.Folder.Name : Atlas.Lasting);
+        if (picture.Region == null && !picture.Folder.IsReleased && !picture.IsReleased)
+            picture.Region = atlas.Add(raster, picture.Group);
     }
 
     void LoadAhead(IEnumerable<Folder> wanted)
@@ -166,7 +190,7 @@ sealed class SpriteStore : IDisposable
         if (Exact)
             return;
 
-        // In order of height they fill the atlas's shelves best.
+        // Tallest first, they leave the least room unused in the atlas.
         var sprites = wanted.SelectMany(folder => folder.Sprites).OrderByDescending(sprite => sprite.Size.Y);
         foreach (var sprite in sprites)
         {
@@ -193,9 +217,32 @@ sealed class SpriteStore : IDisposable
         bool IsUnused(Folder folder) => folder.IsScenery && frame - folder.LastDrawn > (Exact ? 0 : FramesUntilUnused);
     }
 
-    Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry)
-        ? entry
-        : entries[sprite] = new Entry(sprite, FolderNamed(IsShownInMenus(sprite) ? Atlas.Lasting : sprite.Folder));
+    void ReleaseUnusedPassing()
+    {
+        foreach (var entry in passing)
+        {
+            if (frame - entry.LastDrawn > FramesUntilUnused && entry.Levels.Any(level => level != null))
+            {
+                atlas.Release(entry.Group);
+                foreach (var picture in entry.Levels.OfType<Picture>())
+                    picture.IsReleased = true;
+                Array.Clear(entry.Levels);
+            }
+        }
+    }
+
+    Entry EntryOf(Sprite sprite)
+    {
+        if (entries.TryGetValue(sprite, out var entry))
+            return entry;
+
+        var folder = FolderNamed(IsShownInMenus(sprite) ? Atlas.Lasting : sprite.Folder);
+        var isPassing = !folder.IsScenery && sprite.Size.X * sprite.Size.Y >= MinPassingArea;
+        entry = entries[sprite] = new Entry(sprite, folder, isPassing ? sprite.Id : null);
+        if (isPassing)
+            passing.Add(entry);
+        return entry;
+    }
 
     Folder FolderNamed(string name) => folders.TryGetValue(name, out var folder)
         ? folder
@@ -218,21 +265,33 @@ sealed class SpriteStore : IDisposable
         public long LastDrawn { get; set; }
     }
 
-    sealed class Entry(Sprite sprite, Folder folder)
+    /// <param name="group">Its own, where it leaves the atlas alone; otherwise its folder's.</param>
+    sealed class Entry(Sprite sprite, Folder folder, string? group)
     {
         public Sprite Sprite => sprite;
 
         public Folder Folder => folder;
 
+        public string Group { get; } = group ?? (folder.IsScenery ? folder.Name : Atlas.Lasting);
+
+        public long LastDrawn { get; set; }
+
         public bool IsBackground { get; } = Path.GetFileName(sprite.Id) == BackgroundName;
 
         public Picture?[] Levels { get; } = new Picture?[Detail.Count];
+
+        public SteadyDetail Sizes { get; } = new();
     }
 
     /// <summary>A sprite at one size. Whichever thread asks for its raster first makes it.</summary>
-    sealed class Picture(Folder folder, Lazy<Raster> raster)
+    sealed class Picture(Folder folder, string group, Lazy<Raster> raster)
     {
         public Folder Folder => folder;
+
+        public string Group => group;
+
+        /// <summary>Whether it left the atlas, or must not enter it, as a sprite that passes.</summary>
+        public bool IsReleased { get; set; }
 
         public Lazy<Raster> Raster => raster;
 
