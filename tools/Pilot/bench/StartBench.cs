@@ -24,6 +24,7 @@ sealed class StartBench : IDisposable
     const string BattleStarts = "LogPlay: ";
     const string CannonHit = "Gun collide enemy";
 
+    const double HomeSeconds = 3;
     const double BattleSeconds = 30;
     const double AfterSeconds = 2;
     const int Touches = 3;
@@ -54,7 +55,8 @@ sealed class StartBench : IDisposable
         var homeScreen = warm.Select(start => start.HomeScreenMs).Order().ToList();
         Console.WriteLine($"The first start took {first.HomeScreenMs:F0} ms to the home screen; warm starts "
             + $"{string.Join(", ", warm.Select(start => $"{start.HomeScreenMs:F0}"))} ms. Their peaks: "
-            + $"{string.Join(", ", warm.Prepend(first).Select(start => $"{start.PeakMb:F0}"))} MB.");
+            + $"{string.Join(", ", warm.Prepend(first).Select(start => $"{start.PeakMb:F0}"))} MB, with {HomeSeconds} s on "
+            + "the home screen.");
         report.AtMost("first_start_ms", Math.Round(first.HomeScreenMs), 2000);
         report.AtMost("start_ms", Math.Round(Median(homeScreen)), 1200);
         report.Set("start_ms_worst", Math.Round(homeScreen[^1]));
@@ -124,6 +126,9 @@ sealed class StartBench : IDisposable
         using var game = new Game(this);
         var firstFrame = game.WaitFor(StartWatch.FirstFrame);
         var homeScreen = game.WaitFor(StartWatch.HomeScreen);
+
+        // What the home screen goes on to load while the player looks at it counts too.
+        Thread.Sleep(TimeSpan.FromSeconds(HomeSeconds));
         return new(firstFrame, homeScreen, PeakMemory.Of(game.Process.Id));
     }
 
