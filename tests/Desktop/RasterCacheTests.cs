@@ -25,7 +25,8 @@ public sealed class RasterCacheTests : IDisposable
     public void A_later_start_reads_the_raster_and_a_changed_drawing_is_drawn_anew()
     {
         File.WriteAllText(Drawing, Box("#f00"));
-        NewCache().Prepare(Drawing, Density);
+        Assert.True(NewCache().Prepare(Drawing, Density));
+        Assert.False(NewCache().Prepare(Drawing, Density));
         var stored = Assert.Single(Directory.GetFiles(CacheFolder));
         Assert.Equal(Fresh(), Pixels(NewCache()));
 

@@ -8,6 +8,9 @@ static class Detail
 {
     public const int Count = 5;
 
+    /// <summary>The largest level, for small art shown larger than its own size.</summary>
+    public const int Enlarged = Count - 1;
+
     /// <summary>The level of a drawing shown at its own size.</summary>
     public const int Natural = 3;
 

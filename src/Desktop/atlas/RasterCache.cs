@@ -61,28 +61,34 @@ public sealed class RasterCache
     }
 
     /// <summary>Draws what the cache lacks, so that a later <see cref="Rasterise"/> finds it.</summary>
-    public void Prepare(string path, float density)
+    /// <returns>Whether it had to draw.</returns>
+    public bool Prepare(string path, float density)
     {
         try
         {
             var file = Path.Combine(folder, Key(path, density) + Extension);
-            if (!File.Exists(file))
-            {
-                using var raster = SvgRasteriser.Rasterise(path, density);
-                Write(file, raster);
-            }
+            if (File.Exists(file))
+                return false;
+
+            using var raster = SvgRasteriser.Rasterise(path, density);
+            Write(file, raster);
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException or XmlException)
         {
             // A drawing that cannot be drawn is reported when it is shown.
         }
+
+        return true;
     }
 
     static string Key(string path, float density)
     {
-        var drawing = File.ReadAllBytes(path);
-        var way = Encoding.UTF8.GetBytes($"{Drawer} {density:R}");
-        return Convert.ToHexStringLower(XxHash128.Hash([.. way, 0, .. drawing]));
+        var hash = new XxHash128();
+        hash.Append(Encoding.UTF8.GetBytes($"{Drawer} {density:R}"));
+        hash.Append([0]);
+        using (var drawing = File.OpenRead(path))
+            hash.Append(drawing);
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
     Raster? TryRead(string file)

@@ -45,6 +45,8 @@ sealed class SpriteStore : IDisposable
         TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 4)).ConcurrentScheduler;
 
     long frame;
+    int preparing;
+    int hasDrawn;
 
     public SpriteStore(Atlas atlas, float pixelScale, Action<string> log, RasterCache? cache) =>
         (this.atlas, this.pixelScale, this.log, this.cache) = (atlas, pixelScale, log, cache);
@@ -100,6 +102,8 @@ sealed class SpriteStore : IDisposable
     /// <summary>These appear without their scenery, so they do not leave with it.</summary>
     static bool IsShownInMenus(Sprite sprite) => Path.GetFileName(sprite.Id) is "thumbnail" or "boss_icon";
 
+    static bool CanEnlarge(Sprite sprite) => sprite.Size.X * sprite.Size.Y <= MaxEnlargedArea;
+
     static int LevelOf(in Quad quad, Sprite sprite)
     {
         // Slices have to meet without a seam, however each is stretched.
@@ -110,7 +114,7 @@ sealed class SpriteStore : IDisposable
         var across = (place.B - place.A).Length() / ((source.B - source.A) * sprite.Size).Length();
         var down = (place.D - place.A).Length() / ((source.D - source.A) * sprite.Size).Length();
         var scale = Math.Max(across, down);
-        var enlarged = Math.Min(across, down) > 1 && sprite.Size.X * sprite.Size.Y <= MaxEnlargedArea;
+        var enlarged = Math.Min(across, down) > 1 && CanEnlarge(sprite);
         return Detail.For(enlarged ? scale : Math.Min(scale, 1));
     }
 
@@ -195,9 +199,31 @@ sealed class SpriteStore : IDisposable
         foreach (var sprite in sprites)
         {
             if (cache is { } art)
-                Task.Factory.StartNew(() => art.Prepare(sprite.File, pixelScale), closing.Token, default, background);
+            {
+                Interlocked.Increment(ref preparing);
+                Task.Factory.StartNew(() => Prepare(art, sprite), closing.Token, default, background);
+            }
             else
+            {
                 Schedule(EntryOf(sprite), Detail.Natural);
+            }
+        }
+    }
+
+    /// <summary>Smaller sizes are shrunk from the natural one; small art is also often drawn larger.</summary>
+    void Prepare(RasterCache art, Sprite sprite)
+    {
+        var drew = art.Prepare(sprite.File, pixelScale);
+        if (CanEnlarge(sprite))
+            drew |= art.Prepare(sprite.File, pixelScale * Detail.Factor(Detail.Enlarged));
+        if (drew)
+            Interlocked.Exchange(ref hasDrawn, 1);
+
+        // Drawing leaves the heaps much larger than playing needs them, and little else would shrink them again.
+        if (Interlocked.Decrement(ref preparing) == 0 && Interlocked.Exchange(ref hasDrawn, 0) == 1)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
         }
     }
 
