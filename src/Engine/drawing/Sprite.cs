@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Xml;
 
 namespace Tornelo.Engine;
 
@@ -16,8 +15,7 @@ public sealed class Sprite
         Id = id;
         Folder = id[..Math.Max(0, id.IndexOf('/'))];
         File = Assets.Existing($"art/{id}.svg");
-        using var svg = XmlReader.Create(File, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
-        svg.MoveToContent();
+        var root = SvgRoot.Attributes(File);
         Size = Numbers("width") is [var width] && Numbers("height") is [var height]
             ? new(width, height)
             : throw new DataException(File, "the root needs a width and a height");
@@ -25,7 +23,7 @@ public sealed class Sprite
         if (Numbers("data-slice") is [var left, var top, var right, var bottom])
             Border = (left, top, right, bottom);
 
-        float[]? Numbers(string attribute) => svg.GetAttribute(attribute)
+        float[]? Numbers(string attribute) => root.GetValueOrDefault(attribute)
             ?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
             .ToArray();
