@@ -5,7 +5,7 @@ namespace Tornelo.Desktop;
 /// <summary>
 /// The textures that hold every sprite and glyph. The first page is meant to hold what a scene draws, since each change
 /// of texture costs a draw call; what spills over goes to smaller pages. Only backdrops, which are drawn once a frame,
-/// get a texture to themselves.
+/// and what is too tall for a smaller page get a texture to themselves.
 /// </summary>
 /// <param name="pixelScale">Pixels of the window for one of the game's screen.</param>
 sealed class Atlas(float pixelScale) : IDisposable
@@ -29,7 +29,7 @@ sealed class Atlas(float pixelScale) : IDisposable
     const int BackdropArea = 640 * 640;
 
     /// <summary>A later page takes only what spills over, so it gets this fraction of the first one's height.</summary>
-    const int SpillDivisor = 2;
+    const int SpillDivisor = 4;
 
     readonly List<Page> pages = [];
 
@@ -73,20 +73,23 @@ sealed class Atlas(float pixelScale) : IDisposable
     {
         var areaScale = pixelScale * pixelScale;
         var pageWidth = Math.Clamp((int)(PageArea * areaScale / PageHeight), NarrowestPage, LongestSide);
-        var isFirst = !pages.Exists(page => page.Size.Y == PageHeight);
-        var alone = raster.Width * raster.Height > BackdropArea * areaScale
+        var isBackdrop = raster.Width * raster.Height > BackdropArea * areaScale
             || raster.Width > pageWidth
             || raster.Height > PageHeight;
-
-        // A later page is as tall as the first only where a raster needs it.
-        var pageHeight = isFirst ? PageHeight : Math.Max(PageHeight / SpillDivisor, raster.Height);
-        foreach (var page in pages)
+        if (!isBackdrop)
         {
-            if (!alone && page.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y))
-                return page;
+            foreach (var page in pages)
+            {
+                if (page.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y))
+                    return page;
+            }
         }
 
-        var fresh = alone ? new Page(raster.Width, raster.Height) : new Page(pageWidth, pageHeight);
+        // What is too tall for a later page has a texture of its own, rather than a page that it would leave empty.
+        var pageHeight = pages.Exists(page => page.Size.Y == PageHeight) ? PageHeight / SpillDivisor : PageHeight;
+        var fresh = isBackdrop || raster.Height > pageHeight
+            ? new Page(raster.Width, raster.Height)
+            : new Page(pageWidth, pageHeight);
         pages.Add(fresh);
         fresh.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y);
         return fresh;
