@@ -12,11 +12,24 @@ static partial class NativeHeap
     /// <summary>glibc's M_ARENA_MAX.</summary>
     const int ArenaMaxOption = -8;
 
+    /// <summary>glibc's M_MMAP_THRESHOLD.</summary>
+    const int MapThresholdOption = -3;
+
+    /// <summary>
+    /// Blocks this large or larger, such as rasters, are mapped on their own and given back when freed. glibc would
+    /// otherwise raise the bound to the size of each such block freed, and keep later ones in the heap.
+    /// </summary>
+    const int MapThreshold = 128 * 1024;
+
     /// <summary>Enough that the threads which draw the art in the background seldom wait for one another.</summary>
     const int Arenas = 2;
 
     /// <summary>Call before any thread but the first has started.</summary>
-    public static void Limit() => Call(() => mallopt(ArenaMaxOption, Arenas));
+    public static void Limit()
+    {
+        Call(() => mallopt(ArenaMaxOption, Arenas));
+        Call(() => mallopt(MapThresholdOption, MapThreshold));
+    }
 
     /// <summary>Gives back to the system what the heap holds free, after loading, say.</summary>
     public static void Trim() => Call(() => malloc_trim(0));
