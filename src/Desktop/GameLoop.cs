@@ -74,12 +74,9 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
         painter.Paint(stage);
         sincePaint.Restart();
 
-        // Loading leaves much of both heaps free; the battles need less of them than the start did.
+        // The battles need less of the heaps than the start did.
         if (watch.Shown())
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
-        }
+            Heaps.GiveBack();
     }
 
     /// <summary>Keeps the process alive until the loop has ended, so that the game is saved.</summary>

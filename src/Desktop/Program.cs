@@ -21,7 +21,7 @@ static class Program
 
     static int Play(Options options)
     {
-        NativeHeap.Limit();
+        Heaps.Limit();
 
         // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm.
         DataServices.ReadAhead();

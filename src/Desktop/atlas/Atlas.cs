@@ -26,7 +26,7 @@ sealed class Atlas(float pixelScale) : IDisposable
 
     // Both at a pixel scale of 1. A page grows across with the art's area, so that it keeps its height.
     const int PageArea = 2048 * PageHeight;
-    const int BackdropArea = 640 * 640;
+    public const int BackdropArea = 640 * 640;
 
     /// <summary>A later page takes only what spills over, so it gets this fraction of the first one's height.</summary>
     const int SpillDivisor = 4;

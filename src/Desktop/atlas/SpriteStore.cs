@@ -23,19 +23,13 @@ sealed class SpriteStore : IDisposable
     /// <summary>Larger art, in pixels, is too costly to keep a second time at double size.</summary>
     const float MaxEnlargedArea = 280 * 280;
 
-    /// <summary>
-    /// Art of this many pixels or more outside a scenery, such as the curtain between scenes, leaves the atlas whenever
-    /// it has not been drawn for a while, and is read again when it is next drawn.
-    /// </summary>
-    const float MinPassingArea = 640 * 640;
-
     readonly Atlas atlas;
     readonly float pixelScale;
     readonly Action<string> log;
     readonly RasterCache? cache;
     readonly Dictionary<string, Folder> folders = [];
     readonly Dictionary<Sprite, Entry> entries = [];
-    readonly List<Entry> passing = [];
+    readonly List<Folder> unused = [];
     readonly List<Picture> needed = [];
     readonly ConcurrentQueue<Picture> finished = new();
     readonly CancellationTokenSource closing = new();
@@ -70,20 +64,20 @@ sealed class SpriteStore : IDisposable
             {
                 var entry = EntryOf(sprite);
                 Want(entry, LevelOf(quad, sprite));
-                entry.Folder.LastDrawn = entry.LastDrawn = frame;
+                entry.Folder.LastDrawn = frame;
                 if (entry.IsBackground && !entry.Folder.IsLoaded)
                     newScenery = entry.Folder;
             }
         }
 
+        // A scenery gives way only to a later one.
+        ReleaseUnused(sceneries: newScenery != null);
         if (newScenery != null)
         {
-            ReleaseUnusedScenery();
             newScenery.IsLoaded = true;
             LoadAhead([newScenery]);
         }
 
-        ReleaseUnusedPassing();
         MakeNeeded();
         for (var i = 0; i < UploadsPerFrame && finished.TryDequeue(out var picture); i++)
             Upload(picture);
@@ -149,7 +143,7 @@ sealed class SpriteStore : IDisposable
 
     Picture Start(Entry entry, float factor)
     {
-        var picture = new Picture(entry.Folder, entry.Group, new(() => Rasterise(entry.Sprite, factor)));
+        var picture = new Picture(entry.Folder, new(() => Rasterise(entry.Sprite, factor)));
         Task.Factory.StartNew(Make, closing.Token, TaskCreationOptions.None, background);
         return picture;
 
@@ -185,8 +179,8 @@ sealed class SpriteStore : IDisposable
     void Upload(Picture picture)
     {
         using var raster = picture.Raster.Value;
-        if (picture.Region == null && !picture.Folder.IsReleased && !picture.IsReleased)
-            picture.Region = atlas.Add(raster, picture.Group);
+        if (picture.Region == null && !picture.Folder.IsReleased)
+            picture.Region = atlas.Add(raster, picture.Folder.Group);
     }
 
     void LoadAhead(IEnumerable<Folder> wanted)
@@ -219,66 +213,66 @@ sealed class SpriteStore : IDisposable
         if (drew)
             Interlocked.Exchange(ref hasDrawn, 1);
 
-        // Drawing leaves the heaps much larger than playing needs them, and little else would shrink them again.
         if (Interlocked.Decrement(ref preparing) == 0 && Interlocked.Exchange(ref hasDrawn, 0) == 1)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
-        }
+            Heaps.GiveBack();
     }
 
-    void ReleaseUnusedScenery()
+    /// <summary>Releases the passing folders that have not been drawn for a while, and the sceneries too if asked.</summary>
+    void ReleaseUnused(bool sceneries)
     {
-        foreach (var folder in folders.Values.Where(IsUnused).ToList())
+        foreach (var folder in folders.Values)
+        {
+            // Exact frames are single pictures, with any amount of play between them.
+            var isUnused = frame - folder.LastDrawn > (Exact ? 0 : FramesUntilUnused);
+            if (isUnused && (folder.IsPassing || (sceneries && folder.IsScenery)))
+                unused.Add(folder);
+        }
+
+        if (unused.Count == 0)
+            return;
+
+        foreach (var folder in unused)
         {
             folder.IsReleased = true;
             folders.Remove(folder.Name);
             atlas.Release(folder.Name);
         }
 
+        unused.Clear();
         foreach (var entry in entries.Values.Where(entry => entry.Folder.IsReleased).ToList())
             entries.Remove(entry.Sprite);
-
-        // Exact frames are single pictures, with any amount of play between them.
-        bool IsUnused(Folder folder) => folder.IsScenery && frame - folder.LastDrawn > (Exact ? 0 : FramesUntilUnused);
     }
 
-    void ReleaseUnusedPassing()
-    {
-        foreach (var entry in passing)
-        {
-            if (frame - entry.LastDrawn > FramesUntilUnused && entry.Levels.Any(level => level != null))
-            {
-                atlas.Release(entry.Group);
-                foreach (var picture in entry.Levels.OfType<Picture>())
-                    picture.IsReleased = true;
-                Array.Clear(entry.Levels);
-            }
-        }
-    }
-
+    /// <summary>Art as large as a backdrop, outside a scenery, passes alone: the curtain between scenes, say.</summary>
     Entry EntryOf(Sprite sprite)
     {
         if (entries.TryGetValue(sprite, out var entry))
             return entry;
 
         var folder = FolderNamed(IsShownInMenus(sprite) ? Atlas.Lasting : sprite.Folder);
-        var isPassing = !folder.IsScenery && sprite.Size.X * sprite.Size.Y >= MinPassingArea;
-        entry = entries[sprite] = new Entry(sprite, folder, isPassing ? sprite.Id : null);
-        if (isPassing)
-            passing.Add(entry);
-        return entry;
+        if (!folder.IsScenery && sprite.Size.X * sprite.Size.Y > Atlas.BackdropArea)
+            folder = FolderNamed(sprite.Id, isPassing: true);
+        return entries[sprite] = new Entry(sprite, folder);
     }
 
-    Folder FolderNamed(string name) => folders.TryGetValue(name, out var folder)
+    Folder FolderNamed(string name, bool isPassing = false) => folders.TryGetValue(name, out var folder)
         ? folder
-        : folders[name] = new Folder(name);
+        : folders[name] = new Folder(name, isPassing);
 
-    sealed class Folder(string name)
+    /// <summary>
+    /// A folder of the art, whose sprites share a group in the atlas. A scenery's sprites leave the atlas with it; those
+    /// of the others stay, except a passing one's, which holds a single large sprite that leaves whenever it has not
+    /// been drawn for a while and is read again when it is next drawn.
+    /// </summary>
+    sealed class Folder(string name, bool isPassing)
     {
         public string Name => name;
 
-        public bool IsScenery { get; } = File.Exists(Path.Combine(ArtFolder, name, $"{BackgroundName}.svg"));
+        public bool IsScenery { get; } = !isPassing && File.Exists(Path.Combine(ArtFolder, name, $"{BackgroundName}.svg"));
+
+        public bool IsPassing => isPassing;
+
+        public string Group => IsScenery || IsPassing ? Name : Atlas.Lasting;
 
         public IEnumerable<Sprite> Sprites => Directory
             .EnumerateFiles(Path.Combine(ArtFolder, name), "*.svg")
@@ -291,16 +285,11 @@ sealed class SpriteStore : IDisposable
         public long LastDrawn { get; set; }
     }
 
-    /// <param name="group">Its own, where it leaves the atlas alone; otherwise its folder's.</param>
-    sealed class Entry(Sprite sprite, Folder folder, string? group)
+    sealed class Entry(Sprite sprite, Folder folder)
     {
         public Sprite Sprite => sprite;
 
         public Folder Folder => folder;
-
-        public string Group { get; } = group ?? (folder.IsScenery ? folder.Name : Atlas.Lasting);
-
-        public long LastDrawn { get; set; }
 
         public bool IsBackground { get; } = Path.GetFileName(sprite.Id) == BackgroundName;
 
@@ -310,14 +299,9 @@ sealed class SpriteStore : IDisposable
     }
 
     /// <summary>A sprite at one size. Whichever thread asks for its raster first makes it.</summary>
-    sealed class Picture(Folder folder, string group, Lazy<Raster> raster)
+    sealed class Picture(Folder folder, Lazy<Raster> raster)
     {
         public Folder Folder => folder;
-
-        public string Group => group;
-
-        /// <summary>Whether it left the atlas, or must not enter it, as a sprite that passes.</summary>
-        public bool IsReleased { get; set; }
 
         public Lazy<Raster> Raster => raster;
 

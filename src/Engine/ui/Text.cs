@@ -49,30 +49,21 @@ public sealed class Text : Graphic
     public float DrawnScale => Laid.Scale;
 
     /// <summary>The width that the text takes at its full size, on the lines that it breaks itself into.</summary>
-    public float FullWidth => unbroken.Updated(
-            new(
-                Value,
-                Size,
-                1,
-                new(Unbounded, Unbounded),
-                Align,
-                false,
-                Markup,
-                LineHeight,
-                Stage.Current.Options.Typeface.Language))
-        .Extent.X;
+    public float FullWidth => LaidOut(unbroken, 1, new(Unbounded), wrap: false).Extent.X;
 
     /// <summary>The size of the text as it is drawn.</summary>
     public Vector2 DrawnSize => Laid.Extent;
 
-    TextLayout Laid => layout.Updated(
+    TextLayout Laid => LaidOut(layout, LeastScale, Rect.Size, Wrap);
+
+    TextLayout LaidOut(TextLayout target, float leastScale, Vector2 box, bool wrap) => target.Updated(
         new(
             Value,
             Size,
-            LeastScale,
-            Rect.Size,
+            leastScale,
+            box,
             Align,
-            Wrap,
+            wrap,
             Markup,
             LineHeight,
             Stage.Current.Options.Typeface.Language));

@@ -3,11 +3,12 @@ using System.Runtime.InteropServices;
 namespace Tornelo.Desktop;
 
 /// <summary>
-/// Keeps small the C heap that the libraries below the game share: the drawing of art, the renderer, the database.
-/// glibc gives each thread that allocates an arena of its own, and keeps what is freed for later; both hold memory
-/// that the game no longer needs. Elsewhere, or with another C library, this does nothing.
+/// Keeps the heaps small: the runtime's, and the C heap that the libraries below the game share (the drawing of art,
+/// the renderer, the database). glibc gives each thread that allocates an arena of its own, and keeps what is freed for
+/// later; both hold memory that the game no longer needs. Elsewhere, or with another C library, only the runtime's
+/// heap is looked after.
 /// </summary>
-static partial class NativeHeap
+static partial class Heaps
 {
     /// <summary>glibc's M_ARENA_MAX.</summary>
     const int ArenaMaxOption = -8;
@@ -31,8 +32,15 @@ static partial class NativeHeap
         Call(() => mallopt(MapThresholdOption, MapThreshold));
     }
 
-    /// <summary>Gives back to the system what the heap holds free, after loading, say.</summary>
-    public static void Trim() => Call(() => malloc_trim(0));
+    /// <summary>
+    /// Collects and compacts the runtime's heap in full, and gives back to the system what both heaps hold free: after
+    /// loading, say, which leaves them much larger than playing needs and which little else would shrink again.
+    /// </summary>
+    public static void GiveBack()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Call(() => malloc_trim(0));
+    }
 
     static void Call(Func<int> call)
     {
