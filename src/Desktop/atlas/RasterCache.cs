@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Reflection;
 using System.Text;
-using System.Xml;
 
 namespace Tornelo.Desktop;
 
@@ -15,7 +14,7 @@ namespace Tornelo.Desktop;
 public sealed class RasterCache
 {
     /// <summary>Of the file layout, and of how rasters are drawn; a change here makes every file stale.</summary>
-    const int Version = 2;
+    const int Version = 3;
 
     /// <summary>The length of a file's name without its extension: the hash in hexadecimal.</summary>
     const int KeyLength = 2 * 128 / 8;
@@ -73,7 +72,7 @@ public sealed class RasterCache
             using var raster = SvgRasteriser.Rasterise(path, density);
             Write(file, raster);
         }
-        catch (Exception fault) when (fault is IOException or InvalidDataException or XmlException)
+        catch (Exception fault) when (fault is IOException or DataException)
         {
             // A drawing that cannot be drawn is reported when it is shown.
         }

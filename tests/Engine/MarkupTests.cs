@@ -1,0 +1,80 @@
+using System.Xml;
+
+namespace Tornelo.Tests;
+
+public sealed class MarkupTests
+{
+    [Fact]
+    public void Every_drawing_of_the_art_reads_as_the_tree_that_an_xml_parser_reads()
+    {
+        var drawings = Directory.GetFiles(Path.Combine(Assets.Shipped, "art"), "*.svg", SearchOption.AllDirectories);
+        Assert.NotEmpty(drawings);
+        Assert.All(drawings, file => Assert.Equal(Parsed(File.ReadAllText(file)), Outline(Read(File.ReadAllText(file)))));
+    }
+
+    [Fact]
+    public void Comments_instructions_text_and_entities_are_understood()
+    {
+        const string text = """
+            <?xml version="1.0"?>
+            <!DOCTYPE svg>
+            <svg width='2'><!-- <rect/> -->
+              <g id="a &amp; b">some text<![CDATA[ <path/> ]]><rect x = "1"/></g >
+              <?pi <circle/> ?>
+              <circle r="&lt;&gt;&quot;&apos;"></circle>
+            </svg>
+            """;
+        Assert.Equal(Parsed(text), Outline(Read(text)));
+        Assert.Equal(["g", "circle"], Read(text).Children.Select(child => child.Name));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("just text")]
+    [InlineData("<svg><g></svg>")]
+    [InlineData("<svg><g>")]
+    [InlineData("<svg width=2/>")]
+    [InlineData("<svg width=\"2/>")]
+    [InlineData("<svg><!-- never ends")]
+    [InlineData("< svg/>")]
+    public void Markup_that_is_not_one_whole_element_is_refused(string text) =>
+        Assert.Throws<DataException>(() => Read(text));
+
+    static MarkupElement Read(string text) => Markup.Read(text, "drawing.svg");
+
+    /// <summary>Each element as its depth, name and sorted attributes, in document order.</summary>
+    static List<string> Outline(MarkupElement root)
+    {
+        var lines = new List<string>();
+        Add(root, 0);
+        return lines;
+
+        void Add(MarkupElement element, int depth)
+        {
+            lines.Add(Line(depth, element.Name, element.Attributes));
+            element.Children.ForEach(child => Add(child, depth + 1));
+        }
+    }
+
+    static List<string> Parsed(string text)
+    {
+        var lines = new List<string>();
+        using var reader = XmlReader.Create(new StringReader(text), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element)
+                continue;
+            var (depth, name) = (reader.Depth, reader.Name);
+            var attributes = new Dictionary<string, string>();
+            while (reader.MoveToNextAttribute())
+                attributes[reader.Name] = reader.Value;
+            lines.Add(Line(depth, name, attributes));
+        }
+
+        return lines;
+    }
+
+    static string Line(int depth, string name, Dictionary<string, string> attributes) =>
+        $"{depth} {name} " + string.Join(" ", attributes.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => $"{pair.Key}={pair.Value}"));
+}
