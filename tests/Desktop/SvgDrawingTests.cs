@@ -11,9 +11,8 @@ public sealed class SvgDrawingTests : IDisposable
     [Fact]
     public void Every_drawing_of_the_art_keeps_to_what_the_drawer_knows()
     {
-        var drawings = Directory.GetFiles(Path.Combine(Assets.Shipped, "art"), "*.svg", SearchOption.AllDirectories);
-        Assert.NotEmpty(drawings);
-        Assert.All(drawings, file =>
+        Assert.NotEmpty(ShippedArt.Drawings);
+        Assert.All(ShippedArt.Drawings, file =>
         {
             using var drawing = SvgDrawing.Load(file);
             Assert.Equal(new(SvgLength(file, "width"), SvgLength(file, "height")), drawing.Size);

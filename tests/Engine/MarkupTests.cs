@@ -7,9 +7,8 @@ public sealed class MarkupTests
     [Fact]
     public void Every_drawing_of_the_art_reads_as_the_tree_that_an_xml_parser_reads()
     {
-        var drawings = Directory.GetFiles(Path.Combine(Assets.Shipped, "art"), "*.svg", SearchOption.AllDirectories);
-        Assert.NotEmpty(drawings);
-        Assert.All(drawings, file => Assert.Equal(Parsed(File.ReadAllText(file)), Outline(Read(File.ReadAllText(file)))));
+        Assert.NotEmpty(ShippedArt.Drawings);
+        Assert.All(ShippedArt.Drawings, file => Assert.Equal(Parsed(File.ReadAllText(file)), Outline(Read(File.ReadAllText(file)))));
     }
 
     [Fact]

@@ -11,9 +11,8 @@ public sealed class SvgRootTests : IDisposable
     [Fact]
     public void Every_drawing_of_the_art_gives_the_attributes_that_an_xml_parser_reads()
     {
-        var drawings = Directory.GetFiles(Path.Combine(Assets.Shipped, "art"), "*.svg", SearchOption.AllDirectories);
-        Assert.NotEmpty(drawings);
-        Assert.All(drawings, file => Assert.Equal(Parsed(file), SvgRoot.Attributes(file)));
+        Assert.NotEmpty(ShippedArt.Drawings);
+        Assert.All(ShippedArt.Drawings, file => Assert.Equal(Parsed(file), SvgRoot.Attributes(file)));
     }
 
     [Fact]

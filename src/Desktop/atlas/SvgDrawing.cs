@@ -329,13 +329,8 @@ public sealed class SvgDrawing : IDisposable
             {
                 style = style with
                 {
-                    Join = join switch
-                    {
-                        "miter" => SKStrokeJoin.Miter,
-                        "round" => SKStrokeJoin.Round,
-                        "bevel" => SKStrokeJoin.Bevel,
-                        _ => throw new DataException(file, $"the drawer does not know the join \"{join}\""),
-                    },
+                    Join = Keyword(join, "join", ("miter", SKStrokeJoin.Miter), ("round", SKStrokeJoin.Round),
+                        ("bevel", SKStrokeJoin.Bevel)),
                 };
             }
 
@@ -343,13 +338,8 @@ public sealed class SvgDrawing : IDisposable
             {
                 style = style with
                 {
-                    Cap = cap switch
-                    {
-                        "butt" => SKStrokeCap.Butt,
-                        "round" => SKStrokeCap.Round,
-                        "square" => SKStrokeCap.Square,
-                        _ => throw new DataException(file, $"the drawer does not know the cap \"{cap}\""),
-                    },
+                    Cap = Keyword(cap, "cap", ("butt", SKStrokeCap.Butt), ("round", SKStrokeCap.Round),
+                        ("square", SKStrokeCap.Square)),
                 };
             }
 
@@ -357,12 +347,8 @@ public sealed class SvgDrawing : IDisposable
             {
                 style = style with
                 {
-                    FillRule = rule switch
-                    {
-                        "nonzero" => SKPathFillType.Winding,
-                        "evenodd" => SKPathFillType.EvenOdd,
-                        _ => throw new DataException(file, $"the drawer does not know the fill rule \"{rule}\""),
-                    },
+                    FillRule = Keyword(rule, "fill rule", ("nonzero", SKPathFillType.Winding),
+                        ("evenodd", SKPathFillType.EvenOdd)),
                 };
             }
 
@@ -427,6 +413,11 @@ public sealed class SvgDrawing : IDisposable
                 throw new DataException(file, $"\"{reference}\" names no element of the drawing");
             return element;
         }
+
+        T Keyword<T>(string value, string kind, params (string Name, T Value)[] known) =>
+            known.FirstOrDefault(keyword => keyword.Name == value) is { Name: not null } found
+                ? found.Value
+                : throw new DataException(file, $"the drawer does not know the {kind} \"{value}\"");
 
         float Attribute(MarkupElement element, string attribute) =>
             element[attribute] is { } value ? Number(value, file) : 0;
