@@ -111,44 +111,55 @@ public sealed class SvgDrawing : IDisposable
             canvas.Concat(Transform(element));
             if (element["clip-path"] is { } clip)
                 canvas.ClipPath(ClipPath(clip), antialias: true);
-            if (opacity < 1)
-            {
-                using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Byte(opacity)) };
-                canvas.SaveLayer(layer);
-            }
 
             switch (element.Name)
             {
                 case "g":
+                    Layer(canvas, opacity, null);
                     DrawChildren(canvas, element, style, uses);
                     break;
                 case "use":
-                    canvas.Translate(Attribute(element, "x"), Attribute(element, "y"));
                     if (uses == MostUses)
                         throw new DataException(file, $"uses go deeper than {MostUses}, as if one used itself");
+                    Layer(canvas, opacity, null);
+                    canvas.Translate(Attribute(element, "x"), Attribute(element, "y"));
                     Draw(canvas, Referenced(element["href"] ?? element["xlink:href"]), style, uses + 1);
                     break;
                 default:
                     using (var path = Geometry(element))
-                        Paint(canvas, path, style);
+                        Paint(canvas, path, style, opacity);
                     break;
             }
 
             canvas.RestoreToCount(saved);
         }
 
-        void Paint(SKCanvas canvas, SKPath path, Style style)
+        void Paint(SKCanvas canvas, SKPath path, Style style, float opacity)
         {
             path.FillType = style.FillRule;
             var bounds = path.TightBounds;
-            if (style.Fill != "none")
+            var isFilled = style.Fill != "none";
+            var isStroked = style.Stroke != "none" && style.StrokeWidth > 0;
+
+            // A shape painted once looks the same with its opacity in the paint, and needs no layer of its own.
+            if (isFilled && isStroked)
+            {
+                var reach = style.StrokeWidth / 2 * (style.Join == SKStrokeJoin.Miter ? MiterLimit : 1) + 1;
+                Layer(canvas, opacity, SKRect.Inflate(bounds, reach, reach));
+            }
+            else
+            {
+                style = style with { FillOpacity = style.FillOpacity * opacity, StrokeOpacity = style.StrokeOpacity * opacity };
+            }
+
+            if (isFilled)
             {
                 using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
                 if (Painted(fill, style.Fill, style.FillOpacity, bounds))
                     canvas.DrawPath(path, fill);
             }
 
-            if (style.Stroke != "none" && style.StrokeWidth > 0)
+            if (isStroked)
             {
                 using var stroke = new SKPaint
                 {
@@ -164,6 +175,19 @@ public sealed class SvgDrawing : IDisposable
                 if (Painted(stroke, style.Stroke, style.StrokeOpacity, bounds))
                     canvas.DrawPath(path, stroke);
             }
+        }
+
+        /// <summary>What follows is drawn apart and laid on what is below with the opacity, as one.</summary>
+        /// <param name="bounds">Where all that follows falls, if it is known.</param>
+        static void Layer(SKCanvas canvas, float opacity, SKRect? bounds)
+        {
+            if (opacity >= 1)
+                return;
+            using var paint = new SKPaint { Color = SKColors.Black.WithAlpha(Byte(opacity)) };
+            if (bounds is { } area)
+                canvas.SaveLayer(area, paint);
+            else
+                canvas.SaveLayer(paint);
         }
 
         /// <returns>Whether there is anything to paint.</returns>
