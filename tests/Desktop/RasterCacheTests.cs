@@ -41,6 +41,23 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Empty(logged);
     }
 
+    [Fact]
+    public async Task Threads_that_want_one_raster_at_once_draw_it_once()
+    {
+        File.WriteAllText(Drawing, Box("#f00"));
+        var cache = NewCache();
+        var start = new Barrier(8);
+        var drew = Enumerable.Range(0, 8)
+            .Select(_ => Task.Factory.StartNew(() =>
+            {
+                start.SignalAndWait();
+                return cache.Prepare(Drawing, density: 8);
+            }, TaskCreationOptions.LongRunning))
+            .ToArray();
+        Assert.Single(await Task.WhenAll(drew), drawn => drawn);
+        Assert.Single(Directory.GetFiles(CacheFolder));
+    }
+
     [Theory]
     [InlineData("a folder that cannot be made")]
     [InlineData("a cut-off file")]

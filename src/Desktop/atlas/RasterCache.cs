@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.IO.Hashing;
 using System.Reflection;
 using System.Text;
@@ -34,6 +35,7 @@ public sealed class RasterCache
 
     readonly string folder;
     readonly Action<string> log;
+    readonly ConcurrentDictionary<string, object> drawing = new();
     int hasFailedToRead;
     int hasFailedToWrite;
 
@@ -50,13 +52,8 @@ public sealed class RasterCache
     /// <param name="density">Pixels of the raster for one of the file.</param>
     public Raster Rasterise(string path, float density)
     {
-        var file = Path.Combine(folder, Key(path, density) + Extension);
-        if (TryRead(file) is { } cached)
-            return cached;
-
-        var raster = SvgRasteriser.Rasterise(path, density);
-        Write(file, raster);
-        return raster;
+        var file = FileOf(path, density);
+        return TryRead(file) ?? OneAtATime(file, () => TryRead(file) ?? Drawn(file, path, density));
     }
 
     /// <summary>Draws what the cache lacks, so that a later <see cref="Rasterise"/> finds it.</summary>
@@ -65,19 +62,48 @@ public sealed class RasterCache
     {
         try
         {
-            var file = Path.Combine(folder, Key(path, density) + Extension);
-            if (File.Exists(file))
-                return false;
-
-            using var raster = SvgRasteriser.Rasterise(path, density);
-            Write(file, raster);
+            var file = FileOf(path, density);
+            return !File.Exists(file) && OneAtATime(file, () =>
+            {
+                if (File.Exists(file))
+                    return false;
+                Drawn(file, path, density).Dispose();
+                return true;
+            });
         }
         catch (Exception fault) when (fault is IOException or DataException)
         {
             // A drawing that cannot be drawn is reported when it is shown.
+            return true;
         }
+    }
 
-        return true;
+    string FileOf(string path, float density) => Path.Combine(folder, Key(path, density) + Extension);
+
+    Raster Drawn(string file, string path, float density)
+    {
+        var raster = SvgRasteriser.Rasterise(path, density);
+        Write(file, raster);
+        return raster;
+    }
+
+    /// <summary>
+    /// Two threads that want one raster that the cache lacks, say a frame and the loading ahead, would each draw it:
+    /// the later one waits for the earlier, and then finds it in the cache.
+    /// </summary>
+    T OneAtATime<T>(string file, Func<T> draw)
+    {
+        lock (drawing.GetOrAdd(file, _ => new object()))
+        {
+            try
+            {
+                return draw();
+            }
+            finally
+            {
+                drawing.TryRemove(file, out _);
+            }
+        }
     }
 
     static string Key(string path, float density)
