@@ -110,7 +110,10 @@ public sealed class SvgDrawing : IDisposable
             var saved = canvas.Save();
             canvas.Concat(Transform(element));
             if (element["clip-path"] is { } clip)
-                canvas.ClipPath(ClipPath(clip), antialias: true);
+            {
+                using var area = ClipPath(clip);
+                canvas.ClipPath(area, antialias: true);
+            }
 
             switch (element.Name)
             {
@@ -155,8 +158,7 @@ public sealed class SvgDrawing : IDisposable
             if (isFilled)
             {
                 using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
-                if (Painted(fill, style.Fill, style.FillOpacity, bounds))
-                    canvas.DrawPath(path, fill);
+                Draw(canvas, path, fill, style.Fill, style.FillOpacity, bounds);
             }
 
             if (isStroked)
@@ -172,8 +174,7 @@ public sealed class SvgDrawing : IDisposable
                 };
                 using var dashes = style.Dashes is { } intervals ? SKPathEffect.CreateDash(intervals, 0) : null;
                 stroke.PathEffect = dashes;
-                if (Painted(stroke, style.Stroke, style.StrokeOpacity, bounds))
-                    canvas.DrawPath(path, stroke);
+                Draw(canvas, path, stroke, style.Stroke, style.StrokeOpacity, bounds);
             }
         }
 
@@ -190,19 +191,21 @@ public sealed class SvgDrawing : IDisposable
                 canvas.SaveLayer(paint);
         }
 
-        /// <returns>Whether there is anything to paint.</returns>
-        bool Painted(SKPaint paint, string value, float opacity, SKRect bounds)
+        /// <param name="value">A colour, or a gradient's reference.</param>
+        void Draw(SKCanvas canvas, SKPath path, SKPaint paint, string value, float opacity, SKRect bounds)
         {
             if (value.StartsWith("url("))
             {
-                var gradient = Referenced(value);
-                paint.Shader = Gradient(gradient, bounds, opacity);
-                return paint.Shader is not null;
+                using var gradient = Gradient(Referenced(value), bounds, opacity);
+                paint.Shader = gradient;
+                if (gradient is not null)
+                    canvas.DrawPath(path, paint);
+                return;
             }
 
             var color = Color(value);
             paint.Color = color.WithAlpha(Byte(color.Alpha / 255f * opacity));
-            return true;
+            canvas.DrawPath(path, paint);
         }
 
         /// <returns>Null where the gradient paints nothing: a box of no area, or no stops.</returns>
