@@ -58,6 +58,14 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Single(Directory.GetFiles(CacheFolder));
     }
 
+    [Fact]
+    public void Art_that_cannot_be_opened_is_left_to_be_reported_when_it_is_shown()
+    {
+        Directory.CreateDirectory(Drawing);
+        Assert.Null(Record.Exception(() => NewCache().Prepare(Drawing, Density)));
+        Assert.Throws<UnauthorizedAccessException>(() => NewCache().Rasterise(Drawing, Density));
+    }
+
     [Theory]
     [InlineData("a folder that cannot be made")]
     [InlineData("a cut-off file")]

@@ -71,7 +71,7 @@ public sealed class RasterCache
                 return true;
             });
         }
-        catch (Exception fault) when (fault is IOException or DataException)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or DataException)
         {
             // A drawing that cannot be drawn is reported when it is shown.
             return true;
@@ -118,6 +118,7 @@ public sealed class RasterCache
 
     Raster? TryRead(string file)
     {
+        Raster? raster = null;
         try
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -128,12 +129,8 @@ public sealed class RasterCache
             if (width <= 0 || height <= 0 || stream.Length != HeaderBytes + (long)width * height * sizeof(uint))
                 throw new InvalidDataException($"{file} is not a raster of the art");
 
-            var raster = Raster.Blank(width, height);
+            raster = Raster.Blank(width, height);
             stream.ReadExactly(raster.Bytes);
-
-            // Its time of use, by which the cache is trimmed.
-            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
-            return raster;
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -141,9 +138,29 @@ public sealed class RasterCache
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
         {
+            raster?.Dispose();
             if (Interlocked.Exchange(ref hasFailedToRead, 1) == 0)
                 log($"The art cache cannot be read, so the art is drawn anew: {fault.Message}");
             return null;
+        }
+
+        Touch(file);
+        return raster;
+    }
+
+    /// <summary>
+    /// Sets a raster's time of use, by which the cache is trimmed. In a folder that cannot be written, the rasters
+    /// are still read, and are trimmed by the time they were written.
+    /// </summary>
+    static void Touch(string file)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // Only the order of trimming suffers.
         }
     }
 

@@ -207,14 +207,20 @@ sealed class SpriteStore : IDisposable
     /// <summary>Smaller sizes are shrunk from the natural one; small art is also often drawn larger.</summary>
     void Prepare(RasterCache art, Sprite sprite)
     {
-        var drew = art.Prepare(sprite.File, pixelScale);
-        if (CanEnlarge(sprite))
-            drew |= art.Prepare(sprite.File, pixelScale * Detail.Factor(Detail.Enlarged));
-        if (drew)
-            Interlocked.Exchange(ref hasDrawn, 1);
-
-        if (Interlocked.Decrement(ref preparing) == 0 && Interlocked.Exchange(ref hasDrawn, 0) == 1)
-            Heaps.GiveBack();
+        try
+        {
+            var drew = art.Prepare(sprite.File, pixelScale);
+            if (CanEnlarge(sprite))
+                drew |= art.Prepare(sprite.File, pixelScale * Detail.Factor(Detail.Enlarged));
+            if (drew)
+                Interlocked.Exchange(ref hasDrawn, 1);
+        }
+        finally
+        {
+            // The last one gives back what the drawing took, whatever became of the others.
+            if (Interlocked.Decrement(ref preparing) == 0 && Interlocked.Exchange(ref hasDrawn, 0) == 1)
+                Heaps.GiveBack();
+        }
     }
 
     /// <summary>Releases the passing folders that have not been drawn for a while, and the sceneries too if asked.</summary>
