@@ -36,8 +36,22 @@ public sealed class MarkupTests
     [InlineData("<svg width=\"2/>")]
     [InlineData("<svg><!-- never ends")]
     [InlineData("< svg/>")]
+    [InlineData("<svg a/><g b=\"1\"/>")]
+    [InlineData("<svg><g a b=\"1\"/></svg>")]
     public void Markup_that_is_not_one_whole_element_is_refused(string text) =>
         Assert.Throws<DataException>(() => Read(text));
+
+    [Fact]
+    public void Elements_nested_deeper_than_any_drawing_needs_are_refused()
+    {
+        Assert.Equal(200, Depth(Read(Nested(200))));
+        Assert.Throws<DataException>(() => Read(Nested(100_000)));
+
+        static string Nested(int depth) => string.Concat(Enumerable.Repeat("<g>", depth)) +
+            string.Concat(Enumerable.Repeat("</g>", depth));
+
+        static int Depth(MarkupElement element) => 1 + element.Children.Select(Depth).DefaultIfEmpty(0).Max();
+    }
 
     static MarkupElement Read(string text) => Markup.Read(text, "drawing.svg");
 

@@ -19,6 +19,9 @@ public sealed class MarkupElement(string name)
 /// </summary>
 public static class Markup
 {
+    /// <summary>Far more than any drawing needs, and little enough for whatever walks the tree by recursion.</summary>
+    const int MostDepth = 256;
+
     /// <exception cref="DataException">The text is not one well-formed element.</exception>
     public static MarkupElement Read(ReadOnlySpan<char> text, string file)
     {
@@ -55,6 +58,8 @@ public static class Markup
             {
                 var child = StartTag(text, ref at, file, out isEmpty);
                 open.Peek().Children.Add(child);
+                if (!isEmpty && open.Count == MostDepth)
+                    throw new DataException(file, $"elements nest deeper than {MostDepth}");
                 if (!isEmpty)
                     open.Push(child);
             }
@@ -99,14 +104,16 @@ public static class Markup
             if (open >= text.Length || text[open] is not ('"' or '\''))
                 throw new DataException(file, $"an attribute of the {element.Name} element has no quoted value");
 
-            var name = text.Slice(at, equals).Trim().ToString();
+            var name = text.Slice(at, equals).Trim();
+            if (name.IsEmpty || name.IndexOfAny(" \t\r\n<>/\"'") >= 0)
+                throw new DataException(file, $"an attribute of the {element.Name} element has no name of one word");
             var quote = text[open];
             var start = open + 1;
             var length = text[start..].IndexOf(quote);
             if (length < 0)
                 throw new DataException(file, $"the value of {name} does not end");
 
-            element.Attributes[name] = Decode(text.Slice(start, length).ToString());
+            element.Attributes[name.ToString()] = Decode(text.Slice(start, length).ToString());
             at = start + length + 1;
         }
     }
