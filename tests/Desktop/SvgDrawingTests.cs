@@ -88,14 +88,9 @@ public sealed class SvgDrawingTests : IDisposable
     static float SvgLength(string file, string attribute) =>
         float.Parse(SvgRoot.Attributes(file)[attribute], System.Globalization.CultureInfo.InvariantCulture);
 
-    string Written(string body, string rootAttributes = "")
-    {
-        var file = folder.File("drawing.svg");
-        File.WriteAllText(file, $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="10" viewBox="0 0 40 10" {rootAttributes}>
-            {body}
-            </svg>
-            """);
-        return file;
-    }
+    string Written(string body, string rootAttributes = "") => folder.Written("drawing.svg", $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="10" viewBox="0 0 40 10" {rootAttributes}>
+        {body}
+        </svg>
+        """);
 }

@@ -39,12 +39,7 @@ public sealed class SvgRootTests : IDisposable
     public void A_file_whose_root_is_not_a_whole_svg_element_is_refused(string text) =>
         Assert.Throws<DataException>(() => SvgRoot.Attributes(Written(text)));
 
-    string Written(string text)
-    {
-        var file = folder.File("drawing.svg");
-        File.WriteAllText(file, text);
-        return file;
-    }
+    string Written(string text) => folder.Written("drawing.svg", text);
 
     static Dictionary<string, string> Parsed(string file)
     {

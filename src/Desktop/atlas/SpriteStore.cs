@@ -29,6 +29,7 @@ sealed class SpriteStore : IDisposable
     readonly RasterCache? cache;
     readonly Dictionary<string, Folder> folders = [];
     readonly Dictionary<Sprite, Entry> entries = [];
+    /// <summary>Kept from frame to frame: every frame looks for unused folders, and should allocate nothing.</summary>
     readonly List<Folder> unused = [];
     readonly List<Picture> needed = [];
     readonly ConcurrentQueue<Picture> finished = new();

@@ -26,7 +26,7 @@ public sealed class SvgDrawing : IDisposable
     /// <exception cref="DataException">The file is not a drawing of the art's kind.</exception>
     public static SvgDrawing Load(string file)
     {
-        var root = Markup.Read(File.ReadAllText(file), file);
+        var root = MarkupReader.Read(File.ReadAllText(file), file);
         if (root.Name != "svg")
             throw new DataException(file, "the root is not an svg element");
 
@@ -103,7 +103,7 @@ public sealed class SvgDrawing : IDisposable
                 throw new DataException(file, $"the drawer does not know the {element.Name} element");
 
             var style = Styled(element, inherited);
-            var opacity = element["opacity"] is { } value ? Math.Clamp(Number(value, file), 0, 1) : 1;
+            var opacity = Fraction(element, "opacity", 1);
             if (opacity <= 0)
                 return;
 
@@ -225,7 +225,7 @@ public sealed class SvgDrawing : IDisposable
                     : 0;
                 offsets[i] = last = Math.Max(last, Math.Clamp(offset, 0, 1));
                 var color = Color(stops[i]["stop-color"] ?? "#000");
-                var alpha = stops[i]["stop-opacity"] is { } stopOpacity ? Math.Clamp(Number(stopOpacity, file), 0, 1) : 1;
+                var alpha = Fraction(stops[i], "stop-opacity", 1);
                 colors[i] = color.WithAlpha(Byte(color.Alpha / 255f * alpha * opacity));
             }
 
@@ -247,15 +247,15 @@ public sealed class SvgDrawing : IDisposable
 
             if (gradient.Name == "linearGradient")
             {
-                var start = new SKPoint(Coordinate(gradient, "x1", 0), Coordinate(gradient, "y1", 0));
-                var end = new SKPoint(Coordinate(gradient, "x2", 1), Coordinate(gradient, "y2", 0));
+                var start = new SKPoint(Attribute(gradient, "x1"), Attribute(gradient, "y1"));
+                var end = new SKPoint(Attribute(gradient, "x2", 1), Attribute(gradient, "y2"));
                 return SKShader.CreateLinearGradient(start, end, colors, offsets, SKShaderTileMode.Clamp, box);
             }
 
             if (gradient.Name == "radialGradient")
             {
-                var centre = new SKPoint(Coordinate(gradient, "cx", 0.5f), Coordinate(gradient, "cy", 0.5f));
-                var radius = Coordinate(gradient, "r", 0.5f);
+                var centre = new SKPoint(Attribute(gradient, "cx", 0.5f), Attribute(gradient, "cy", 0.5f));
+                var radius = Attribute(gradient, "r", 0.5f);
                 return radius > 0
                     ? SKShader.CreateRadialGradient(centre, radius, colors, offsets, SKShaderTileMode.Clamp, box)
                     : null;
@@ -263,9 +263,6 @@ public sealed class SvgDrawing : IDisposable
 
             throw new DataException(file, $"{gradient.Name} is not a gradient");
         }
-
-        float Coordinate(MarkupElement gradient, string attribute, float otherwise) =>
-            gradient[attribute] is { } value ? Number(value, file) : otherwise;
 
         SKPath ClipPath(string reference)
         {
@@ -348,10 +345,11 @@ public sealed class SvgDrawing : IDisposable
                 style = style with { Stroke = stroke };
             if (element["stroke-width"] is { } width)
                 style = style with { StrokeWidth = Number(width, file) };
-            if (element["fill-opacity"] is { } fillOpacity)
-                style = style with { FillOpacity = Math.Clamp(Number(fillOpacity, file), 0, 1) };
-            if (element["stroke-opacity"] is { } strokeOpacity)
-                style = style with { StrokeOpacity = Math.Clamp(Number(strokeOpacity, file), 0, 1) };
+            style = style with
+            {
+                FillOpacity = Fraction(element, "fill-opacity", style.FillOpacity),
+                StrokeOpacity = Fraction(element, "stroke-opacity", style.StrokeOpacity),
+            };
             if (element["stroke-linejoin"] is { } join)
             {
                 style = style with
@@ -446,8 +444,12 @@ public sealed class SvgDrawing : IDisposable
                 ? found.Value
                 : throw new DataException(file, $"the drawer does not know the {kind} \"{value}\"");
 
-        float Attribute(MarkupElement element, string attribute) =>
-            element[attribute] is { } value ? Number(value, file) : 0;
+        float Attribute(MarkupElement element, string attribute, float otherwise = 0) =>
+            element[attribute] is { } value ? Number(value, file) : otherwise;
+
+        /// <summary>An opacity, kept between none and whole.</summary>
+        float Fraction(MarkupElement element, string attribute, float otherwise) =>
+            Math.Clamp(Attribute(element, attribute, otherwise), 0, 1);
 
         SKColor Color(string value) => value switch
         {

@@ -15,10 +15,10 @@ public static class SvgRoot
         using var reader = new StreamReader(file);
         var buffer = new char[MostChars];
         var text = buffer.AsSpan(0, reader.ReadBlock(buffer));
-        var at = Markup.SkipProlog(text);
+        var at = MarkupReader.SkipProlog(text);
         if (at >= text.Length || text[at] != '<')
             throw new DataException(file, "the root is not an svg element");
-        var root = Markup.StartTag(text, ref at, file, out _);
+        var root = MarkupReader.StartTag(text, ref at, file, out _);
         return root.Name == "svg" ? root.Attributes : throw new DataException(file, "the root is not an svg element");
     }
 }

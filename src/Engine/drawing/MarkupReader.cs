@@ -17,7 +17,7 @@ public sealed class MarkupElement(string name)
 /// processing instructions, a declaration and a document type are passed over; the five predefined entities are
 /// understood in values.
 /// </summary>
-public static class Markup
+public static class MarkupReader
 {
     /// <summary>Far more than any drawing needs, and little enough for whatever walks the tree by recursion.</summary>
     const int MostDepth = 256;

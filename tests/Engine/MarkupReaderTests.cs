@@ -2,7 +2,7 @@ using System.Xml;
 
 namespace Tornelo.Tests;
 
-public sealed class MarkupTests
+public sealed class MarkupReaderTests
 {
     [Fact]
     public void Every_drawing_of_the_art_reads_as_the_tree_that_an_xml_parser_reads()
@@ -53,7 +53,7 @@ public sealed class MarkupTests
         static int Depth(MarkupElement element) => 1 + element.Children.Select(Depth).DefaultIfEmpty(0).Max();
     }
 
-    static MarkupElement Read(string text) => Markup.Read(text, "drawing.svg");
+    static MarkupElement Read(string text) => MarkupReader.Read(text, "drawing.svg");
 
     /// <summary>Each element as its depth, name and sorted attributes, in document order.</summary>
     static List<string> Outline(MarkupElement root)
