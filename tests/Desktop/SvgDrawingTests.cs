@@ -11,8 +11,7 @@ public sealed class SvgDrawingTests : IDisposable
     [Fact]
     public void Every_drawing_of_the_art_keeps_to_what_the_drawer_knows()
     {
-        Assert.NotEmpty(ShippedArt.Drawings);
-        Assert.All(ShippedArt.Drawings, file =>
+        ShippedArt.Each(file =>
         {
             using var drawing = SvgDrawing.Load(file);
             Assert.Equal(new(SvgLength(file, "width"), SvgLength(file, "height")), drawing.Size);

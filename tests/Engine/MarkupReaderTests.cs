@@ -7,8 +7,7 @@ public sealed class MarkupReaderTests
     [Fact]
     public void Every_drawing_of_the_art_reads_as_the_tree_that_an_xml_parser_reads()
     {
-        Assert.NotEmpty(ShippedArt.Drawings);
-        Assert.All(ShippedArt.Drawings, file => Assert.Equal(Parsed(File.ReadAllText(file)), Outline(Read(File.ReadAllText(file)))));
+        ShippedArt.Each(file => Assert.Equal(Parsed(File.ReadAllText(file)), Outline(Read(File.ReadAllText(file)))));
     }
 
     [Fact]

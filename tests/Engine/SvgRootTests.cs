@@ -11,8 +11,7 @@ public sealed class SvgRootTests : IDisposable
     [Fact]
     public void Every_drawing_of_the_art_gives_the_attributes_that_an_xml_parser_reads()
     {
-        Assert.NotEmpty(ShippedArt.Drawings);
-        Assert.All(ShippedArt.Drawings, file => Assert.Equal(Parsed(file), SvgRoot.Attributes(file)));
+        ShippedArt.Each(file => Assert.Equal(Parsed(file), SvgRoot.Attributes(file)));
     }
 
     [Fact]
