@@ -33,7 +33,7 @@ public static class IntroSounds
             + Run(Marimba, "A5 F5 D5 G#4 D4", 0.1).After(0.2) * 0.4).InRoom(0.3, 1.1)),
 
         // Played once for each line of text.
-        Effect("typewriter", -27, () =>
+        Effect("typewriter", -28.5, () =>
             Run((hertz, seconds) => Knock(hertz, seconds) + Puff(2400, 0.02) * 0.3, "E5 G5 D5 A5 G5", 0.07)),
     ];
 
