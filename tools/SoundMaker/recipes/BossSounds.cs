@@ -19,7 +19,7 @@ public static class BossSounds
                 + Wood(420, 0.3) * 1.3 + Wood(690, 0.18) * 0.8 + Crack(2800) * 0.7
                 + Crackle(8, 0.12, 2400, 1) * 0.7).Drive(1.8) + Whistle(2250, 0.3).After(0.12) * 0.045,
             release: () => Wood(430, 0.12) + Bloop(210, 430, 0.1) * 0.5 + Whistle(2250, 0.07).After(0.02) * 0.06,
-            fire: () => Twang(150, 0.22) * 0.8 + Wood(520, 0.1) * 0.7 + Whoosh(Glide(1600, 600, 0.2), 0.22, 0.15) * 0.5,
+            fire: () => Twang(175, 0.22) + Wood(520, 0.08) * 0.6 + Whoosh(Glide(1600, 600, 0.2), 0.22, 0.15) * 0.4,
             trim: 1),
 
         // The furnace: hammers of iron on an anvil, and the roar of its fire.

@@ -41,7 +41,7 @@ public static class WorldSounds
 
         Effect("portal_release", -26, () =>
             (Sine(Glide(220, 660, 0.25).Wobble(22, 0.08), 0.3).Swell(0.3)
-            + Whoosh(Glide(500, 2000, 0.3), 0.3) * 0.8).InRoom(0.3)),
+            + Whoosh(Glide(500, 2000, 0.3), 0.3) * 0.6).InRoom(0.3)),
         Effect("clone_split", -23, () => (Slide(440, 880) + Slide(440, 262) + Bloop(300, 900, 0.08)).InRoom(0.25)),
         Effect("clone_merge", -23, () =>
             (Slide(880, 440) + Slide(262, 440) + Marimba(440, 0.05).After(0.22) * 1.2).InRoom(0.25)),
