@@ -66,7 +66,8 @@ public static class BossSounds
                 + (Thump(300, 140, 0.14) * 0.5 + Weight(300, 140, 0.14) * 0.5).After(0.1)
                 + Sizzle(0.15, 10).After(0.1) * 0.12,
             fire: () => Pulse(Glide(620, 190, 0.25), 0.3).LowPass(2400).Struck() + Puff(2200, 0.25) * 0.7
-                + Sizzle(0.4, 11).After(0.08) * 0.06),
+                + Sizzle(0.4, 11).After(0.08) * 0.06,
+            trim: 1),
 
         // The octopus captain: tentacles on a wet deck, bubbles, and the mortar in his hat.
         .. Boss(7,
@@ -76,7 +77,8 @@ public static class BossSounds
                 + Splash(0.12, 13) * 0.3,
             fire: () => Sizzle(0.3, 14).After(0.06) * 0.05 + (Thump(190, 85, 0.3).Drive(2.2) * 0.2
                 + Weight(190, 85, 0.3) * 0.3 + Noise(0.3, 15).BandPass(Glide(780, 500, 0.3), 4).Struck() * 2.5
-                + Modes(560, 0.2, (1, 1, 1), (2.1, 0.4, 0.5)) * 0.6 + Puff(1500, 0.12) * 1.5).Drive(1.6)),
+                + Modes(560, 0.2, (1, 1, 1), (2.1, 0.4, 0.5)) * 0.6 + Puff(1500, 0.12) * 1.5).Drive(1.6),
+            trim: 0.8),
 
         // The reaper: his scythe's blade biting the ground and pulled free, and a moan from the lantern.
         .. Boss(8,
@@ -92,9 +94,10 @@ public static class BossSounds
         // The sorcerer king: a slab of castle stone, and spells.
         .. Boss(9,
             attack: () => Stone(0.5, 16) + Thump(100, 40, 0.4).Drive(2) * 0.4 + Weight(100, 40, 0.45) * 0.6
-                + Crack(1500, 0.06, 16) * 1.1 + Together(Bell, "A4 C5 E5", 0.6).After(0.05).InRoom(0.6, 1.2) * 0.12,
+                + Crack(1500, 0.06, 16) * 0.8 + Together(Bell, "A4 C5 E5", 0.6).After(0.05).InRoom(0.6, 1.2) * 0.12,
             release: () => Knock(520, 0.06) * 0.5 + Run(Pluck, "A4 C5 E5", 0.04) * 0.5 + Bloop(220, 460, 0.12) * 0.8,
-            fire: () => (Zap(1200, 300, 0.3) + Run(Bell, "E6 C6 A5 D#5", 0.04) * 0.35).InRoom(0.3)),
+            fire: () => (Zap(1200, 300, 0.3) + Run(Bell, "E6 C6 A5 D#5", 0.04) * 0.35).InRoom(0.3),
+            trim: 1),
 
         // The monster of the void: a fall into the deep, a voice, and the air rushing after it.
         .. Boss(10,
