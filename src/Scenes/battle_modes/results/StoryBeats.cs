@@ -4,7 +4,7 @@ using Tornelo.Foundation;
 namespace Tornelo.Scenes;
 
 /// <summary>Brings in a picture of its own for each text that the closing story begins to type.</summary>
-sealed class StoryBeats : Component
+public sealed class StoryBeats : Component
 {
     const float PopSeconds = 0.45f;
 
