@@ -56,7 +56,7 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         {
             // Smoke, sparks and auras may drift where they like; the figures may not.
             var part = PartOf(owners[i]);
-            if (part.Role != Role.Enemy || owners[i] is not SpriteRenderer)
+            if (part.Role != Role.Enemy || owners[i] is not SpriteRenderer || quads[i].Sprite is { } sprite && IsScenery(sprite))
                 continue;
             var (outside, side) = Outside(quads[i], allowed);
             var text = $"{part.Name} ({quads[i].Sprite} {outside:0} px out at the {side})";
@@ -334,6 +334,10 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
     static Part OnDisplay(Node node, InGameItemOperatingState column, bool isCounter) =>
         node.IsUnder(column.Node) ? new(Role.Panel, node, "the power-ups")
         : new(isCounter ? Role.Counter : Role.Other, node, "the display");
+
+    /// <summary>A pipe that runs in from the wall, or a portal, belongs to the place more than to its machine.</summary>
+    static bool IsScenery(Sprite sprite) =>
+        sprite.Folder.StartsWith("chapter", StringComparison.Ordinal) && Looks.Of(sprite) is null;
 
     static bool IsCounter(BattleHud hud, Node node) =>
         node.IsUnder(hud.topLeft) && !node.IsUnder(hud.itemOperatingState.Node)
