@@ -29,7 +29,7 @@ public static class IntroScene
             SkipButton(out var skip).Pinned(Anchor.BottomRight, -150, 64).Inactive());
         // The call is a sentence on two lines: a little smaller than the story's two words, and over the whole band
         // from the badge to the screen's edge, so that each language's reads at its full size.
-        (bannerText.Size, bannerText.Rect.Size, bannerText.LineHeight) = (60, new(480, 136), 1);
+        (bannerText.Size, bannerText.Rect.Size, bannerText.LineHeight) = (56, new(480, 136), 1);
         var root = new Node(SceneConst.S1_INTRO) { Tag = SceneConst.RootTag }
             .Holding(Audio(), field.Root, HudWidgets.TouchPad(field.Camera, out var input), canvas);
 
