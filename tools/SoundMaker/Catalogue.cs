@@ -5,22 +5,23 @@ public static class Catalogue
 {
     public static Clip[] Clips =>
     [
-        // The battle plays its music at a volume of 0.45 and a boss's at 0.64; the intro plays at full volume.
-        Clip.Music("music_chapter01", -17, BattleTheme.Compose),
-        Clip.Music("music_chapter02", -17, WorkshopTheme.Compose),
-        Clip.Music("music_chapter03", -17, ForestTheme.Compose),
+        // The battle plays its music at a volume of 0.45 and a boss's at 0.64; the intro plays at full volume. Each loop's
+        // level holds its integrated loudness where the mixer's buses were balanced against it.
+        Clip.Music("music_chapter01", -17.9, BattleTheme.Compose),
+        Clip.Music("music_chapter02", -17.2, WorkshopTheme.Compose),
+        Clip.Music("music_chapter03", -16.8, ForestTheme.Compose),
         Clip.Music("music_chapter04", -17, SnowTheme.Compose),
-        Clip.Music("music_chapter05", -17, ArenaTheme.Compose),
-        Clip.Music("music_chapter06", -17, FactoryTheme.Compose),
-        Clip.Music("music_chapter07", -17, IslandTheme.Compose),
-        Clip.Music("music_chapter08", -17, SpookyTheme.Compose),
-        Clip.Music("music_chapter09", -17, CastleTheme.Compose),
-        Clip.Music("music_chapter10", -17, FinalTheme.Compose),
-        Clip.Music("music_boss_early", -18, BossTheme.Compose),
-        Clip.Music("music_boss_middle", -18, SiegeTheme.Compose),
-        Clip.Music("music_boss_late", -18, DoomTheme.Compose),
-        Clip.Music("music_survival", -17, SurvivalTheme.Compose),
-        Clip.Music("music_intro", -20, IntroTheme.Compose),
+        Clip.Music("music_chapter05", -18.6, ArenaTheme.Compose),
+        Clip.Music("music_chapter06", -18.6, FactoryTheme.Compose),
+        Clip.Music("music_chapter07", -18.7, IslandTheme.Compose),
+        Clip.Music("music_chapter08", -16.3, SpookyTheme.Compose),
+        Clip.Music("music_chapter09", -17.5, CastleTheme.Compose),
+        Clip.Music("music_chapter10", -17.9, FinalTheme.Compose),
+        Clip.Music("music_boss_early", -19.2, BossTheme.Compose),
+        Clip.Music("music_boss_middle", -19, SiegeTheme.Compose),
+        Clip.Music("music_boss_late", -18.5, DoomTheme.Compose),
+        Clip.Music("music_survival", -17.2, SurvivalTheme.Compose),
+        Clip.Music("music_intro", -20.3, IntroTheme.Compose),
         .. CannonSounds.All,
         .. WorldSounds.All,
         .. BossSounds.All,
