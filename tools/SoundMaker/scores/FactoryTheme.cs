@@ -1,6 +1,9 @@
 namespace Tornelo.SoundMaker;
 
-/// <summary>The factory in A minor, played by its machines: a chip's square lead over a sub bass, a conveyor of sixteenths, a riff that clanks, and a shift that never stops.</summary>
+/// <summary>
+/// The factory in A minor, played by its machines: a chip's square lead over a sub bass, a conveyor of sixteenths,
+/// a riff that clanks, and a shift that never stops.
+/// </summary>
 public static class FactoryTheme
 {
     const string Conveyor = """
