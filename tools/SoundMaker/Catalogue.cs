@@ -5,8 +5,8 @@ public static class Catalogue
 {
     public static Clip[] Clips =>
     [
-        // The battle plays its music at a volume of 0.45 and a boss's at 0.64; the intro plays at full volume. Each loop's
-        // level holds its integrated loudness where the mixer's buses were balanced against it.
+        // The battle plays its music at a volume of 0.45 and a boss's at 0.64; the intro plays at full volume. Each
+        // loop's level holds its integrated loudness where the mixer's buses were balanced against it.
         Clip.Music("music_chapter01", -17.9, BattleTheme.Compose),
         Clip.Music("music_chapter02", -17.2, WorkshopTheme.Compose),
         Clip.Music("music_chapter03", -16.8, ForestTheme.Compose),

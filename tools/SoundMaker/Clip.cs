@@ -1,6 +1,8 @@
 namespace Tornelo.SoundMaker;
 
-/// <summary>A file of assets/audio, and how to render its channels; a loop of music also tells where its sections start.</summary>
+/// <summary>
+/// A file of assets/audio, and how to render its channels; a loop of music also tells where its sections start.
+/// </summary>
 public sealed record Clip(string Id, Func<Signal[]> Render, Func<double[]>? SectionStarts = null)
 {
     /// <summary>Below this share of the peak a tail is not heard, and would only keep a voice busy.</summary>

@@ -89,5 +89,6 @@ public sealed class Song(double beatsPerMinute)
         return Notation.Read(Enumerable.Range(0, chords.Length).Select(bar => bars[bar % bars.Length]));
     }
 
-    void Add(Track track, Step step, Func<Signal> sound) => notes.Add((track, (firstBar + step.Start) * barSeconds, sound));
+    void Add(Track track, Step step, Func<Signal> sound) =>
+        notes.Add((track, (firstBar + step.Start) * barSeconds, sound));
 }

@@ -1,8 +1,8 @@
 namespace Tornelo.SoundMaker;
 
 /// <summary>
-/// The boss fights of the first chapters, a chase in A minor for a rock band: the boss's riff on a distorted guitar, the riff risen, the player's reply,
-/// and a climb back.
+/// The boss fights of the first chapters, a chase in A minor for a rock band: the boss's riff on a distorted guitar,
+/// the riff risen, the player's reply, and a climb back.
 /// </summary>
 public static class BossTheme
 {

@@ -1,6 +1,9 @@
 namespace Tornelo.SoundMaker;
 
-/// <summary>The mountain in E minor: a celesta and sleigh bells in the cold air, voices over the ridge, and a run for the summit.</summary>
+/// <summary>
+/// The mountain in E minor: a celesta and sleigh bells in the cold air, voices over the ridge, and a run for the
+/// summit.
+/// </summary>
 public static class SnowTheme
 {
     const string Frost = """
