@@ -27,18 +27,18 @@ public static class FinalTheme
 
     public static Song Compose()
     {
-        var horn = new Track(Instruments.Brass, -2, Pan: -0.1, Room: 0.35);
-        var lead = new Track(Instruments.Lead, -3.5, Pan: 0.15, Room: 0.3);
-        var choir = new Track(Instruments.Choir, -7.5, Pan: -0.25, Room: 0.6);
-        var strings = new Track(Instruments.Strings, -9.5, Pan: 0.35, Room: 0.5);
-        var runs = new Track(Instruments.Violins, -6.5, Pan: 0.5, Room: 0.35);
-        var bass = new Track(Instruments.GrowlBass, -7);
-        var timpani = new Track(Instruments.Timpani, -4.5, Room: 0.35);
+        var horn = new Track(Instruments.Brass, -5, Pan: -0.1, Room: 0.35);
+        var lead = new Track(Instruments.Lead, -7, Pan: 0.15, Room: 0.3);
+        var choir = new Track(Instruments.Choir, -10, Pan: -0.25, Room: 0.6);
+        var strings = new Track(Instruments.Strings, -12, Pan: 0.35, Room: 0.5);
+        var runs = new Track(Instruments.Violins, -7, Pan: 0.5, Room: 0.35);
+        var bass = new Track(Instruments.GrowlBass, -6.5);
+        var timpani = new Track(Instruments.Timpani, -4, Room: 0.35);
         var kick = Track.Drum(Drums.Kick, -4.5);
-        var snare = Track.Drum(Drums.Snare, -8.5, room: 0.25);
+        var snare = Track.Drum(Drums.Snare, -2, room: 0.25);
         var tom = Track.Drum(Drums.Tom, -9, pan: -0.2, room: 0.25);
-        var hat = Track.Drum(Drums.Ride, -9, pan: 0.35, room: 0.2);
-        var gong = Track.Drum(Drums.Gong, -10, pan: -0.2, room: 0.4);
+        var hat = Track.Drum(Drums.Ride, -8.5, pan: 0.35, room: 0.2);
+        var gong = Track.Drum(Drums.Gong, -10.5, pan: -0.2, room: 0.4);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 144);
