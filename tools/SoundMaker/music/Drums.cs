@@ -46,11 +46,15 @@ public static class Drums
         Noise(1.4, 25).HighPass(5500).LowPass(12500).Struck(0.0015) * 0.55
         + (Sine(3180, 0.3) * 0.1 + Sine(4630, 0.25) * 0.08 + Sine(6950, 0.2) * 0.08).Struck(0.0015);
 
-    /// <summary>A strap of little bells, each a shade higher than the one before, shaken once.</summary>
+    /// <summary>
+    /// A strap of little bells, each a shade higher than the one before, shaken once. Their rings are narrow bands of
+    /// noise rather than tones, so that a strap shaken in eighths jingles instead of whistling.
+    /// </summary>
     public static Signal SleighBells =>
         Series(4, 0.013, bell =>
-            (Sine(6100 + 530 * bell, 0.22) * 0.35 + Sine(8400 + 610 * bell, 0.16) * 0.25
-            + Noise(0.12, 30 + bell).BandPass(9500, 2)).Struck(0.001));
+            (Noise(0.16, 30 + bell).BandPass(6100 + 530 * bell, 9) * 0.8
+            + Noise(0.12, 34 + bell).BandPass(8400 + 610 * bell, 9) * 0.6
+            + Noise(0.12, 38 + bell).BandPass(9500, 2)).Struck(0.001));
 
     public static Signal Triangle =>
         (Sine(1420, 1.8) * 0.2 + Sine(4270, 1.6) * 0.45 + Sine(6900, 1.3) * 0.5 + Sine(9630, 1) * 0.35).Struck(0.0008);
