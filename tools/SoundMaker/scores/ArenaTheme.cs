@@ -28,17 +28,17 @@ public static class ArenaTheme
     public static Song Compose()
     {
         var horn = new Track(Instruments.Brass, -3, Pan: -0.1, Room: 0.35);
-        var lead = new Track(Instruments.Lead, -3.5, Pan: 0.15, Room: 0.3);
-        var flute = new Track(Instruments.Flute, -1, Room: 0.45);
+        var lead = new Track(Instruments.Lead, -2.5, Pan: 0.15, Room: 0.3);
+        var flute = new Track(Instruments.Flute, 0, Room: 0.45);
         var bells = new Track(Instruments.Glockenspiel, 0.5, Pan: 0.45, Room: 0.4);
         var stabs = new Track(Instruments.Brass, -10.5, Pan: -0.45, Room: 0.3);
         var strings = new Track(Instruments.Strings, -12.5, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.Tuba, -5.5, Room: 0.15);
+        var bass = new Track(Instruments.Tuba, -6, Room: 0.15);
         var timpani = new Track(Instruments.Timpani, -7, Room: 0.3);
         var kick = Track.Drum(Drums.Kick, -11);
-        var snare = Track.Drum(Drums.Snare, -13, room: 0.25);
+        var snare = Track.Drum(Drums.Snare, -12.5, room: 0.25);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
-        var cymbals = Track.Drum(Drums.OpenHat, -2.5, pan: -0.2, room: 0.3);
+        var cymbals = Track.Drum(Drums.OpenHat, -2, pan: -0.2, room: 0.3);
 
         var song = new Song(beatsPerMinute: 132);
         song.Section("Bb F Gm Eb Bb F Eb F")

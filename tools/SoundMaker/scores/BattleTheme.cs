@@ -42,11 +42,11 @@ public static class BattleTheme
         var lead = new Track(Instruments.Lead, 2, Pan: 0.1, Room: 0.3);
         var flute = new Track(Instruments.Flute, -4, Room: 0.4);
         var bells = new Track(Instruments.Glockenspiel, -0.5, Pan: 0.5, Room: 0.4);
-        var guitar = new Track(Instruments.Pluck, -13, Pan: -0.45, Room: 0.2);
-        var strings = new Track(Instruments.Strings, -13, Pan: 0.35, Room: 0.5);
+        var guitar = new Track(Instruments.Pluck, -12.5, Pan: -0.45, Room: 0.2);
+        var strings = new Track(Instruments.Strings, -9.5, Pan: 0.35, Room: 0.5);
         var bass = new Track(Instruments.RoundBass, -11);
-        var kick = Track.Drum(Drums.Kick, -8);
-        var clap = Track.Drum(Drums.Clap, -11, room: 0.3);
+        var kick = Track.Drum(Drums.Kick, -9);
+        var clap = Track.Drum(Drums.Clap, -11.5, room: 0.3);
         var snare = Track.Drum(Drums.Snare, -11, room: 0.2);
         var shaker = Track.Drum(Drums.Shaker, -7, pan: 0.4);
         var tambourine = Track.Drum(Drums.Tambourine, -12.5, pan: -0.35, room: 0.2);

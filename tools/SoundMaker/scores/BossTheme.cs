@@ -38,15 +38,15 @@ public static class BossTheme
     public static Song Compose()
     {
         var guitar = new Track(Instruments.PowerChord, 1.5, Pan: -0.1, Room: 0.15);
-        var brass = new Track(Instruments.Brass, -3.5, Pan: -0.1, Room: 0.3);
+        var brass = new Track(Instruments.Brass, -2.5, Pan: -0.1, Room: 0.3);
         var lead = new Track(Instruments.Lead, -2.5, Pan: 0.15, Room: 0.3);
-        var runs = new Track(Instruments.Pluck, -5.5, Pan: 0.5, Room: 0.25);
-        var stabs = new Track(Instruments.Brass, -11, Pan: -0.45, Room: 0.3);
+        var runs = new Track(Instruments.Pluck, -6, Pan: 0.5, Room: 0.25);
+        var stabs = new Track(Instruments.Brass, -11.5, Pan: -0.45, Room: 0.3);
         var strings = new Track(Instruments.Strings, -6.5, Pan: -0.3, Room: 0.5);
         var bass = new Track(Instruments.GrowlBass, -4.5);
         var timpani = new Track(Instruments.Timpani, -5, Room: 0.3);
-        var kick = Track.Drum(Drums.Kick, -6);
-        var snare = Track.Drum(Drums.Snare, -2, room: 0.25);
+        var kick = Track.Drum(Drums.Kick, -5.5);
+        var snare = Track.Drum(Drums.Snare, -1.5, room: 0.25);
         var hat = Track.Drum(Drums.Hat, -6.5, pan: 0.35);
         var ride = Track.Drum(Drums.Ride, -7, pan: -0.35, room: 0.15);
         var crash = Track.Drum(Drums.Crash, -15.5, pan: -0.3);

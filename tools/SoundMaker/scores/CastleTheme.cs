@@ -25,15 +25,15 @@ public static class CastleTheme
 
     public static Song Compose()
     {
-        var horn = new Track(Instruments.Brass, 1, Pan: -0.1, Room: 0.4);
+        var horn = new Track(Instruments.Brass, -0.5, Pan: -0.1, Room: 0.4);
         var lead = new Track(Instruments.Lead, -1, Pan: 0.15, Room: 0.35);
         var flute = new Track(Instruments.Flute, -1.5, Pan: 0.1, Room: 0.45);
-        var harpsichord = new Track(Instruments.Harpsichord, -7, Pan: -0.4, Room: 0.3);
+        var harpsichord = new Track(Instruments.Harpsichord, -6.5, Pan: -0.4, Room: 0.3);
         var strings = new Track(Instruments.Violins, -10, Pan: 0.35, Room: 0.5);
         var organ = new Track(Instruments.Organ, -8, Pan: -0.2, Room: 0.5);
         var bass = new Track(Instruments.RoundBass, -4.5);
-        var timpani = new Track(Instruments.Timpani, -4, Room: 0.35);
-        var kick = Track.Drum(Drums.Kick, -14);
+        var timpani = new Track(Instruments.Timpani, -4.5, Room: 0.35);
+        var kick = Track.Drum(Drums.Kick, -14.5);
         var snare = Track.Drum(Drums.Snare, -14, room: 0.3);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
         var tambourine = Track.Drum(Drums.Tambourine, -9, pan: 0.4, room: 0.3);

@@ -28,18 +28,18 @@ public static class DoomTheme
 
     public static Song Compose()
     {
-        var organ = new Track(Instruments.Organ, 3, Pan: -0.15, Room: 0.45);
-        var brass = new Track(Instruments.Brass, -2, Pan: 0.1, Room: 0.3);
-        var lead = new Track(Instruments.Lead, -8, Pan: 0.15, Room: 0.3);
-        var choir = new Track(Instruments.Choir, -6.5, Pan: -0.25, Room: 0.6);
+        var organ = new Track(Instruments.Organ, 2, Pan: -0.15, Room: 0.45);
+        var brass = new Track(Instruments.Brass, -4, Pan: 0.1, Room: 0.3);
+        var lead = new Track(Instruments.Lead, -4.5, Pan: 0.15, Room: 0.3);
+        var choir = new Track(Instruments.Choir, -4, Pan: -0.25, Room: 0.6);
         var strings = new Track(Instruments.Strings, -8, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.SubBass, -2.5);
-        var timpani = new Track(Instruments.Timpani, -1.5, Room: 0.35);
-        var kick = Track.Drum(Drums.Kick, -11);
-        var snare = Track.Drum(Drums.Snare, -10, room: 0.3);
+        var bass = new Track(Instruments.SubBass, -4.5);
+        var timpani = new Track(Instruments.Timpani, -2.5, Room: 0.35);
+        var kick = Track.Drum(Drums.Kick, -12);
+        var snare = Track.Drum(Drums.Snare, -9.5, room: 0.3);
         var tom = Track.Drum(Drums.Tom, -8, pan: -0.2, room: 0.25);
-        var hat = Track.Drum(Drums.OpenHat, -9.5, pan: 0.35, room: 0.2);
-        var ride = Track.Drum(Drums.Ride, -9, pan: -0.35, room: 0.3);
+        var hat = Track.Drum(Drums.OpenHat, -10.5, pan: 0.35, room: 0.2);
+        var ride = Track.Drum(Drums.Ride, -5.5, pan: -0.35, room: 0.3);
         var gong = Track.Drum(Drums.Gong, -8, pan: -0.2, room: 0.5);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
 

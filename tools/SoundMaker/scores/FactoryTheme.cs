@@ -31,17 +31,17 @@ public static class FactoryTheme
 
     public static Song Compose()
     {
-        var lead = new Track(Instruments.Chip, -1, Pan: 0.1, Room: 0.2);
-        var stabs = new Track(Instruments.Brass, -3.5, Pan: -0.15, Room: 0.3);
-        var bells = new Track(Instruments.Bell, -2.5, Pan: 0.4, Room: 0.5);
-        var belt = new Track(Instruments.Pluck, -12, Pan: -0.45, Room: 0.15);
-        var strings = new Track(Instruments.Strings, -12, Pan: 0.35, Room: 0.45);
-        var bass = new Track(Instruments.SubBass, -2);
+        var lead = new Track(Instruments.Chip, -1.5, Pan: 0.1, Room: 0.2);
+        var stabs = new Track(Instruments.Brass, -4, Pan: -0.15, Room: 0.3);
+        var bells = new Track(Instruments.Bell, -3, Pan: 0.4, Room: 0.5);
+        var belt = new Track(Instruments.Pluck, -13, Pan: -0.45, Room: 0.15);
+        var strings = new Track(Instruments.Strings, -12.5, Pan: 0.35, Room: 0.45);
+        var bass = new Track(Instruments.SubBass, -4.5);
         var anvil = Track.Drum(Drums.Anvil, -16, pan: 0.45, room: 0.3);
         var kick = Track.Drum(Drums.Kick, -7.5);
-        var snare = Track.Drum(Drums.Snare, -10, room: 0.2);
-        var hat = Track.Drum(Drums.Hat, -12.5, pan: 0.35);
-        var openHat = Track.Drum(Drums.OpenHat, -17.5, pan: -0.35);
+        var snare = Track.Drum(Drums.Snare, -10.5, room: 0.2);
+        var hat = Track.Drum(Drums.Hat, -13.5, pan: 0.35);
+        var openHat = Track.Drum(Drums.OpenHat, -18, pan: -0.35);
         var crash = Track.Drum(Drums.Crash, -17, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 138);

@@ -27,14 +27,14 @@ public static class FinalTheme
 
     public static Song Compose()
     {
-        var horn = new Track(Instruments.Brass, -5, Pan: -0.1, Room: 0.35);
-        var lead = new Track(Instruments.Lead, -7, Pan: 0.15, Room: 0.3);
-        var choir = new Track(Instruments.Choir, -10, Pan: -0.25, Room: 0.6);
-        var strings = new Track(Instruments.Strings, -12, Pan: 0.35, Room: 0.5);
+        var horn = new Track(Instruments.Brass, -3.5, Pan: -0.1, Room: 0.35);
+        var lead = new Track(Instruments.Lead, -5.5, Pan: 0.15, Room: 0.3);
+        var choir = new Track(Instruments.Choir, -8.5, Pan: -0.25, Room: 0.6);
+        var strings = new Track(Instruments.Strings, -11.5, Pan: 0.35, Room: 0.5);
         var runs = new Track(Instruments.Violins, -7, Pan: 0.5, Room: 0.35);
-        var bass = new Track(Instruments.GrowlBass, -6.5);
-        var timpani = new Track(Instruments.Timpani, -4, Room: 0.35);
-        var kick = Track.Drum(Drums.Kick, -4.5);
+        var bass = new Track(Instruments.GrowlBass, -7);
+        var timpani = new Track(Instruments.Timpani, -3.5, Room: 0.35);
+        var kick = Track.Drum(Drums.Kick, -6);
         var snare = Track.Drum(Drums.Snare, -2, room: 0.25);
         var tom = Track.Drum(Drums.Tom, -9, pan: -0.2, room: 0.25);
         var hat = Track.Drum(Drums.Ride, -8.5, pan: 0.35, room: 0.2);

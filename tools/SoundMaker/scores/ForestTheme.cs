@@ -40,16 +40,16 @@ public static class ForestTheme
     public static Song Compose()
     {
         var flute = new Track(Instruments.Flute, 0, Pan: 0.1, Room: 0.4);
-        var marimba = new Track(Instruments.Marimba, -3, Pan: -0.2, Room: 0.25);
-        var kalimba = new Track(Instruments.Kalimba, -1.5, Pan: 0.45, Room: 0.4);
+        var marimba = new Track(Instruments.Marimba, -2, Pan: -0.2, Room: 0.25);
+        var kalimba = new Track(Instruments.Kalimba, -1, Pan: 0.45, Room: 0.4);
         var guitar = new Track(Instruments.Pluck, -8, Pan: -0.45, Room: 0.2);
         var strings = new Track(Instruments.Strings, -8.5, Pan: 0.3, Room: 0.5);
-        var bass = new Track(Instruments.RoundBass, -8.5);
+        var bass = new Track(Instruments.RoundBass, -8);
         var block = Track.Drum(Drums.Block, -16, pan: 0.35, room: 0.2);
         var kick = Track.Drum(Drums.Kick, -7.5);
         var clap = Track.Drum(Drums.Clap, -13, room: 0.3);
-        var shaker = Track.Drum(Drums.Shaker, -11, pan: -0.4);
-        var cabasa = Track.Drum(Drums.Cabasa, -7.5, pan: 0.3);
+        var shaker = Track.Drum(Drums.Shaker, -10.5, pan: -0.4);
+        var cabasa = Track.Drum(Drums.Cabasa, -8.5, pan: 0.3);
         var crash = Track.Drum(Drums.Crash, -18, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 108);

@@ -30,14 +30,14 @@ public static class IntroTheme
         var horn = new Track(Instruments.Brass, -0.5, Pan: -0.1, Room: 0.45);
         var flute = new Track(Instruments.Flute, -4, Pan: 0.15, Room: 0.45);
         var bells = new Track(Instruments.Glockenspiel, -4, Pan: 0.4, Room: 0.5);
-        var triangle = Track.Drum(Drums.Triangle, -7.5, pan: 0.35, room: 0.4);
+        var triangle = Track.Drum(Drums.Triangle, -8, pan: 0.35, room: 0.4);
         var harp = new Track(Instruments.Harp, -6.5, Pan: 0.45, Room: 0.4);
         var strings = new Track(Instruments.Strings, -8.5, Pan: -0.4, Room: 0.6);
         var bass = new Track(Instruments.RoundBass, -7);
         var timpani = new Track(Instruments.Timpani, -5, Room: 0.35);
         var kick = Track.Drum(Drums.Kick, -8.5);
         var snare = Track.Drum(Drums.Snare, -12.5, pan: 0.2, room: 0.4);
-        var cymbals = Track.Drum(Drums.OpenHat, -12.5, pan: -0.25, room: 0.4);
+        var cymbals = Track.Drum(Drums.OpenHat, -12, pan: -0.25, room: 0.4);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3, room: 0.2);
 
         var song = new Song(beatsPerMinute: 120);

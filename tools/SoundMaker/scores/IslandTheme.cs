@@ -31,15 +31,15 @@ public static class IslandTheme
         var pans = new Track(Instruments.SteelPan, -1, Pan: 0.1, Room: 0.3);
         var squeezebox = new Track(Instruments.Reed, -1, Pan: -0.15, Room: 0.3);
         var marimba = new Track(Instruments.Marimba, -5, Pan: -0.2, Room: 0.3);
-        var flute = new Track(Instruments.Flute, -3, Pan: 0.15, Room: 0.45);
+        var flute = new Track(Instruments.Flute, -2.5, Pan: 0.15, Room: 0.45);
         var guitar = new Track(Instruments.Pluck, -8, Pan: -0.45, Room: 0.2);
         var strings = new Track(Instruments.Strings, -11, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.RoundBass, 0);
-        var kick = Track.Drum(Drums.Kick, -13);
+        var bass = new Track(Instruments.RoundBass, 0.5);
+        var kick = Track.Drum(Drums.Kick, -12.5);
         var block = Track.Drum(Drums.Block, -16, pan: 0.4, room: 0.2);
         var shaker = Track.Drum(Drums.Shaker, -11.5, pan: -0.4);
         var claves = Track.Drum(Drums.Claves, -17, pan: 0.35, room: 0.2);
-        var cabasa = Track.Drum(Drums.Cabasa, -14, pan: 0.2);
+        var cabasa = Track.Drum(Drums.Cabasa, -13, pan: 0.2);
         var clap = Track.Drum(Drums.Clap, -14, room: 0.3);
         var crash = Track.Drum(Drums.Crash, -18, pan: -0.3);
 

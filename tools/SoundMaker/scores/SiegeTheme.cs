@@ -31,19 +31,19 @@ public static class SiegeTheme
 
     public static Song Compose()
     {
-        var brass = new Track(Instruments.Brass, -1, Pan: -0.1, Room: 0.3);
-        var lead = new Track(Instruments.Lead, -3, Pan: 0.15, Room: 0.3);
-        var stabs = new Track(Instruments.Brass, -9.5, Pan: -0.45, Room: 0.3);
-        var runs = new Track(Instruments.Pluck, -12, Pan: 0.5, Room: 0.25);
-        var strings = new Track(Instruments.Strings, -9.5, Pan: -0.3, Room: 0.5);
-        var bass = new Track(Instruments.GrowlBass, -5.5);
-        var timpani = new Track(Instruments.Timpani, -5, Room: 0.3);
-        var kick = Track.Drum(Drums.Kick, -1);
-        var snare = Track.Drum(Drums.Snare, -12, room: 0.25);
-        var taiko = Track.Drum(Drums.Taiko, -1.5, pan: 0.2, room: 0.3);
-        var gong = Track.Drum(Drums.Gong, -9, pan: -0.2, room: 0.4);
-        var hat = Track.Drum(Drums.Tambourine, -8.5, pan: 0.35, room: 0.2);
-        var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
+        var brass = new Track(Instruments.Brass, 2, Pan: -0.1, Room: 0.3);
+        var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.3);
+        var stabs = new Track(Instruments.Brass, -10.5, Pan: -0.45, Room: 0.3);
+        var runs = new Track(Instruments.Pluck, -7.5, Pan: 0.5, Room: 0.25);
+        var strings = new Track(Instruments.Strings, -11, Pan: -0.3, Room: 0.5);
+        var bass = new Track(Instruments.GrowlBass, -6.5);
+        var timpani = new Track(Instruments.Timpani, -5.5, Room: 0.3);
+        var kick = Track.Drum(Drums.Kick, -3.5);
+        var snare = Track.Drum(Drums.Snare, -13, room: 0.25);
+        var taiko = Track.Drum(Drums.Taiko, -3.5, pan: 0.2, room: 0.3);
+        var gong = Track.Drum(Drums.Gong, -9.5, pan: -0.2, room: 0.4);
+        var hat = Track.Drum(Drums.Tambourine, -8, pan: 0.35, room: 0.2);
+        var crash = Track.Drum(Drums.Crash, -16.5, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 156);
         song.Section("Em Em C B Em Em Am B")

@@ -28,15 +28,15 @@ public static class SnowTheme
 
     public static Song Compose()
     {
-        var celesta = new Track(Instruments.Celesta, 2, Pan: 0.15, Room: 0.55);
+        var celesta = new Track(Instruments.Celesta, 1.5, Pan: 0.15, Room: 0.55);
         var flute = new Track(Instruments.Flute, -1, Pan: -0.1, Room: 0.5);
         var lead = new Track(Instruments.Lead, -5, Pan: 0.1, Room: 0.4);
         var choir = new Track(Instruments.Choir, -8, Pan: -0.3, Room: 0.6);
-        var strings = new Track(Instruments.Strings, -11, Pan: 0.35, Room: 0.55);
-        var harp = new Track(Instruments.Harp, -13, Pan: -0.45, Room: 0.35);
+        var strings = new Track(Instruments.Strings, -10.5, Pan: 0.35, Room: 0.55);
+        var harp = new Track(Instruments.Harp, -12.5, Pan: -0.45, Room: 0.35);
         var glockenspiel = new Track(Instruments.Glockenspiel, -4, Pan: 0.4, Room: 0.6);
-        var bass = new Track(Instruments.RoundBass, -13);
-        var kick = Track.Drum(Drums.Kick, -9.5);
+        var bass = new Track(Instruments.RoundBass, -12.5);
+        var kick = Track.Drum(Drums.Kick, -9);
         var snare = Track.Drum(Drums.Snare, -13.5, room: 0.35);
         var hat = Track.Drum(Drums.Hat, -21, pan: 0.35);
         var sleighBells = Track.Drum(Drums.SleighBells, -8.5, pan: -0.4, room: 0.3);

@@ -31,14 +31,14 @@ public static class SpookyTheme
     public static Song Compose()
     {
         var box = new Track(Instruments.Celesta, -1, Pan: 0.2, Room: 0.55);
-        var organ = new Track(Instruments.Organ, -1.5, Pan: -0.1, Room: 0.5);
-        var lead = new Track(Instruments.Theremin, -1.5, Pan: 0.1, Room: 0.5);
+        var organ = new Track(Instruments.Organ, -2, Pan: -0.1, Room: 0.5);
+        var lead = new Track(Instruments.Theremin, -1, Pan: 0.1, Room: 0.5);
         var ghosts = new Track(Instruments.Choir, -7.5, Pan: -0.25, Room: 0.7);
-        var bells = new Track(Instruments.Bell, -8.5, Pan: 0.45, Room: 0.6);
-        var pizzicato = new Track(Instruments.Pluck, -3, Pan: -0.45, Room: 0.3);
+        var bells = new Track(Instruments.Bell, -10, Pan: 0.45, Room: 0.6);
+        var pizzicato = new Track(Instruments.Pluck, -5.5, Pan: -0.45, Room: 0.3);
         var bass = new Track(Instruments.RoundBass, -5);
-        var kick = Track.Drum(Drums.Kick, -13.5);
-        var snare = Track.Drum(Drums.Snare, -13.5, room: 0.4);
+        var kick = Track.Drum(Drums.Kick, -13);
+        var snare = Track.Drum(Drums.Snare, -13, room: 0.4);
         var block = Track.Drum(Drums.Block, -15.5, pan: 0.4, room: 0.4);
         var crash = Track.Drum(Drums.Crash, -18, pan: -0.3);
         var ride = Track.Drum(Drums.Ride, -8.5, pan: 0.35, room: 0.4);

@@ -27,17 +27,17 @@ public static class SurvivalTheme
 
     public static Song Compose()
     {
-        var lead = new Track(Instruments.Lead, 0, Pan: 0.1, Room: 0.3);
-        var brass = new Track(Instruments.Brass, -0.5, Pan: -0.1, Room: 0.3);
+        var lead = new Track(Instruments.Lead, 0.5, Pan: 0.1, Room: 0.3);
+        var brass = new Track(Instruments.Brass, 1, Pan: -0.1, Room: 0.3);
         var bells = new Track(Instruments.Bell, -8.5, Pan: 0.45, Room: 0.45);
         var runs = new Track(Instruments.Pluck, -8, Pan: -0.45, Room: 0.2);
         var strings = new Track(Instruments.Strings, -8.5, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.GrowlBass, -5.5);
+        var bass = new Track(Instruments.GrowlBass, -6.5);
         var kick = Track.Drum(Drums.Kick, -8.5);
         var snare = Track.Drum(Drums.Snare, -9, room: 0.25);
-        var tom = Track.Drum(Drums.Taiko, -6, pan: -0.2, room: 0.25);
-        var hat = Track.Drum(Drums.Hat, -13.5, pan: 0.35);
-        var cabasa = Track.Drum(Drums.Cabasa, -10, pan: -0.35);
+        var tom = Track.Drum(Drums.Taiko, -7, pan: -0.2, room: 0.25);
+        var hat = Track.Drum(Drums.Hat, -13, pan: 0.35);
+        var cabasa = Track.Drum(Drums.Cabasa, -9.5, pan: -0.35);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 140);

@@ -33,14 +33,14 @@ public static class WorkshopTheme
         var ride = Track.Drum(Drums.Ride, -10.5, pan: 0.35, room: 0.2);
         var flute = new Track(Instruments.Flute, -3, Pan: 0.1, Room: 0.45);
         var lead = new Track(Instruments.Lead, -2.5, Pan: 0.15, Room: 0.3);
-        var pluck = new Track(Instruments.Pluck, -9.5, Pan: -0.45, Room: 0.2);
-        var strings = new Track(Instruments.Strings, -8, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.RoundBass, -5.5);
-        var anvil = Track.Drum(Drums.Anvil, -3, pan: 0.45, room: 0.35);
-        var kick = Track.Drum(Drums.Kick, -7);
+        var pluck = new Track(Instruments.Pluck, -9, Pan: -0.45, Room: 0.2);
+        var strings = new Track(Instruments.Strings, -7, Pan: 0.35, Room: 0.5);
+        var bass = new Track(Instruments.RoundBass, -6.5);
+        var anvil = Track.Drum(Drums.Anvil, -6, pan: 0.45, room: 0.35);
+        var kick = Track.Drum(Drums.Kick, -6.5);
         var snare = Track.Drum(Drums.Snare, -14, room: 0.25);
         var tom = Track.Drum(Drums.Tom, -9, pan: -0.2, room: 0.2);
-        var shaker = Track.Drum(Drums.Shaker, -15.5, pan: -0.4);
+        var shaker = Track.Drum(Drums.Shaker, -15, pan: -0.4);
         var crash = Track.Drum(Drums.Crash, -17, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 116);
