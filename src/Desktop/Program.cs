@@ -33,6 +33,7 @@ static class Program
             new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
             {
                 Background = true,
+                Warn = Failure.Say,
             });
         using var sound = SoundDevice.Open(local.Log.Write);
         var art = new RasterCache(Path.Combine(options.DataFolder, "cache", "art"), local.Log.Write);

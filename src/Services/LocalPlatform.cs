@@ -18,13 +18,18 @@ public sealed class LocalPlatform : IDisposable
         {
             var config = ConfigFile.Read(ShippedConfig("platform.json"), InDataFolder("platform.json"));
             Directory.CreateDirectory(options.DataFolder);
-            Log = Own(new ErrorLog(InDataFolder("logs"), options.Time, options.Background));
+            Log = Own(new ErrorLog(InDataFolder("logs"), options.Time, options.Background, options.Warn));
             Services = OpenServices(config);
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
             Dispose();
-            throw new StartupException($"The game's data cannot be opened: {fault.Message}", fault);
+            var folder = Path.GetFullPath(options.DataFolder);
+            throw new StartupException(
+                SqliteSettingsStore.IsDiskFull(fault)
+                    ? $"The disk that holds the data folder {folder} is full. Free some space there and start again."
+                    : $"The game's data in {folder} cannot be opened: {fault.Message}",
+                fault);
         }
     }
 

@@ -107,7 +107,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         database?.Dispose();
     }
 
-    static bool IsDiskFull(Exception fault) => fault switch
+    /// <summary>Whether the fault is that of a full disk, as the database or the system reports it.</summary>
+    public static bool IsDiskFull(Exception fault) => fault switch
     {
         SqliteException sqlite => sqlite.SqliteErrorCode == raw.SQLITE_FULL,
         _ => DiskFullCodes.Contains(fault.HResult),
