@@ -78,8 +78,9 @@ public sealed class LocalPlatform : IDisposable
     SqliteBackend OpenBackend(string path)
     {
         var lockWait = options.Background ? BackendLockWait : TimeSpan.Zero;
-        return new SqliteBackend(
-            () => new BackendFile(path, options.Time, options.Background, lockWait),
+        SqliteBackend? backend = null;
+        return backend = new SqliteBackend(
+            () => BackendFile.Open(path, options.Time, options.Background, lockWait, backend!.Renewed),
             options.Time,
             NewWorker("Backend"),
             options.Mailbox,
