@@ -13,7 +13,7 @@ static class ConfigFile
         RespectNullableAnnotations = true,
     };
 
-    /// <summary>A broken file, or a wrong or unknown field, stops the start, with the file and the place named.</summary>
+    /// <summary>A broken file, or a wrong or unknown field, stops the start, naming the file and the place.</summary>
     public static PlatformConfig Read(string shippedPath, string ownPath)
     {
         var fields = new JsonObject();

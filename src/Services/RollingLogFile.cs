@@ -6,7 +6,7 @@ namespace Tornelo.Services;
 /// Appends lines to a file that makes way for a new one at a size, keeping a few of the old ones. A line is whole or
 /// absent: one that the disk could take only in part is cut away again.
 /// </summary>
-/// <param name="cannotOpen">Told once, the first time that the file cannot be opened: it has nowhere else to go.</param>
+/// <param name="cannotOpen">Told once, the first time that the file cannot be opened, which it cannot log.</param>
 sealed class RollingLogFile(string path, long sizeLimit, int filesKept, Action<string> cannotOpen) : IDisposable
 {
     FileStream? file;
@@ -52,7 +52,8 @@ sealed class RollingLogFile(string path, long sizeLimit, int filesKept, Action<s
         catch (Exception fault) when (!isToldClosed && fault is IOException or UnauthorizedAccessException)
         {
             isToldClosed = true;
-            cannotOpen($"There is no log: {Path.GetDirectoryName(path)} cannot be made or written to ({fault.Message})");
+            var folder = Path.GetDirectoryName(path);
+            cannotOpen($"There is no log: {folder} cannot be made or written to ({fault.Message})");
             throw;
         }
     }

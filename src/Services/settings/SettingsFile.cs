@@ -69,7 +69,7 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
         return (restored.Database, restored.Values, new(SettingsRecovery.Outcome.FromCopy, copyTime, Folder));
     }
 
-    /// <summary>A new file, with a copy that is damaged kept aside, so that the next copy does not overwrite it.</summary>
+    /// <summary>A new file, with a damaged copy kept aside, so that the next copy does not overwrite it.</summary>
     (Database Database, Dictionary<string, object> Values, SettingsRecovery Recovery) Empty()
     {
         var outcome = HasCopy ? SettingsRecovery.Outcome.BothDamaged : SettingsRecovery.Outcome.NoCopy;

@@ -51,7 +51,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>The keys whose last values the disk has not taken.</summary>
     public IReadOnlyCollection<string> Unflushed => unflushed;
 
-    /// <summary>What the disk holds for a key that has not been stored since, or null.</summary>
+    /// <summary>What the store holds for a key, of either kind, or null.</summary>
+    public object? Held(string key) => values.GetValueOrDefault(key);
+
+    /// <summary>What the disk holds for a key: its value as last stored, or null.</summary>
     public object? Stored(string key) => onDisk.TryGetValue(key, out var value) ? value : values.GetValueOrDefault(key);
 
     public bool HasKey(string key) => values.ContainsKey(key);

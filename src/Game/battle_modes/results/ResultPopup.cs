@@ -124,7 +124,8 @@ public abstract class ResultPopup : BattlePopup
         var total = Amount.Plus(from, (long)multi * gameResult.bonusCoin);
         if (multi > 1)
         {
-            collectCoinGroup.StartCollectCoin(from, Amount.Plus(from, gameResult.bonusCoin), posYSub, null, AfterCountSeconds, 0);
+            var once = Amount.Plus(from, gameResult.bonusCoin);
+            collectCoinGroup.StartCollectCoin(from, once, posYSub, null, AfterCountSeconds, 0);
             from = Amount.Plus(from, gameResult.bonusCoin);
         }
 

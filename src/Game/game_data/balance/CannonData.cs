@@ -50,10 +50,10 @@ public sealed class CannonData
     {
         var level = 1;
         var cheaper = Math.Min(speed_upgrade_cost_min, power_upgrade_cost_min);
-        for (var cost = UpgradeCost(level, cheaper); cost <= coins && cost < int.MaxValue; cost = UpgradeCost(level, cheaper))
+        for (var cost = UpgradeCost(level, cheaper); cost <= coins && cost < int.MaxValue;)
         {
             coins -= cost;
-            level++;
+            cost = UpgradeCost(++level, cheaper);
         }
 
         return level;

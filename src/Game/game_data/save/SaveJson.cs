@@ -67,7 +67,11 @@ static class SaveJson
     static bool Mend(ref JsonNode? value, Type type, string place, Action<string> tell)
     {
         if (type == typeof(int) || type == typeof(long) || type.IsEnum)
-            return MendNumber(ref value, type == typeof(long) ? long.MinValue : int.MinValue, type == typeof(long) ? long.MaxValue : int.MaxValue, place, tell);
+        {
+            var isLong = type == typeof(long);
+            return MendNumber(
+                ref value, isLong ? long.MinValue : int.MinValue, isLong ? long.MaxValue : int.MaxValue, place, tell);
+        }
 
         if (type == typeof(bool))
             return value?.GetValueKind() is JsonValueKind.True or JsonValueKind.False;

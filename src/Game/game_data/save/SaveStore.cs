@@ -24,7 +24,8 @@ public static class SaveStore
                 return save;
 
             var isFirstRun = !settings.HasKey(DataManager.USER_DATA_KEY) && !settings.HasCopy;
-            if ((isFirstRun && settings.Recovery is null) || settings.Recovery is { What: not SettingsRecovery.Outcome.FromCopy })
+            var isTaken = settings.Recovery is { What: SettingsRecovery.Outcome.FromCopy };
+            if ((isFirstRun && settings.Recovery is null) || (settings.Recovery is not null && !isTaken))
                 return null;
 
             Log.Write(settings.Recovery is null

@@ -1,6 +1,9 @@
 namespace Quendra.Localize;
 
-/// <summary>What the player is told when the save cannot be written, had to be taken from its copy, or the boards had to start again.</summary>
+/// <summary>
+/// What the player is told when the save cannot be written or had to be taken from its copy, or when the boards had to
+/// start again.
+/// </summary>
 public sealed class SaveNoticeLocalize
 {
     public string unsaved_title = "Progress is not being saved";
