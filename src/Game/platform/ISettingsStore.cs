@@ -15,8 +15,11 @@ public interface ISettingsStore
     /// <summary>Set for the rest of the run once the store has been put aside as damaged, at its start.</summary>
     SettingsRecovery? Recovery { get; }
 
-    /// <summary>Whether there is a copy that a damaged store could go on from.</summary>
-    bool HasCopy { get; }
+    /// <summary>
+    /// Whether the copy that a damaged store would go on from holds the key: false also when there is no copy, and
+    /// null when there is one that cannot be read.
+    /// </summary>
+    bool? CopyHolds(string key);
 
     bool HasKey(string key);
 

@@ -16,7 +16,7 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
 
     readonly string backupPath = Path.ChangeExtension(path, ".backup.db");
 
-    public bool HasCopy => File.Exists(backupPath);
+    bool HasCopy => File.Exists(backupPath);
 
     string Folder => Path.GetDirectoryName(Path.GetFullPath(path))!;
 
@@ -32,6 +32,34 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
             return (sound.Database, sound.Values, null);
 
         return Aside();
+    }
+
+    /// <summary>Null for a copy that cannot be read as settings.</summary>
+    public bool? CopyHolds(string key)
+    {
+        if (!HasCopy)
+            return false;
+
+        try
+        {
+            var options = new SqliteConnectionStringBuilder
+            {
+                DataSource = backupPath,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            };
+            using var copy = new SqliteConnection(options.ToString());
+            copy.Open();
+            using var query = copy.CreateCommand();
+            query.CommandText = "SELECT count(*) FROM settings WHERE key = $key";
+            query.Parameters.AddWithValue("$key", key);
+            return (long)query.ExecuteScalar()! > 0;
+        }
+        catch (SqliteException fault)
+        {
+            log($"Settings: the copy cannot be read: {fault.Message}");
+            return null;
+        }
     }
 
     /// <summary>Puts the closed file aside, and goes on from the copy, or empty when no sound copy is left.</summary>

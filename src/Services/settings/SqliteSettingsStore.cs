@@ -46,7 +46,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public SettingsRecovery? Recovery { get; private set; }
 
-    public bool HasCopy => file.HasCopy;
+    public bool? CopyHolds(string key) => file.CopyHolds(key);
 
     /// <summary>The keys whose last values the disk has not taken.</summary>
     public IReadOnlyCollection<string> Unflushed => unflushed;

@@ -12,7 +12,7 @@ sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISetting
 
     public SettingsRecovery? Recovery => real.Recovery;
 
-    public bool HasCopy => real.HasCopy;
+    public bool? CopyHolds(string key) => real.CopyHolds(key);
 
     public bool HasKey(string key) => real.HasKey(key);
 

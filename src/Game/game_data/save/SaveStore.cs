@@ -23,7 +23,9 @@ public static class SaveStore
             if (ReadRecords() is { } save)
                 return save;
 
-            var isFirstRun = !settings.HasKey(DataManager.USER_DATA_KEY) && !settings.HasCopy;
+            // A store without a save is a first run's, unless its copy holds one or may have.
+            var isFirstRun = !settings.HasKey(DataManager.USER_DATA_KEY)
+                && settings.CopyHolds(DataManager.USER_DATA_KEY) == false;
             var isTaken = settings.Recovery is { What: SettingsRecovery.Outcome.FromCopy };
             if ((isFirstRun && settings.Recovery is null) || (settings.Recovery is not null && !isTaken))
                 return null;
