@@ -26,7 +26,7 @@ public sealed class LocalPlatform : IDisposable
             Dispose();
             var folder = Path.GetFullPath(options.DataFolder);
             throw new StartupException(
-                SqliteSettingsStore.IsDiskFull(fault)
+                SqliteSettingsStore.IsDiskFull(fault) || HasNoRoom(folder)
                     ? $"The disk that holds the data folder {folder} is full. Free some space there and start again."
                     : $"The game's data in {folder} cannot be opened: {fault.Message}",
                 fault);
@@ -107,6 +107,22 @@ public sealed class LocalPlatform : IDisposable
         {
             if (options.Background)
                 worker.Run(() => DesktopShell.Browse(address));
+        }
+    }
+
+    /// <summary>
+    /// A full disk can also fail the database's shared memory beside its file, which it reports as an error of the
+    /// disk.
+    /// </summary>
+    static bool HasNoRoom(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace == 0;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
         }
     }
 
