@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Tornelo.Desktop;
 
-/// <summary>Runs a game in a window until the window is closed or the process is asked to end.</summary>
+/// <summary>Runs a game in a window until the window is closed or gone, or the process is asked to end.</summary>
 sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, SoundDevice? sound, StartWatch watch)
 {
     static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(1);
@@ -24,7 +24,7 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
 
         var last = Stopwatch.GetTimestamp();
-        while (!window.IsAskedToClose && !isInterrupted)
+        while (!window.IsAskedToClose && !window.IsGone && !isInterrupted)
         {
             input.Poll();
             stage.SetPaused(!window.IsInUse);

@@ -33,6 +33,7 @@ static class Program
             new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
             {
                 Background = true,
+                Warn = Failure.Say,
             });
         using var sound = SoundDevice.Open(local.Log.Write);
         var art = new RasterCache(Path.Combine(options.DataFolder, "cache", "art"), local.Log.Write);
@@ -48,6 +49,11 @@ static class Program
             Log = local.Log.Write,
         };
         using var game = new GameApp(stageOptions, local.Services);
+        XConnection.Watch(() =>
+        {
+            local.Log.Write("The display is gone; the game ends without it");
+            return End(game, local);
+        });
         window.Show();
         try
         {
@@ -57,12 +63,26 @@ static class Program
         {
             // Left to the runtime, this would end the process before the game is saved.
             local.Log.Write(fault.ToString());
+            End(game, local);
             return Failure.Report($"The game had to stop: {fault.Message} The log is in {options.DataFolder}.");
         }
 
-        // The end steps still write: a result's coins, say.
+        if (XConnection.IsWindowLost)
+            local.Log.Write($"The window was taken away ({XConnection.LastError}); the game ends as if it were closed");
+
+        return End(game, local);
+    }
+
+    /// <summary>
+    /// Runs the end steps, which still write (a result's coins, say), stores what is unwritten and renews the copy,
+    /// before anything that the window or the sound might hang on.
+    /// </summary>
+    static int End(GameApp game, LocalPlatform local)
+    {
         game.Dispose();
-        return LastFlush(local);
+        var code = LastFlush(local);
+        local.Dispose();
+        return code;
     }
 
     /// <summary>Tries once more to store what is unwritten, and otherwise says what is lost.</summary>
@@ -73,12 +93,18 @@ static class Program
         if (settings.Fault is not { } fault)
             return 0;
 
-        var what = settings.Unflushed.Contains(DataManager.USER_DATA_KEY)
-            ? "The latest progress"
-            : "Some settings";
-        var why = fault.Why == SettingsFault.Cause.DiskFull ? "the disk is full" : "the folder cannot be written to";
-        var keys = string.Join(", ", settings.Unflushed.Order());
-        var line = $"{what} could not be saved in {fault.Folder}: {why}. Unsaved: {keys}.";
+        var lost = UnsavedProgress.Of(settings.Unflushed, settings.Stored, settings.Held);
+        if (lost.Count == 0)
+        {
+            local.Log.Write("Settings: not all stored at the quit, though nothing that the player would miss");
+            return 0;
+        }
+
+        var (why, cure) = fault.Why == SettingsFault.Cause.DiskFull
+            ? ("the disk is full", "Free some space there before the next start")
+            : ("the folder cannot be written to", "Let the game write there before the next start");
+        var line = $"The latest progress could not be saved in {fault.Folder}: {why}. "
+            + $"Lost: {string.Join("; ", lost)}. {cure}.";
         local.Log.Write(line);
         return Failure.Report(line);
     }

@@ -13,7 +13,7 @@ static class ConfigFile
         RespectNullableAnnotations = true,
     };
 
-    /// <summary>A wrong or unknown field stops the start, with the file and the field named.</summary>
+    /// <summary>A broken file, or a wrong or unknown field, stops the start, naming the file and the place.</summary>
     public static PlatformConfig Read(string shippedPath, string ownPath)
     {
         var fields = new JsonObject();
@@ -23,12 +23,24 @@ static class ConfigFile
 
     static PlatformConfig Overlay(JsonObject fields, string path)
     {
+        JsonObject read;
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(File.ReadAllText(path));
-            foreach (var (key, value) in read ?? [])
-                fields[key] = value;
+            read = ConfigJson.ReadObject(path);
+        }
+        catch (InvalidDataException fault)
+        {
+            throw new StartupException(fault.Message, fault);
+        }
 
+        foreach (var (key, value) in read.ToArray())
+        {
+            read.Remove(key);
+            fields[key] = value;
+        }
+
+        try
+        {
             return fields.Deserialize<PlatformConfig>(Format)!;
         }
         catch (JsonException fault)

@@ -12,10 +12,12 @@ public sealed class ErrorLog : IDisposable
     readonly TimeProvider time;
     readonly Worker worker;
 
-    public ErrorLog(string folder, TimeProvider time, bool threaded)
+    /// <param name="cannotOpen">Told once, when the log cannot be written at all.</param>
+    public ErrorLog(string folder, TimeProvider time, bool threaded, Action<string>? cannotOpen = null)
     {
         this.time = time;
-        file = new RollingLogFile(Path.Combine(folder, "tornelo.log"), FileSizeLimit, FilesKept);
+        file = new RollingLogFile(
+            Path.Combine(folder, "tornelo.log"), FileSizeLimit, FilesKept, cannotOpen ?? (_ => { }));
 
         // The file itself swallows its faults.
         worker = new Worker("log", threaded, _ => { });

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Tornelo.Services;
 
@@ -50,15 +51,15 @@ sealed class JsonRemoteConfig(
 
     public string GetString(string key) => active.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key, "");
 
-    static void Overlay(Dictionary<string, string> values, string json)
+    static void Overlay(Dictionary<string, string> values, JsonObject json)
     {
-        foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? [])
+        foreach (var (key, value) in json)
         {
-            values[key] = value.ValueKind switch
+            values[key] = value?.GetValueKind() switch
             {
-                JsonValueKind.Null => "",
-                JsonValueKind.String => value.GetString()!,
-                _ => JsonSerializer.Serialize(value),
+                null or JsonValueKind.Null => "",
+                JsonValueKind.String => value.GetValue<string>(),
+                _ => value.ToJsonString(),
             };
         }
     }
@@ -79,10 +80,10 @@ sealed class JsonRemoteConfig(
         try
         {
             var values = new Dictionary<string, string>();
-            Overlay(values, File.ReadAllText(sources.ShippedPath));
+            Overlay(values, ConfigJson.ReadObject(sources.ShippedPath));
             OverlayOwnFile(values);
             if (sources.Address.Length > 0)
-                Overlay(values, Download(sources.Address));
+                Overlay(values, ConfigJson.ParseObject(Download(sources.Address), sources.Address));
 
             return values;
         }
@@ -99,11 +100,11 @@ sealed class JsonRemoteConfig(
         try
         {
             if (File.Exists(sources.OwnPath))
-                Overlay(values, File.ReadAllText(sources.OwnPath));
+                Overlay(values, ConfigJson.ReadObject(sources.OwnPath));
         }
-        catch (JsonException fault)
+        catch (InvalidDataException fault)
         {
-            log($"Remote configuration: {sources.OwnPath} is skipped: {fault.Message}");
+            log($"Remote configuration: {fault.Message} It is skipped until it is mended.");
         }
     }
 

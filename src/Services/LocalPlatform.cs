@@ -18,13 +18,18 @@ public sealed class LocalPlatform : IDisposable
         {
             var config = ConfigFile.Read(ShippedConfig("platform.json"), InDataFolder("platform.json"));
             Directory.CreateDirectory(options.DataFolder);
-            Log = Own(new ErrorLog(InDataFolder("logs"), options.Time, options.Background));
+            Log = Own(new ErrorLog(InDataFolder("logs"), options.Time, options.Background, options.Warn));
             Services = OpenServices(config);
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
             Dispose();
-            throw new StartupException($"The game's data cannot be opened: {fault.Message}", fault);
+            var folder = Path.GetFullPath(options.DataFolder);
+            throw new StartupException(
+                SqliteSettingsStore.IsDiskFull(fault) || HasNoRoom(folder)
+                    ? $"The disk that holds the data folder {folder} is full. Free some space there and start again."
+                    : $"The game's data in {folder} cannot be opened: {fault.Message}",
+                fault);
         }
     }
 
@@ -73,8 +78,9 @@ public sealed class LocalPlatform : IDisposable
     SqliteBackend OpenBackend(string path)
     {
         var lockWait = options.Background ? BackendLockWait : TimeSpan.Zero;
-        return new SqliteBackend(
-            () => new BackendFile(path, options.Time, options.Background, lockWait),
+        SqliteBackend? backend = null;
+        return backend = new SqliteBackend(
+            () => BackendFile.Open(path, options.Time, options.Background, lockWait, backend!.Renewed),
             options.Time,
             NewWorker("Backend"),
             options.Mailbox,
@@ -101,6 +107,22 @@ public sealed class LocalPlatform : IDisposable
         {
             if (options.Background)
                 worker.Run(() => DesktopShell.Browse(address));
+        }
+    }
+
+    /// <summary>
+    /// A full disk can also fail the database's shared memory beside its file, which it reports as an error of the
+    /// disk.
+    /// </summary>
+    static bool HasNoRoom(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace == 0;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
         }
     }
 

@@ -8,4 +8,7 @@ public sealed record LocalPlatformOptions(string DataFolder, string AssetsFolder
     /// outside the data folder is touched, so that the same seed gives the same game, and quickly.
     /// </summary>
     public bool Background { get; init; }
+
+    /// <summary>Where to say what the log cannot take, such as that it cannot be written at all.</summary>
+    public Action<string> Warn { get; init; } = _ => { };
 }

@@ -6,9 +6,11 @@ namespace Tornelo.Services;
 /// Appends lines to a file that makes way for a new one at a size, keeping a few of the old ones. A line is whole or
 /// absent: one that the disk could take only in part is cut away again.
 /// </summary>
-sealed class RollingLogFile(string path, long sizeLimit, int filesKept) : IDisposable
+/// <param name="cannotOpen">Told once, the first time that the file cannot be opened, which it cannot log.</param>
+sealed class RollingLogFile(string path, long sizeLimit, int filesKept, Action<string> cannotOpen) : IDisposable
 {
     FileStream? file;
+    bool isToldClosed;
 
     /// <summary>Never throws: a log that cannot be written has nowhere to say so.</summary>
     public void Append(string line)
@@ -16,7 +18,7 @@ sealed class RollingLogFile(string path, long sizeLimit, int filesKept) : IDispo
         var bytes = Encoding.UTF8.GetBytes(line + Environment.NewLine);
         try
         {
-            file ??= Open();
+            file ??= OpenOrTell();
             if (file.Length > 0 && file.Length + bytes.Length > sizeLimit)
                 Roll();
 
@@ -40,6 +42,21 @@ sealed class RollingLogFile(string path, long sizeLimit, int filesKept) : IDispo
     }
 
     public void Dispose() => Close();
+
+    FileStream OpenOrTell()
+    {
+        try
+        {
+            return Open();
+        }
+        catch (Exception fault) when (!isToldClosed && fault is IOException or UnauthorizedAccessException)
+        {
+            isToldClosed = true;
+            var folder = Path.GetDirectoryName(path);
+            cannotOpen($"There is no log: {folder} cannot be made or written to ({fault.Message})");
+            throw;
+        }
+    }
 
     FileStream Open()
     {

@@ -71,6 +71,9 @@ sealed class Desk : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>Ends the X server under whatever runs on it.</summary>
+    public void EndDisplay() => screen.Dispose();
+
     public void Dispose()
     {
         screen.Dispose();

@@ -16,6 +16,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     const double LongestShoppingSeconds = 2;
     const double LongestFightingSeconds = 12;
     const string MenuShown = "tutorial done";
+    const string ResultShown = "GameOver: show popup";
+
+    /// <summary>The result's counting, or the curtain and the new chapter's first pop-ups.</summary>
+    const double LongestChangeSeconds = 3;
 
     static readonly int Kills = int.Parse(Environment.GetEnvironmentVariable("TORNELO_KILLS") ?? "3");
 
@@ -37,6 +41,56 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             KillAndStartAgain(player, Math.Min(left, KillsPerSave));
         output.WriteLine(
             $"{Kills} kills in play ({killsInBattle} after a battle began), {killsWhileStarting} while starting");
+    }
+
+    /// <summary>
+    /// The first chapter's last level, with a cannon that wins it in a few sweeps: a kill while its result shows, or
+    /// while the game moves on to the next chapter, costs at most what was not yet flushed.
+    /// </summary>
+    [ScreenTheory]
+    [InlineData("a won level's result")]
+    [InlineData("the change of chapter")]
+    public void Killed_after_a_won_level_the_game_starts_again_with_all_that_it_had_flushed(string moment)
+    {
+        const int Chapter = 0;
+        using var data = new TempFolder();
+        var last = ShippedLevels.Last(Chapter);
+        StoredSave.Write(data, new() { Chapter = Chapter, Level = last, SpeedLevel = 60, PowerLevel = 2000 });
+        var player = new DeskPlayer(desk);
+        var before = LeftOnDisk(data);
+        UserData flushed;
+        using (var game = StartWith(before, data))
+        {
+            game.WaitUntil(
+                () =>
+                {
+                    player.Sweep();
+                    return GameProcess.HasLogged(data, ResultShown);
+                },
+                "the level was won",
+                TimeSpan.FromSeconds(120));
+            if (moment == "the change of chapter")
+            {
+                game.WaitUntil(
+                    () =>
+                    {
+                        player.ClickAnswers();
+                        return StoredSave.Read(data).fightingArenaData.arena_id > Chapter;
+                    },
+                    "the next chapter began");
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(dice.NextDouble() * LongestChangeSeconds));
+            flushed = StoredSave.Read(data);
+            Assert.True(game.IsRunning, "The game ended by itself.");
+            game.Kill();
+        }
+
+        var left = LeftOnDisk(data);
+        output.WriteLine($"Killed in {moment}: chapter {left.fightingArenaData.arena_id}, {left.nCoin} coins");
+        Assert.Equal(before.trackingData.n_game_play_win + 1, flushed.trackingData.n_game_play_win);
+        Assert.Equal(flushed.Progress(), left.Progress());
+        StartWith(left, data).Dispose();
     }
 
     public void Dispose() => desk.Dispose();

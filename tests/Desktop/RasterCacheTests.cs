@@ -27,14 +27,8 @@ public sealed class RasterCacheTests : IDisposable
         File.WriteAllText(Drawing, Box("#f00"));
         Assert.True(NewCache().Prepare(Drawing, Density));
         Assert.False(NewCache().Prepare(Drawing, Density));
-        var stored = Assert.Single(Directory.GetFiles(CacheFolder));
+        Assert.Single(Directory.GetFiles(CacheFolder));
         Assert.Equal(Fresh(), Pixels(NewCache()));
-
-        // Marked, the stored pixels show that they are what the next cache serves.
-        var bytes = File.ReadAllBytes(stored);
-        bytes[^1] ^= 0xff;
-        File.WriteAllBytes(stored, bytes);
-        Assert.NotEqual(Fresh(), Pixels(NewCache()));
 
         File.WriteAllText(Drawing, Box("#00f"));
         Assert.Equal(Fresh(), Pixels(NewCache()));
@@ -69,19 +63,37 @@ public sealed class RasterCacheTests : IDisposable
     [Theory]
     [InlineData("a folder that cannot be made")]
     [InlineData("a cut-off file")]
+    [InlineData("a changed pixel")]
+    [InlineData("another drawing's raster under its name")]
     public void A_cache_that_fails_is_drawn_around_with_one_log_line(string fault)
     {
         File.WriteAllText(Drawing, Box("#f00"));
-        switch (fault)
+        if (fault == "a folder that cannot be made")
         {
-            case "a folder that cannot be made":
-                File.WriteAllText(CacheFolder, "");
-                break;
-            default:
-                _ = Pixels(NewCache());
-                var stored = Directory.GetFiles(CacheFolder).Single();
-                File.WriteAllBytes(stored, File.ReadAllBytes(stored)[..100]);
-                break;
+            File.WriteAllText(CacheFolder, "");
+        }
+        else
+        {
+            _ = Pixels(NewCache());
+            var stored = Directory.GetFiles(CacheFolder).Single();
+            var bytes = File.ReadAllBytes(stored);
+            if (fault == "a cut-off file")
+            {
+                bytes = bytes[..100];
+            }
+            else if (fault == "a changed pixel")
+            {
+                bytes[^5] ^= 0x40;
+            }
+            else
+            {
+                var other = folder.File("other.svg");
+                File.WriteAllText(other, Box("#00f"));
+                Assert.True(NewCache().Prepare(other, Density));
+                bytes = File.ReadAllBytes(Directory.GetFiles(CacheFolder).Single(file => file != stored));
+            }
+
+            File.WriteAllBytes(stored, bytes);
         }
 
         var cache = NewCache();

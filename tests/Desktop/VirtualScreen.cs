@@ -6,6 +6,7 @@ namespace Tornelo.Tests;
 public sealed class VirtualScreen : IDisposable
 {
     readonly Process server;
+    bool isEnded;
 
     public VirtualScreen(params string[] options)
     {
@@ -25,6 +26,10 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
+        if (isEnded)
+            return;
+        isEnded = true;
+
         // Killed outright, the server would leave its socket behind.
         Process.Start("kill", $"{server.Id}").WaitForExit();
         server.WaitForExit();

@@ -1,7 +1,10 @@
+using Quendra.Data;
 using Quendra.Localize;
 using SkiaSharp;
 using Tornelo.Desktop;
+using Tornelo.GameData;
 using Tornelo.Harness;
+using Tornelo.Services;
 
 namespace Tornelo.Tests;
 
@@ -41,6 +44,33 @@ public class WindowTests
         bool IsBar(Area area) => desk.Look(area).Distinct().ToList() is [var only] && only != SKColors.Black;
 
         bool Logged(string text) => GameProcess.HasLogged(data, text);
+    }
+
+    [ScreenTheory]
+    [InlineData("destroyed", "The window was taken away")]
+    [InlineData("display ended", "The display is gone")]
+    public void A_window_taken_away_from_outside_ends_the_game_as_a_closed_one_does(string how, string logged)
+    {
+        using var desk = new Desk();
+        using var data = new TempFolder();
+        StoredSave.Write(data, new PreparedSave { Chapter = 2, Coins = 1234 });
+        using var game = new GameProcess(desk.Display, "--data-dir", data.Path);
+        game.WaitUntil(() => GameProcess.HasLogged(data, StartWatch.HomeScreen), "the home screen showed");
+        File.Delete(data.File("settings.backup.db"));
+
+        if (how == "destroyed")
+            desk.Xdotool($"windowclose {desk.Window}");
+        else
+            desk.EndDisplay();
+
+        var (code, _, errors) = game.WaitForExit();
+        Assert.Equal((0, ""), (code, errors));
+        Assert.True(GameProcess.HasLogged(data, logged), "The log does not say how the game ended.");
+        Assert.True(GameProcess.HasLogged(data, "when exit game"), "The services' end steps did not run.");
+        using var copy = new Database(data.File("settings.backup.db"), durable: false, mayCreate: false);
+        var saved = copy.Query(
+            "SELECT value FROM settings WHERE key = ?1", row => row.GetString(0), DataManager.USER_DATA_KEY);
+        Assert.Equal(1234, Json.Read<UserData>(saved.Single())!.n_coin);
     }
 
     [Theory]

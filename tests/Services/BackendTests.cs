@@ -146,18 +146,59 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_or_damaged_file_answers_with_errors_until_it_is_put_right()
+    public void A_file_in_a_missing_folder_answers_with_errors_until_the_folder_is_there()
     {
         var path = rig.Folder.File("share/backend.db");
         using var game = new ServiceRig(time, path);
         game.Error(failed => game.Backend.LoginWithDevice("device", null, failed));
 
         Directory.CreateDirectory(rig.Folder.File("share"));
-        File.WriteAllText(path, new string('x', 5000));
-        game.Error(failed => game.Backend.LoginWithDevice("device", null, failed));
-
-        File.Delete(path);
         game.Login();
+        Assert.Null(game.Backend.RenewedIn);
+    }
+
+    /// <summary>Each leaves a file that opens as no backend, which the first request finds.</summary>
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("CREATE TABLE notes(text TEXT)")]
+    [InlineData("CREATE TABLE accounts(id INTEGER, email TEXT)")]
+    [InlineData("CREATE TABLE statistics(player TEXT, score INTEGER); CREATE TABLE notes(text TEXT)")]
+    public void A_file_that_is_no_backend_is_put_aside_and_made_anew_at_the_first_request(string damage)
+    {
+        var path = rig.Folder.File("share/backend.db");
+        Directory.CreateDirectory(rig.Folder.File("share"));
+        if (damage == "garbage")
+        {
+            File.WriteAllText(path, new string('x', 5000));
+        }
+        else
+        {
+            using var foreign = new Database(path, durable: false);
+            foreign.Script(damage);
+        }
+
+        var before = File.ReadAllBytes(path);
+        using var game = new ServiceRig(time, path);
+        var me = game.Login();
+        game.Post(AllTime, 40);
+
+        Assert.Equal(rig.Folder.File("share"), game.Backend.RenewedIn);
+        Assert.Equal(before, File.ReadAllBytes(rig.Folder.File("share/backend.damaged-1.db")));
+        Assert.Equal(me, Assert.Single(game.Page(AllTime).Entries).PlayerId);
+    }
+
+    [Fact]
+    public void A_file_of_an_earlier_version_with_some_of_the_tables_keeps_its_accounts()
+    {
+        var me = LoginAs("word");
+        rig.Local.Dispose();
+        using (var earlier = new Database(BackendPath, durable: false))
+            earlier.Script("DROP TABLE statistics; DROP TABLE user_data");
+
+        using var game = new ServiceRig(time, BackendPath);
+        var again = game.Result<LoginResult>((done, failed) => game.Backend.LoginWithCustomId("word", done, failed));
+        Assert.Equal(me, again.PlayerId);
+        Assert.Null(game.Backend.RenewedIn);
     }
 
     [Fact]

@@ -18,9 +18,11 @@ public sealed class LocalPlatformTests : IDisposable
     [InlineData("""{ "Art_Config": { "use_solid_ball": false } }""", """{"use_solid_ball":false}""")]
     [InlineData("""{ "Art_Config": null }""", "")]
     [InlineData("""{ "Art_Config": { broken""", """{"use_solid_ball":true,"use_emoji":true}""")]
+    [InlineData("big", """{"use_solid_ball":true,"use_emoji":true}""")]
     public void The_players_remote_file_overlays_the_shipped_one_key_by_key(string own, string art)
     {
-        File.WriteAllText(rig.Folder.File("remote.json"), own);
+        var text = own == "big" ? $$"""{ "Art_Config": "{{new string('x', 2 << 20)}}" }""" : own;
+        File.WriteAllText(rig.Folder.File("remote.json"), text);
         var remote = rig.Services.RemoteConfig;
         remote.SetDefaults(new Dictionary<string, string> { ["Art_Config"] = "cached", ["Other"] = "kept" }, () => { });
 
@@ -52,10 +54,13 @@ public sealed class LocalPlatformTests : IDisposable
     [InlineData("""{ "backend_path": 3 }""", "backend_path")]
     [InlineData("""{ "store_address": null }""", "store_address")]
     [InlineData("""{ "bakend_path": "" }""", "bakend_path")]
+    [InlineData("{\n  \"backend_path\": \"back", "not valid JSON at line 2, column ")]
+    [InlineData("[1, 2]", "does not hold a JSON object")]
+    [InlineData("big", "larger than 1 MB")]
     public void A_wrong_setting_stops_the_start_and_is_named(string own, string field)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File("platform.json"), own);
+        File.WriteAllText(folder.File("platform.json"), own == "big" ? new string(' ', 2 << 20) + "{}" : own);
 
         var fault = Assert.Throws<StartupException>(
             () => LocalPlatform.Open(new(folder.Path, Assets.Shipped, time, new())));

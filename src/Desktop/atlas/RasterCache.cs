@@ -9,19 +9,25 @@ namespace Tornelo.Desktop;
 /// <summary>
 /// Rasters of the art kept in the data folder, so that a later start need not draw them again. A raster is found by the
 /// hash of its drawing, its density and the way it was drawn, so changed art is simply drawn anew. It is only a cache:
-/// whatever fails to be read or written is drawn as before, with one log line. Any thread may use it. While every
+/// whatever fails to be read or written is drawn as before, with one log line. Each file holds the key that it was drawn
+/// for and a hash of its pixels, so that a file under another's name, or one whose pixels have changed on the disk, is
+/// drawn anew as well. Any thread may use it. While every
 /// raster is found, neither the drawing libraries nor a cryptographic one are loaded: the hash is computed here.
 /// </summary>
 public sealed class RasterCache
 {
     /// <summary>Of the file layout, and of how rasters are drawn; a change here makes every file stale.</summary>
-    const int Version = 3;
+    const int Version = 4;
 
-    /// <summary>The length of a file's name without its extension: the hash in hexadecimal.</summary>
-    const int KeyLength = 2 * 128 / 8;
+    const int KeyBytes = 128 / 8;
+
+    /// <summary>The length of a file's name without its extension: the key in hexadecimal.</summary>
+    const int KeyLength = 2 * KeyBytes;
 
     const string Extension = ".raster";
-    const int HeaderBytes = 2 * sizeof(int);
+
+    /// <summary>The key, the width and the height, and the hash of the pixels.</summary>
+    const int HeaderBytes = KeyBytes + 2 * sizeof(int) + sizeof(ulong);
 
     /// <summary>Kept, in bytes. When the folder holds more, the files used longest ago go first.</summary>
     const long MostBytes = 256L << 20;
@@ -124,19 +130,27 @@ public sealed class RasterCache
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
             Span<byte> header = stackalloc byte[HeaderBytes];
             stream.ReadExactly(header);
-            var width = BinaryPrimitives.ReadInt32LittleEndian(header);
-            var height = BinaryPrimitives.ReadInt32LittleEndian(header[sizeof(int)..]);
-            if (width <= 0 || height <= 0 || stream.Length != HeaderBytes + (long)width * height * sizeof(uint))
-                throw new InvalidDataException($"{file} is not a raster of the art");
+            var sizes = header[KeyBytes..];
+            var width = BinaryPrimitives.ReadInt32LittleEndian(sizes);
+            var height = BinaryPrimitives.ReadInt32LittleEndian(sizes[sizeof(int)..]);
+            var pixelHash = BinaryPrimitives.ReadUInt64LittleEndian(sizes[(2 * sizeof(int))..]);
+            if (!header[..KeyBytes].SequenceEqual(Convert.FromHexString(Path.GetFileNameWithoutExtension(file)))
+                || width <= 0 || height <= 0 || stream.Length != HeaderBytes + (long)width * height * sizeof(uint))
+            {
+                throw new InvalidDataException($"{file} is not the raster that its name asks for");
+            }
 
             raster = Raster.Blank(width, height);
             stream.ReadExactly(raster.Bytes);
+            if (XxHash3.HashToUInt64(raster.Bytes) != pixelHash)
+                throw new InvalidDataException($"{file} does not hold the pixels that were drawn");
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception fault)
+            when (fault is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
         {
             raster?.Dispose();
             if (Interlocked.Exchange(ref hasFailedToRead, 1) == 0)
@@ -176,8 +190,11 @@ public sealed class RasterCache
             using (var stream = new FileStream(part, FileMode.CreateNew, FileAccess.Write))
             {
                 Span<byte> header = stackalloc byte[HeaderBytes];
-                BinaryPrimitives.WriteInt32LittleEndian(header, raster.Width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[sizeof(int)..], raster.Height);
+                Convert.FromHexString(Path.GetFileNameWithoutExtension(file)).CopyTo(header);
+                var sizes = header[KeyBytes..];
+                BinaryPrimitives.WriteInt32LittleEndian(sizes, raster.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(sizes[sizeof(int)..], raster.Height);
+                BinaryPrimitives.WriteUInt64LittleEndian(sizes[(2 * sizeof(int))..], XxHash3.HashToUInt64(raster.Bytes));
                 stream.Write(header);
                 stream.Write(raster.Bytes);
             }

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Tornelo.Desktop;
 
@@ -18,6 +20,7 @@ sealed record Options(string DataFolder, int Seed)
         {
             Description = "Fixes all chance: the same seed and input give the same game",
             HelpName = "N",
+            CustomParser = WholeNumber,
         };
         var command = new RootCommand("Tornelo: drag the cannon and shoot the bouncing balls.") { dataFolder, seed };
         command.SetAction(given => play(
@@ -27,6 +30,17 @@ sealed record Options(string DataFolder, int Seed)
         return parsed.Errors is [var error, ..]
             ? Failure.Report($"{error.Message} Try --help.")
             : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    static int? WholeNumber(ArgumentResult given)
+    {
+        var text = given.Tokens is [var token] ? token.Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            return number;
+
+        var option = given.Parent is OptionResult { IdentifierToken: { } name } ? name.Value : "--seed";
+        given.AddError($"{option} takes a whole number from {int.MinValue} to {int.MaxValue}, not \"{text}\".");
+        return null;
     }
 
     static string DefaultDataFolder() => Path.Combine(

@@ -34,6 +34,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>True only until the window's events are polled again.</summary>
     public bool IsAskedToClose => Raylib.WindowShouldClose();
 
+    /// <summary>Destroyed from outside, as a desktop's force-close does.</summary>
+    public bool IsGone => XConnection.IsWindowLost;
+
     /// <summary>As large as the game's screen, and without waiting for the display between frames.</summary>
     public static GameWindow Hidden() => new(0);
 

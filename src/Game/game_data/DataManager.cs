@@ -50,6 +50,9 @@ public sealed partial class DataManager : Service<DataManager>
 
         SetupAfterLoad();
         SaveData();
+
+        // Only now is it known that the store holds a save that can be read, which is worth a copy.
+        KeepLastGoodCopy();
     }
 
     public static void SaveData() => SaveStore.Write(Save);

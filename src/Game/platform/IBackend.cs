@@ -9,6 +9,12 @@ public interface IBackend
     /// <summary>Accounts and boards of different titles never meet.</summary>
     string TitleId { get; set; }
 
+    /// <summary>
+    /// Set once the boards' file was found damaged and was made anew, so that they start again: the folder where the
+    /// old file is kept. Any thread may set it.
+    /// </summary>
+    string? RenewedIn { get; }
+
     /// <summary>Creates the account on first use.</summary>
     void LoginWithDevice(string deviceId, Action<LoginResult>? done, Action<BackendError>? failed);
 

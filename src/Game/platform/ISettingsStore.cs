@@ -12,8 +12,14 @@ public interface ISettingsStore
     /// <summary>Why the last flush could not store what it had to; null once a flush has gone through.</summary>
     SettingsFault? Fault { get; }
 
-    /// <summary>Set for the whole run when the store had to be put aside as damaged at its start.</summary>
+    /// <summary>Set for the rest of the run once the store has been put aside as damaged, at its start.</summary>
     SettingsRecovery? Recovery { get; }
+
+    /// <summary>
+    /// Whether the copy that a damaged store would go on from holds the key: false also when there is no copy, and
+    /// null when there is one that cannot be read.
+    /// </summary>
+    bool? CopyHolds(string key);
 
     bool HasKey(string key);
 
@@ -36,4 +42,12 @@ public interface ISettingsStore
     /// the last one.
     /// </summary>
     void KeepCopy();
+
+    /// <summary>
+    /// For a store that opened but whose content cannot be read: puts it aside as damaged and goes on from the copy,
+    /// as a store that cannot be opened does, or empty when there is no sound copy. Called again while it goes on from
+    /// the copy, it finds the copy damaged as well: both are then kept aside, where nothing overwrites them, and the
+    /// store goes on empty. <see cref="Recovery"/> says which.
+    /// </summary>
+    void PutAside();
 }

@@ -15,8 +15,11 @@ sealed class SqliteBackend(
     BackendFile? file;
     Session? session;
     volatile bool answering = true;
+    volatile string? renewedIn;
 
     public string TitleId { get; set; } = "";
+
+    public string? RenewedIn => renewedIn;
 
     /// <summary>False from a fault until the next request that goes through.</summary>
     public bool IsAnswering => answering;
@@ -72,6 +75,13 @@ sealed class SqliteBackend(
 
     public void GetServerTime(Action<DateTime>? done, Action<BackendError>? failed) =>
         Ask(_ => time.GetUtcNow().UtcDateTime, done, failed);
+
+    /// <summary>For the opening of the file to say that it had to be made anew.</summary>
+    public void Renewed(string aside, string why)
+    {
+        log($"Backend: the file is no backend's ({why}); it was moved to {aside} and made anew");
+        renewedIn = Path.GetDirectoryName(Path.GetFullPath(aside));
+    }
 
     public void Dispose()
     {

@@ -11,34 +11,105 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
 {
     static readonly string[] Companions = ["", "-wal", "-shm"];
 
+    /// <summary>What a settings table holds: a text key that is unique, and a value of any kind.</summary>
+    const string TableShape = "key:TEXT:1,value::0";
+
     readonly string backupPath = Path.ChangeExtension(path, ".backup.db");
 
+    bool HasCopy => File.Exists(backupPath);
+
+    string Folder => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    /// <summary>
+    /// The copy is not renewed here: the file may open soundly and still hold what the game cannot read, and only the
+    /// game can tell.
+    /// </summary>
     /// <returns>The recovery is null when the file itself was sound.</returns>
     public (Database Database, Dictionary<string, object> Values, SettingsRecovery? Recovery) Open()
     {
         // A file that is gone while a copy is left has been lost, not emptied on purpose.
-        if ((File.Exists(path) || !File.Exists(backupPath)) && TryOpen() is { } sound)
-        {
-            KeepCopy(sound.Database);
+        if ((File.Exists(path) || !HasCopy) && TryOpen(path) is { } sound)
             return (sound.Database, sound.Values, null);
-        }
 
-        MoveAside();
-        if (File.Exists(backupPath))
+        return Aside();
+    }
+
+    /// <summary>Null for a copy that cannot be read as settings.</summary>
+    public bool? CopyHolds(string key)
+    {
+        if (!HasCopy)
+            return false;
+
+        try
         {
-            var copyTime = new DateTimeOffset(File.GetLastWriteTimeUtc(backupPath));
-            AtomicFile.Replace(path, draft => File.Copy(backupPath, draft));
-            if (TryOpen() is { } restored)
+            var options = new SqliteConnectionStringBuilder
             {
-                log($"Settings: went on from the copy of {copyTime:u}");
-                return (restored.Database, restored.Values, new SettingsRecovery(copyTime));
-            }
+                DataSource = backupPath,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            };
+            using var copy = new SqliteConnection(options.ToString());
+            copy.Open();
+            using var query = copy.CreateCommand();
+            query.CommandText = "SELECT count(*) FROM settings WHERE key = $key";
+            query.Parameters.AddWithValue("$key", key);
+            return (long)query.ExecuteScalar()! > 0;
+        }
+        catch (SqliteException fault)
+        {
+            log($"Settings: the copy cannot be read: {fault.Message}");
+            return null;
+        }
+    }
 
-            MoveAside();
+    /// <summary>Puts the closed file aside, and goes on from the copy, or empty when no sound copy is left.</summary>
+    public (Database Database, Dictionary<string, object> Values, SettingsRecovery Recovery) Aside()
+    {
+        MoveAside(path);
+        return TakeCopy() ?? Empty();
+    }
+
+    /// <summary>
+    /// For a copy that was taken and found damaged after all: what was made of it goes, the copy is kept aside, and the
+    /// store goes on empty.
+    /// </summary>
+    public (Database Database, Dictionary<string, object> Values, SettingsRecovery Recovery) CopyDamagedToo()
+    {
+        log("Settings: the copy is damaged as well");
+        DeleteMadeFromCopy();
+        return Empty();
+    }
+
+    (Database Database, Dictionary<string, object> Values, SettingsRecovery Recovery)? TakeCopy()
+    {
+        if (!HasCopy)
+            return null;
+
+        var copyTime = new DateTimeOffset(File.GetLastWriteTimeUtc(backupPath));
+        AtomicFile.Replace(path, draft => File.Copy(backupPath, draft));
+        if (TryOpen(path) is not { } restored)
+        {
+            DeleteMadeFromCopy();
+            return null;
         }
 
-        var fresh = TryOpen() ?? throw new IOException($"{path} cannot be made anew");
-        return (fresh.Database, fresh.Values, new SettingsRecovery(null));
+        log($"Settings: went on from the copy of {copyTime:u}");
+        return (restored.Database, restored.Values, new(SettingsRecovery.Outcome.FromCopy, copyTime, Folder));
+    }
+
+    /// <summary>A new file, with a damaged copy kept aside, so that the next copy does not overwrite it.</summary>
+    (Database Database, Dictionary<string, object> Values, SettingsRecovery Recovery) Empty()
+    {
+        var outcome = HasCopy ? SettingsRecovery.Outcome.BothDamaged : SettingsRecovery.Outcome.NoCopy;
+        MoveAside(backupPath);
+        var fresh = TryOpen(path) ?? throw new IOException($"{path} cannot be made anew");
+        return (fresh.Database, fresh.Values, new(outcome, null, Folder));
+    }
+
+    void DeleteMadeFromCopy()
+    {
+        foreach (var suffix in Companions)
+            File.Delete(path + suffix);
     }
 
     /// <summary>A new, empty file in the place of one that is gone or damaged, which is put aside.</summary>
@@ -47,8 +118,8 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
         // A file that holds nothing, as one that a full disk left unmade does, is not worth keeping.
         if (new FileInfo(path) is { Exists: true, Length: 0 })
             File.Delete(path);
-        MoveAside();
-        return TryOpen()?.Database ?? throw new IOException($"{path} cannot be made anew");
+        MoveAside(path);
+        return TryOpen(path)?.Database ?? throw new IOException($"{path} cannot be made anew");
     }
 
     /// <summary>
@@ -102,18 +173,25 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
     }
 
     /// <summary>Null for a damaged file. A locked or unreadable one throws, since it may be perfectly whole.</summary>
-    (Database Database, Dictionary<string, object> Values)? TryOpen()
+    (Database Database, Dictionary<string, object> Values)? TryOpen(string file)
     {
         // SQLite would take a file that was cut to nothing for a new database.
-        if (new FileInfo(path) is { Exists: true, Length: 0 } && File.Exists(backupPath))
+        if (new FileInfo(file) is { Exists: true, Length: 0 } && HasCopy)
             return null;
 
         Database? database = null;
         try
         {
-            database = new Database(path, durable);
+            database = new Database(file, durable);
             if (database.Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
                 throw new SqliteException("the integrity check failed", raw.SQLITE_CORRUPT);
+
+            // A table of another shape, without unique keys say, is no settings table, and could not be written to.
+            var shape = database.Query(
+                "SELECT group_concat(name || ':' || type || ':' || pk) FROM pragma_table_info('settings')",
+                row => row.IsDBNull(0) ? "" : row.GetString(0));
+            if (shape is not ([""] or [TableShape]))
+                throw new SqliteException($"the settings table has the columns {shape[0]}", raw.SQLITE_CORRUPT);
 
             database.Execute("CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)");
             var rows = database.Query(
@@ -132,16 +210,17 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
         }
     }
 
-    void MoveAside()
+    /// <summary>settings.db becomes settings.damaged-1.db, and its copy settings.backup.damaged-1.db.</summary>
+    void MoveAside(string file)
     {
-        if (!Companions.Any(suffix => File.Exists(path + suffix)))
+        if (!Companions.Any(suffix => File.Exists(file + suffix)))
             return;
 
         var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => Path.ChangeExtension(path, $".damaged-{number}.db"))
-            .First(candidate => !File.Exists(candidate));
-        foreach (var suffix in Companions.Where(suffix => File.Exists(path + suffix)))
-            File.Move(path + suffix, aside + suffix);
+            .Select(number => Path.ChangeExtension(file, $".damaged-{number}.db"))
+            .First(candidate => !Companions.Any(suffix => File.Exists(candidate + suffix)));
+        foreach (var suffix in Companions.Where(suffix => File.Exists(file + suffix)))
+            File.Move(file + suffix, aside + suffix);
 
         log($"Settings: the damaged file was moved to {Path.GetFileName(aside)}");
     }

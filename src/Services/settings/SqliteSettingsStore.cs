@@ -21,8 +21,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     readonly Worker worker;
     readonly Action<string> log;
     readonly SettingsFile file;
-    readonly Dictionary<string, object> values;
     readonly HashSet<string> unflushed = [];
+
+    /// <summary>What each key held when it was last stored, for those that have been set since.</summary>
+    readonly Dictionary<string, object?> onDisk = [];
+
+    Dictionary<string, object> values;
 
     /// <summary>Null while a file that had to be written anew could not be made.</summary>
     Database? database;
@@ -40,10 +44,18 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public SettingsFault? Fault { get; private set; }
 
-    public SettingsRecovery? Recovery { get; }
+    public SettingsRecovery? Recovery { get; private set; }
+
+    public bool? CopyHolds(string key) => file.CopyHolds(key);
 
     /// <summary>The keys whose last values the disk has not taken.</summary>
     public IReadOnlyCollection<string> Unflushed => unflushed;
+
+    /// <summary>What the store holds for a key, of either kind, or null.</summary>
+    public object? Held(string key) => values.GetValueOrDefault(key);
+
+    /// <summary>What the disk holds for a key: its value as last stored, or null.</summary>
+    public object? Stored(string key) => onDisk.TryGetValue(key, out var value) ? value : values.GetValueOrDefault(key);
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -76,6 +88,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             }
 
             unflushed.Clear();
+            onDisk.Clear();
             if (Fault is not null)
                 log("Settings: stored again");
             Fault = null;
@@ -98,6 +111,19 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             worker.Run(CopyStored);
     }
 
+    public void PutAside()
+    {
+        database?.Dispose();
+        database = null;
+        (database, values, var recovery) = Recovery is { What: SettingsRecovery.Outcome.FromCopy }
+            ? file.CopyDamagedToo()
+            : file.Aside();
+        database.Script("PRAGMA wal_autocheckpoint = 0");
+        Recovery = recovery;
+        unflushed.Clear();
+        onDisk.Clear();
+    }
+
     /// <summary>Makes a last try to store what is unwritten, and then renews the copy.</summary>
     public void Dispose()
     {
@@ -107,7 +133,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         database?.Dispose();
     }
 
-    static bool IsDiskFull(Exception fault) => fault switch
+    /// <summary>Whether the fault is that of a full disk, as the database or the system reports it.</summary>
+    public static bool IsDiskFull(Exception fault) => fault switch
     {
         SqliteException sqlite => sqlite.SqliteErrorCode == raw.SQLITE_FULL,
         _ => DiskFullCodes.Contains(fault.HResult),
@@ -117,6 +144,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         if (!value.Equals(values.GetValueOrDefault(key)))
         {
+            onDisk.TryAdd(key, values.GetValueOrDefault(key));
             values[key] = value;
             unflushed.Add(key);
         }
@@ -129,6 +157,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         database?.Dispose();
         database = null;
         unflushed.UnionWith(values.Keys);
+        foreach (var key in values.Keys)
+            onDisk.TryAdd(key, null);
         var fresh = file.OpenAnew();
         fresh.Script("PRAGMA wal_autocheckpoint = 0");
         database = fresh;

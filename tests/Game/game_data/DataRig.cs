@@ -22,6 +22,8 @@ public sealed class DataRig : IDisposable
         Open();
     }
 
+    public string Folder => folder.Path;
+
     public SteppedTime Time { get; } = new() { Now = new(2031, 1, 30, 12, 0, 0, TimeSpan.Zero) };
     public Switchboard Board { get; } = new();
     public List<string> Log { get; } = [];
@@ -56,9 +58,11 @@ public sealed class DataRig : IDisposable
             stage.Step();
     }
 
-    public void Restart(TimeSpan away = default)
+    /// <param name="whileClosed">Done to the data folder between the two runs.</param>
+    public void Restart(TimeSpan away = default, Action<string>? whileClosed = null)
     {
         Close();
+        whileClosed?.Invoke(folder.Path);
         Time.Now += away;
         Open();
         Start();

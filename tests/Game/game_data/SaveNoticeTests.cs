@@ -1,5 +1,7 @@
+using Mirkan.Playfab;
 using Quendra.Data;
 using Quendra.Localize;
+using Tornelo.Foundation;
 using Tornelo.GameData;
 using Tornelo.Harness;
 using Tornelo.Scenes;
@@ -64,6 +66,50 @@ public sealed class SaveNoticeTests
         game.Restart();
         game.Step();
         Assert.False(game.Find<SaveNotice>().IsShowing);
+    }
+
+    [Fact]
+    public void A_save_lost_with_its_copy_is_told_as_such_with_the_folder_that_keeps_them()
+    {
+        using var game = TestGame.InMenu(new PreparedSave { Chapter = 2, Coins = 900 });
+        game.Quit();
+        foreach (var file in new[] { "settings.db", "settings.backup.db" })
+        {
+            using var spoilt = new Database(Path.Combine(game.DataFolder, file), durable: false, mayCreate: false);
+            spoilt.Script("UPDATE settings SET value = substr(value, 1, 300) WHERE key LIKE 'USER_DATA%'");
+        }
+
+        game.Start();
+        game.WaitForScene(SceneConst.S1_INTRO);
+        var notice = game.Find<SaveNotice>();
+
+        Assert.True(notice.IsShowing);
+        Assert.Equal(
+            "The save and its copy were both damaged, so the game starts anew. Both are kept in: " + game.DataFolder,
+            notice.text.Value);
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "settings.backup.damaged-1.db")));
+    }
+
+    [Fact]
+    public void Boards_whose_file_is_garbage_start_again_at_once_and_the_player_is_told_once()
+    {
+        using var game = new TestGame();
+        File.WriteAllText(Path.Combine(game.DataFolder, "backend.db"), new string('x', 5000));
+        game.Start(new PreparedSave { Chapter = 2 });
+        game.WaitForMenu();
+        var notice = game.Find<SaveNotice>();
+
+        Assert.True(PlayfabLogin.IsAvailable && TimeUtils.ToDayInternetTimeLoaded, "The daily reward waits.");
+        Assert.True(notice.IsShowing);
+        Assert.Equal("The leaderboard starts again", notice.title.Value);
+        Assert.EndsWith("The old file is kept in: " + game.DataFolder, notice.text.Value);
+        game.Wait(SaveNotice.RestoredSeconds);
+        Assert.False(notice.IsShowing);
+
+        game.Restart();
+        game.WaitForMenu();
+        Assert.False(game.Find<SaveNotice>().IsShowing);
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "backend.damaged-1.db")));
     }
 
     static int CopiedCoins(string folder)

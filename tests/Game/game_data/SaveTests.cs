@@ -2,6 +2,7 @@ using Quendra.Data;
 using Tornelo.GameData;
 using Tornelo.Harness;
 using Tornelo.Platforms;
+using Tornelo.Services;
 
 namespace Tornelo.Tests;
 
@@ -49,23 +50,129 @@ public sealed class SaveTests : IDisposable
 
     [Theory]
     [InlineData("{\"n_coin\":12")]
-    [InlineData("{\"n_coin\":99999999999}")]
     [InlineData("null")]
     [InlineData("[]")]
     [InlineData(" ")]
     public void A_damaged_save_is_kept_aside_and_the_last_good_one_goes_on(string damaged)
     {
-        rig.StartWith("first damage");
-        Assert.Equal(0, DataManager.nCoin);
+        rig.Start();
         DataManager.UpdateCoin(77, saveData: true);
 
         Platform.Settings.SetString(DataManager.USER_DATA_KEY, damaged);
         rig.Restart();
 
         Assert.Equal(77, rig.Stored.n_coin);
-        Assert.Equal("first damage", Platform.Settings.GetString(SaveStore.DamagedKey));
-        Assert.Equal(damaged, Platform.Settings.GetString(SaveStore.DamagedKey + "_2"));
+        Assert.Equal(damaged, Platform.Settings.GetString(SaveStore.DamagedKey));
         Assert.Contains(rig.Log, line => line.Contains("last good save"));
+        Assert.Null(Platform.Settings.Recovery);
+    }
+
+    /// <summary>Each spoils the settings in a way that the database itself takes for sound.</summary>
+    [Theory]
+    [InlineData("DROP TABLE settings; CREATE TABLE settings(key TEXT PRIMARY KEY, value)")]
+    [InlineData("DROP TABLE settings; CREATE TABLE other(key, value)")]
+    [InlineData("DELETE FROM settings")]
+    [InlineData("DELETE FROM settings WHERE key LIKE 'USER_DATA%'")]
+    [InlineData("UPDATE settings SET value = CAST(value AS BLOB) WHERE key LIKE 'USER_DATA%'")]
+    [InlineData("UPDATE settings SET value = substr(value, 1, 300) WHERE key LIKE 'USER_DATA%'")]
+    [InlineData("UPDATE settings SET value = 12 WHERE key LIKE 'USER_DATA%'")]
+    [InlineData("UPDATE settings SET value = '[1, 2]' WHERE key LIKE 'USER_DATA%'")]
+    [InlineData("""
+        CREATE TABLE copied AS SELECT * FROM settings; DROP TABLE settings; ALTER TABLE copied RENAME TO settings;
+        INSERT INTO settings SELECT * FROM settings
+        """)]
+    public void Damage_that_the_database_accepts_puts_the_file_aside_and_the_copy_takes_its_place(string damage)
+    {
+        rig.Start(new PreparedSave { Chapter = 3, Coins = 4321 });
+        rig.Restart(whileClosed: folder => Spoil(folder, "settings.db", damage));
+
+        Assert.Equal((4321, 3), (DataManager.nCoin, DataManager.fightingArenaData.arena_id));
+        Assert.Equal(SettingsRecovery.Outcome.FromCopy, Platform.Settings.Recovery?.What);
+        Assert.True(File.Exists(Path.Combine(rig.Folder, "settings.damaged-1.db")), "The damaged file was not kept.");
+        Assert.Equal(4321, CopiedCoins(rig.Folder));
+        rig.Restart();
+        Assert.Equal((4321, null), (DataManager.nCoin, Platform.Settings.Recovery));
+    }
+
+    [Fact]
+    public void A_new_game_born_of_a_damaged_save_and_copy_keeps_both_aside_and_never_overwrites_them()
+    {
+        rig.Start(new PreparedSave { Chapter = 3, Coins = 4321 });
+        rig.Restart(whileClosed: folder =>
+        {
+            Spoil(folder, "settings.db", "DELETE FROM settings");
+            Spoil(folder, "settings.backup.db", "UPDATE settings SET value = substr(value, 1, 300)");
+        });
+        var aside = new[] { "settings.damaged-1.db", "settings.backup.damaged-1.db" }
+            .Select(name => Path.Combine(rig.Folder, name))
+            .ToDictionary(path => path, File.ReadAllBytes);
+
+        Assert.Equal((0, 0), (DataManager.nCoin, DataManager.fightingArenaData.arena_id));
+        Assert.Equal(
+            new SettingsRecovery(SettingsRecovery.Outcome.BothDamaged, null, rig.Folder),
+            Platform.Settings.Recovery);
+        DataManager.UpdateCoin(5, saveData: true);
+        DataManager.KeepLastGoodCopy();
+        rig.Restart();
+        rig.Restart();
+
+        Assert.Equal((5, null), (DataManager.nCoin, Platform.Settings.Recovery));
+        Assert.All(aside, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.Equal(4, Directory.GetFiles(rig.Folder, "settings*.db").Length);
+    }
+
+    [Theory]
+    [InlineData("UPDATE settings SET value = 'x' WHERE key LIKE 'USER_DATA%'")]
+    [InlineData("UPDATE settings SET value = x'00ff'")]
+    public void Without_a_copy_a_damaged_save_is_kept_aside_and_the_game_starts_anew(string damage)
+    {
+        rig.Start(new PreparedSave { Coins = 4321 });
+        rig.Restart(whileClosed: folder =>
+        {
+            File.Delete(Path.Combine(folder, "settings.backup.db"));
+            Spoil(folder, "settings.db", damage);
+        });
+
+        Assert.Equal(0, DataManager.nCoin);
+        Assert.Equal(
+            new SettingsRecovery(SettingsRecovery.Outcome.NoCopy, null, rig.Folder), Platform.Settings.Recovery);
+        Assert.True(File.Exists(Path.Combine(rig.Folder, "settings.damaged-1.db")));
+    }
+
+    [Theory]
+    [InlineData("""  "n_coin":99999999999,"n_gem":40  """, "$.n_coin", int.MaxValue, 40)]
+    [InlineData("""  "n_coin":-1e40,"n_gem":"forty"  """, "$.n_gem", 0, 0)]
+    [InlineData("""  "n_coin":500,"n_gem":40.4,"high_score":true  """, "$.high_score", 500, 40)]
+    [InlineData("""  "n_coin":500,"n_gem":40,"tutorial_data":{"is_guide_uprade_completed":3}  """, "uprade", 500, 40)]
+    [InlineData("""  "n_coin":500,"n_gem":40,"unlocked_item_ids":[0,"x",{}]  """, "$.unlocked_item_ids[2]", 500, 40)]
+    [InlineData("""  "n_coin":500,"n_gem":40,"energy_data":[]  """, "$.energy_data", 500, 40)]
+    public void A_field_of_the_wrong_kind_or_too_large_is_mended_and_the_rest_kept(
+        string fields, string named, int coins, int gems)
+    {
+        rig.StartWith($$"""{"fighting_arena_data":{"arena_id":2,"level_id":3},{{fields}}}""");
+
+        Assert.Equal((coins, gems, 2, 3), (DataManager.nCoin, DataManager.nGem,
+            DataManager.fightingArenaData.arena_id, DataManager.fightingArenaData.level_id));
+        Assert.Contains(rig.Log, line => line.StartsWith(DataManager.USER_DATA_KEY) && line.Contains(named));
+        Assert.Null(Platform.Settings.Recovery);
+        Assert.Equal(DataManager.nCoin, rig.Stored.n_coin);
+    }
+
+    [Fact]
+    public void Levels_beyond_what_any_purse_could_buy_come_down_to_the_highest_one_can()
+    {
+        rig.StartWith("""
+            {"unlocked_cannon_datas":[{"cannon_id":0,"speed_lvl":2147483647,"power_lvl":-5,
+            "start_aura_power_lvl":-1,"max_aura_power_lvl":2147483647}]}
+            """);
+
+        var table = DataManager.GetCannonTableData(0);
+        var cannon = DataManager.usingCannonData;
+        Assert.Equal((table.HighestLevel, 1), (cannon.speed_lvl, cannon.power_lvl));
+        Assert.Equal((0, table.HighestLevel), (cannon.start_aura_power_lvl, cannon.max_aura_power_lvl));
+        Assert.InRange(table.BpsOfLevel(cannon.speed_lvl), 1, 10_000);
+        Assert.Contains(rig.Log, line => line.Contains("speed_lvl"));
+        Assert.False(LawManager.UpgradeCannonSpeed(cannon));
     }
 
     [Theory]
@@ -164,5 +271,19 @@ public sealed class SaveTests : IDisposable
         }
 
         Assert.Equal(battles, offeredAfter);
+    }
+
+    static int CopiedCoins(string folder)
+    {
+        using var copy = new Database(Path.Combine(folder, "settings.backup.db"), durable: false, mayCreate: false);
+        var save = copy.Query(
+            "SELECT value FROM settings WHERE key = ?1", row => row.GetString(0), DataManager.USER_DATA_KEY);
+        return Json.Read<UserData>(save.Single())!.n_coin;
+    }
+
+    static void Spoil(string folder, string file, string damage)
+    {
+        using var database = new Database(Path.Combine(folder, file), durable: false, mayCreate: false);
+        database.Script(damage);
     }
 }

@@ -49,7 +49,8 @@ public class HomeScreenTests
 
         game.WaitForMenu();
 
-        Assert.Equal(backend == "working", TimeUtils.ToDayInternetTimeLoaded);
+        // A garbage file is made anew at once, so it gives the time as a working one does.
+        Assert.Equal(backend != "failing", TimeUtils.ToDayInternetTimeLoaded);
         Assert.InRange(game.SecondsPlayed, 0, 2);
     }
 

@@ -11,6 +11,8 @@ sealed class SwitchedBackend(IBackend real, Switchboard board, Mailbox mailbox) 
         set => real.TitleId = value;
     }
 
+    public string? RenewedIn => real.RenewedIn;
+
     public void LoginWithDevice(string deviceId, Action<LoginResult>? done, Action<BackendError>? failed) =>
         Pass(() => real.LoginWithDevice(deviceId, done, failed), failed);
 

@@ -12,6 +12,8 @@ sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISetting
 
     public SettingsRecovery? Recovery => real.Recovery;
 
+    public bool? CopyHolds(string key) => real.CopyHolds(key);
+
     public bool HasKey(string key) => real.HasKey(key);
 
     public int GetInt(string key, int fallback = 0) => real.GetInt(key, fallback);
@@ -40,4 +42,6 @@ sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISetting
         if (!board.Fails(Service.Settings))
             real.KeepCopy();
     }
+
+    public void PutAside() => real.PutAside();
 }

@@ -121,7 +121,10 @@ static class MenuTours
         game.Shoot("menu_rate_chosen");
     }
 
-    /// <summary>Progress that cannot be stored, on the home screen and in battle, and a save taken from its copy.</summary>
+    /// <summary>
+    /// Progress that cannot be stored, on the home screen and in battle; a save taken from its copy; boards begun again;
+    /// and a save lost with its copy, which begins the game anew.
+    /// </summary>
     static void Notices(Sitting game)
     {
         game.Begin(Regular);
@@ -136,6 +139,19 @@ static class MenuTours
         game.Start();
         game.Navigator.GoHome();
         game.Shoot("notice_restored", after: 1);
+
+        game.Quit();
+        File.WriteAllText(Path.Combine(game.DataFolder, "backend.db"), "damaged");
+        game.Start();
+        game.Navigator.GoHome();
+        game.Shoot("notice_boards_renewed", after: 1);
+
+        game.Quit();
+        File.WriteAllText(Path.Combine(game.DataFolder, "settings.db"), "damaged");
+        File.WriteAllText(Path.Combine(game.DataFolder, "settings.backup.db"), "damaged");
+        game.Start();
+        game.WaitForScene(SceneConst.S1_INTRO);
+        game.Shoot("notice_both_damaged", after: 1);
     }
 
     static void Migration(Sitting game)

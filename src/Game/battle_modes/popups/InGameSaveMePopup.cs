@@ -192,7 +192,7 @@ public class InGameSaveMePopup : BattlePopup
 
     void OnUseGem()
     {
-        DataManager.UpdateGem(DataManager.nGem - gemCost, saveData: true);
+        DataManager.UpdateGem(Amount.Minus(DataManager.nGem, gemCost), saveData: true);
         StopCountDown();
         ClosePopup(SaveMeResult.UseHeart);
     }

@@ -180,8 +180,9 @@ public sealed class InGameBossBonus : BattlePopup
 
         static Gain Add(ItemCellType cell, int balance, int amount, Action<int, bool> store)
         {
-            store(balance + amount, true);
-            return new(cell, balance, balance + amount);
+            var sum = Amount.Plus(balance, amount);
+            store(sum, true);
+            return new(cell, balance, sum);
         }
     }
 

@@ -121,11 +121,12 @@ public abstract class ResultPopup : BattlePopup
     protected void PayOut(float posY, float posYSub, int multi, Action? callback)
     {
         var from = DataManager.nCoin;
-        var total = from + multi * gameResult.bonusCoin;
+        var total = Amount.Plus(from, (long)multi * gameResult.bonusCoin);
         if (multi > 1)
         {
-            collectCoinGroup.StartCollectCoin(from, from + gameResult.bonusCoin, posYSub, null, AfterCountSeconds, 0);
-            from += gameResult.bonusCoin;
+            var once = Amount.Plus(from, gameResult.bonusCoin);
+            collectCoinGroup.StartCollectCoin(from, once, posYSub, null, AfterCountSeconds, 0);
+            from = Amount.Plus(from, gameResult.bonusCoin);
         }
 
         var delay = multi > 1 ? SecondFlightDelay : 0;
@@ -141,7 +142,7 @@ public abstract class ResultPopup : BattlePopup
         if (isClosed || isPaid || gameResult.bonusCoin <= 0 || !DataManager.IsAvailable)
             return;
         isPaid = true;
-        DataManager.UpdateCoin(DataManager.nCoin + gameResult.bonusCoin, saveData: true);
+        DataManager.UpdateCoin(Amount.Plus(DataManager.nCoin, gameResult.bonusCoin), saveData: true);
     }
 
     /// <summary>A board that moves and fades in.</summary>

@@ -24,6 +24,14 @@ public sealed class CannonData
 
     public int speed_upgrade_cost_min;
 
+    int highestLevel;
+
+    /// <summary>
+    /// The highest level that the largest purse the save can hold would buy from level 1, in fire speed or in fire
+    /// power. A save that claims more is damaged.
+    /// </summary>
+    public int HighestLevel => highestLevel > 0 ? highestLevel : highestLevel = LevelBoughtWith(int.MaxValue);
+
     public int BpsOfLevel(int pLevel) => speed_base + pLevel - 1;
 
     public float RatioPowerOfLevel(int pLevel) => power_upgrade_step * (pLevel - 1) + 1;
@@ -37,6 +45,19 @@ public sealed class CannonData
 
     /// <inheritdoc cref="SpeedUpgradeCost"/>
     public int PowerUpgradeCost(int pLevel) => UpgradeCost(pLevel, power_upgrade_cost_min);
+
+    int LevelBoughtWith(long coins)
+    {
+        var level = 1;
+        var cheaper = Math.Min(speed_upgrade_cost_min, power_upgrade_cost_min);
+        for (var cost = UpgradeCost(level, cheaper); cost <= coins && cost < int.MaxValue;)
+        {
+            coins -= cost;
+            cost = UpgradeCost(++level, cheaper);
+        }
+
+        return level;
+    }
 
     int UpgradeCost(int level, int minimum)
     {

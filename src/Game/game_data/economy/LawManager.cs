@@ -29,7 +29,7 @@ public static class LawManager
         DataManager.UpdateEnergy(DataManager.nEnergy - battleEnergyCost, saveData: true);
 
     public static void ReturnEnergyWhenWinBattle() =>
-        DataManager.UpdateEnergy(DataManager.nEnergy + battleEnergyCost, saveData: true);
+        DataManager.UpdateEnergy(Amount.Plus(DataManager.nEnergy, battleEnergyCost), saveData: true);
 
     public static void ReceiveArenaReward(int arenaType)
     {
@@ -49,7 +49,7 @@ public static class LawManager
         if (DataManager.nCoin < cost)
             return false;
 
-        DataManager.UpdateCoin(DataManager.nCoin - cost, saveData: false);
+        DataManager.UpdateCoin(Amount.Minus(DataManager.nCoin, cost), saveData: false);
         level++;
         DataManager.UpdateUnlockedCannonData(cannon, forceSet: false, saveData: true);
         AnalyticsUtils.LogUpgrade(kind);

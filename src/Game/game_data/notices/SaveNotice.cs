@@ -6,13 +6,15 @@ using Tornelo.Platforms;
 namespace Tornelo.GameData;
 
 /// <summary>
-/// Tells the player, on every screen and without stopping play, while progress cannot be stored, and once, when the
-/// save had to be taken from its copy. It stands where the banner ad does, which no screen needs.
+/// Tells the player, on every screen and without stopping play, while progress cannot be stored; and once each, when
+/// the save had to be taken from its copy or begun anew, and when the boards had to start again. It stands where the
+/// banner ad does, which no screen needs.
 /// </summary>
 public sealed class SaveNotice : Service<SaveNotice>
 {
     /// <summary>
-    /// Real seconds for which a save taken from its copy is told, counted from the first screen after the title.
+    /// Real seconds for which a save taken from its copy, or boards begun again, are told, counted from the first
+    /// screen after the title.
     /// </summary>
     public const float RestoredSeconds = 15;
 
@@ -27,48 +29,69 @@ public sealed class SaveNotice : Service<SaveNotice>
     public float lowY;
     public float highY;
 
+    // Each is told once, one after the other: the save from the moment it is read, the boards from the moment their
+    // file is opened, in the background.
     float restoredLeft;
+    float boardsLeft;
+    bool isRestoredCounted;
+    bool isBoardsCounted;
 
     /// <summary>What the card shows, so that its texts are made anew only when that changes.</summary>
-    (SettingsFault? Fault, bool Restored, int Language) shown;
+    (SettingsFault? Fault, Telling What, int Language) shown;
 
     enum Telling
     {
         Nothing,
         Unsaved,
         Restored,
+        BoardsRenewed,
     }
 
     public bool IsShowing => card.IsActive;
 
-    protected override void OnRegistered()
-    {
-        card.SetActive(false);
-        if (Platform.Settings.Recovery is not null)
-            restoredLeft = RestoredSeconds;
-    }
+    protected override void OnRegistered() => card.SetActive(false);
 
     protected override void OnLateFrame()
     {
-        var settled = Stage.Current.Scenes.Current != SceneConst.S0_FIRST_LOAD
-            && GameLoadManager.Instance is { sceneLoadManager.onChangingScene: false };
-        if (settled)
-            restoredLeft -= Clock.RealDelta;
+        Count();
         var fault = Platform.Settings.Fault;
-        var telling = fault is not null ? Telling.Unsaved : restoredLeft > 0 ? Telling.Restored : Telling.Nothing;
+        var telling = fault is not null ? Telling.Unsaved
+            : restoredLeft > 0 ? Telling.Restored
+            : boardsLeft > 0 ? Telling.BoardsRenewed
+            : Telling.Nothing;
         card.SetActive(telling != Telling.Nothing);
         if (telling == Telling.Nothing)
             return;
 
         card.LocalY = Stage.Current.Scenes.Current == SceneConst.S1_INTRO ? highY : lowY;
-        var now = (fault, telling == Telling.Restored, LocalizeManager.GetLanguage());
+        var now = (fault, telling, LocalizeManager.GetLanguage());
         if (now == shown)
             return;
         shown = now;
         if (fault is not null)
             TellUnsaved(fault);
-        else
+        else if (telling == Telling.Restored)
             TellRestored(Platform.Settings.Recovery!);
+        else
+            TellBoardsRenewed(Platform.Backend.RenewedIn!);
+    }
+
+    void Count()
+    {
+        if (!isRestoredCounted && Platform.Settings.Recovery is not null)
+            (isRestoredCounted, restoredLeft) = (true, RestoredSeconds);
+        if (!isBoardsCounted && Platform.Backend.RenewedIn is not null)
+            (isBoardsCounted, boardsLeft) = (true, RestoredSeconds);
+
+        var settled = Stage.Current.Scenes.Current != SceneConst.S0_FIRST_LOAD
+            && GameLoadManager.Instance is { sceneLoadManager.onChangingScene: false };
+        if (!settled)
+            return;
+
+        if (restoredLeft > 0)
+            restoredLeft -= Clock.RealDelta;
+        else if (Platform.Settings.Fault is null)
+            boardsLeft -= Clock.RealDelta;
     }
 
     void TellUnsaved(SettingsFault fault)
@@ -85,9 +108,22 @@ public sealed class SaveNotice : Service<SaveNotice>
         var texts = LocalizeManager.saveNotice;
         icon.Sprite = restoredIcon;
         title.Value = texts.restored_title;
-        text.Value = recovery.CopyTime is { } copied
-            ? string.Format(CultureInfo.InvariantCulture, texts.restored_from_copy, Written(copied, texts))
-            : texts.restored_anew;
+        text.Value = recovery.What switch
+        {
+            SettingsRecovery.Outcome.FromCopy => string.Format(
+                CultureInfo.InvariantCulture, texts.restored_from_copy, Written(recovery.CopyTime!.Value, texts)),
+            SettingsRecovery.Outcome.BothDamaged => string.Format(
+                CultureInfo.InvariantCulture, texts.restored_both_damaged, recovery.Folder),
+            _ => string.Format(CultureInfo.InvariantCulture, texts.restored_anew, recovery.Folder),
+        };
+    }
+
+    void TellBoardsRenewed(string folder)
+    {
+        var texts = LocalizeManager.saveNotice;
+        icon.Sprite = restoredIcon;
+        title.Value = texts.boards_renewed_title;
+        text.Value = string.Format(CultureInfo.InvariantCulture, texts.boards_renewed, folder);
     }
 
     static string Written(DateTimeOffset time, SaveNoticeLocalize texts)

@@ -11,21 +11,30 @@ public static class SaveStore
     /// <summary>Holds the first text that could not be read; later ones follow under "…_2", "…_3".</summary>
     public const string DamagedKey = "USER_DATA_DAMAGED_KEY";
 
-    /// <summary>The save as stored, not yet repaired; null when there is none to go on from.</summary>
+    /// <summary>
+    /// The save as stored, not yet repaired; null when there is none to go on from. A store that holds no save it can
+    /// read, or none at all while a copy of it is kept, has been damaged: it is put aside, and the copy read instead.
+    /// </summary>
     public static UserData? Read()
     {
-        var text = Platform.Settings.GetString(DataManager.USER_DATA_KEY);
-        if (text.Length == 0)
-            return null;
+        var settings = Platform.Settings;
+        while (true)
+        {
+            if (ReadRecords() is { } save)
+                return save;
 
-        if (UntrustedJson.Parse<UserData>(DataManager.USER_DATA_KEY, text) is { } save)
-            return save;
+            // A store without a save is a first run's, unless its copy holds one or may have.
+            var isFirstRun = !settings.HasKey(DataManager.USER_DATA_KEY)
+                && settings.CopyHolds(DataManager.USER_DATA_KEY) == false;
+            var isTaken = settings.Recovery is { What: SettingsRecovery.Outcome.FromCopy };
+            if ((isFirstRun && settings.Recovery is null) || (settings.Recovery is not null && !isTaken))
+                return null;
 
-        var keptUnder = KeepAside(text);
-        var lastGood = StoredRecord.Read<UserData>(LastGoodKey);
-        var next = lastGood == null ? "starting anew" : "going on from the last good save";
-        Log.Write($"The damaged save is kept under {keptUnder}; {next}");
-        return lastGood;
+            Log.Write(settings.Recovery is null
+                ? "The settings hold no save that can be read; they are put aside"
+                : "The copy holds no save that can be read either; it is put aside");
+            settings.PutAside();
+        }
     }
 
     public static void Write(UserData save)
@@ -34,6 +43,24 @@ public static class SaveStore
         Platform.Settings.SetString(DataManager.USER_DATA_KEY, text);
         Platform.Settings.SetString(LastGoodKey, text);
         Platform.Settings.Flush();
+    }
+
+    /// <summary>The save, or else its last good record, which is the same text as of the last write.</summary>
+    static UserData? ReadRecords()
+    {
+        var text = Platform.Settings.GetString(DataManager.USER_DATA_KEY);
+        if (SaveJson.Read(DataManager.USER_DATA_KEY, text) is { } save)
+            return save;
+
+        var lastGood = SaveJson.Read(LastGoodKey, Platform.Settings.GetString(LastGoodKey));
+        if (Platform.Settings.HasKey(DataManager.USER_DATA_KEY))
+        {
+            var keptUnder = KeepAside(text);
+            var next = lastGood == null ? "nor can the last good one" : "going on from the last good save";
+            Log.Write($"The damaged save is kept under {keptUnder}; {next}");
+        }
+
+        return lastGood;
     }
 
     static string KeepAside(string text)

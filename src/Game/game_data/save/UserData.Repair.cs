@@ -71,12 +71,30 @@ public sealed partial class UserData
         Log.Write($"Create unlocked area {current.arena_id} completed = {current.IsCompleted}");
     }
 
+    /// <summary>A value out of its range comes to the nearest end of it, which the log tells.</summary>
+    static int Mended(int value, int least, int most, string field)
+    {
+        var mended = Math.Clamp(value, least, most);
+        if (mended != value)
+            Log.Write($"{DataManager.USER_DATA_KEY}: {field} held {value}, and is mended to {mended}");
+
+        return mended;
+    }
+
     void RepairCannons(CannonTableData table)
     {
         // The levels were paid for, so they outlive a cannon that does not exist.
         var starter = new UnlockedCannonData((int)CannonType.Normal);
         foreach (var cannon in unlocked_cannon_datas.Where(cannon => cannon != null))
         {
+            var highest = (table.cannon_datas.Find(known => known.m_id == cannon.cannon_id) ?? table.cannon_datas[0])
+                .HighestLevel;
+            cannon.speed_lvl = Mended(cannon.speed_lvl, 1, highest, "speed_lvl");
+            cannon.power_lvl = Mended(cannon.power_lvl, 1, highest, "power_lvl");
+            cannon.start_aura_power_lvl = Mended(cannon.start_aura_power_lvl, 0, highest, "start_aura_power_lvl");
+            cannon.max_aura_power_lvl = Mended(cannon.max_aura_power_lvl, 0, highest, "max_aura_power_lvl");
+            cannon.start_aura_speed_lvl = Mended(cannon.start_aura_speed_lvl, 0, highest, "start_aura_speed_lvl");
+            cannon.max_aura_speed_lvl = Mended(cannon.max_aura_speed_lvl, 0, highest, "max_aura_speed_lvl");
             starter.speed_lvl = Math.Max(starter.speed_lvl, cannon.speed_lvl);
             starter.power_lvl = Math.Max(starter.power_lvl, cannon.power_lvl);
         }
@@ -116,17 +134,19 @@ public sealed partial class UserData
 
     void RepairAmounts()
     {
-        n_coin = Math.Max(n_coin, 0);
-        n_gem = Math.Max(n_gem, 0);
-        offline_earning_lvl = Math.Max(offline_earning_lvl, 1);
-        daily_play_progress.n_day_in_row = Math.Max(daily_play_progress.n_day_in_row, 0);
+        n_coin = Mended(n_coin, 0, int.MaxValue, "n_coin");
+        n_gem = Mended(n_gem, 0, int.MaxValue, "n_gem");
+        high_score = Mended(high_score, 0, int.MaxValue, "high_score");
+        offline_earning_lvl = Mended(offline_earning_lvl, 1, int.MaxValue, "offline_earning_lvl");
+        daily_play_progress.n_day_in_row = Mended(
+            daily_play_progress.n_day_in_row, 0, DailyPlayProgress.MAX_DAY_IN_ROW, "n_day_in_row");
         RepairCounter(energy_data.energy, DataManager.energyMasterData.recover_duration);
         RepairCounter(off_coin, DataManager.offCoinMasterData.recover_duration);
     }
 
     static void RepairCounter(TimeRecoverItem counter, long usualDuration)
     {
-        counter.nCurrent = Math.Max(counter.nCurrent, 0);
+        counter.nCurrent = Mended(counter.nCurrent, 0, int.MaxValue, "nCurrent");
         counter.timeStart = Math.Max(counter.timeStart, 0);
         if (counter.recoverDuration <= 0)
             counter.recoverDuration = usualDuration;

@@ -1,6 +1,9 @@
 namespace Quendra.Localize;
 
-/// <summary>What the player is told when the save cannot be written, or had to be taken from its copy.</summary>
+/// <summary>
+/// What the player is told when the save cannot be written or had to be taken from its copy, or when the boards had to
+/// start again.
+/// </summary>
 public sealed class SaveNoticeLocalize
 {
     public string unsaved_title = "Progress is not being saved";
@@ -10,7 +13,12 @@ public sealed class SaveNoticeLocalize
         "The game cannot write to its folder. Play on: it keeps trying. Folder: {0}";
     public string restored_title = "Your save was damaged";
     public string restored_from_copy = "The game goes on from the copy of {0}.";
-    public string restored_anew = "No copy was left, so the game starts anew.";
+    public string restored_anew = "There was no copy, so the game starts anew. The damaged save is kept in: {0}";
+    public string restored_both_damaged =
+        "The save and its copy were both damaged, so the game starts anew. Both are kept in: {0}";
+    public string boards_renewed_title = "The leaderboard starts again";
+    public string boards_renewed =
+        "This computer's leaderboard file was damaged, so the leaderboard starts again. The old file is kept in: {0}";
 
     /// <summary>How the copy's date and time are written, in the invariant culture's patterns.</summary>
     public string copy_time_format = "yyyy-MM-dd HH:mm";

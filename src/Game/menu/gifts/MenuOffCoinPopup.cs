@@ -134,7 +134,7 @@ public sealed partial class MenuOffCoinPopup : Component
             return;
         }
 
-        DataManager.UpdateGem(DataManager.nGem - GEM_COST, saveData: false);
+        DataManager.UpdateGem(Amount.Minus(DataManager.nGem, GEM_COST), saveData: false);
         OnGemUpdateListener?.Invoke(DataManager.nGem);
         Collect(2 * bonusCoin, AnalyticsUtils.EventGetOffProfit.Big_x2_Gem);
     }
@@ -168,7 +168,7 @@ public sealed partial class MenuOffCoinPopup : Component
     void ProcessBonusCoin(int nBonusCoin)
     {
         var from = DataManager.nCoin;
-        DataManager.UpdateCoin(from + nBonusCoin, saveData: false);
+        DataManager.UpdateCoin(Amount.Plus(from, nBonusCoin), saveData: false);
         OnCollectedListener?.Invoke();
         DataManager.SaveData();
         MenuAudio.OnClaimReward();

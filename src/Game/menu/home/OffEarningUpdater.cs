@@ -47,7 +47,7 @@ public sealed class OffEarningUpdater : RecoveryWidget
             return;
 
         // Emptying the store saves the coins with it.
-        DataManager.UpdateCoin(held + earned, saveData: false);
+        DataManager.UpdateCoin(Amount.Plus(held, earned), saveData: false);
         DataManager.UpdateOffCoinEarning(0);
         AnalyticsUtils.LogGetOffProfit(AnalyticsUtils.EventGetOffProfit.Quick, earned);
         MenuCollectItemEffect.CollectItem(

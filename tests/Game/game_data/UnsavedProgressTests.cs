@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using Quendra.Data;
+using Tornelo.Foundation;
+using Tornelo.GameData;
+
+namespace Tornelo.Tests;
+
+public sealed class UnsavedProgressTests
+{
+    const string Stored = """
+        {"n_coin":5000,"n_gem":20,"energy_data":{"energy":{"timeStart":100,"nCurrent":60}},"high_score":90,
+        "unlocked_cannon_datas":[{"cannon_id":0,"speed_lvl":4,"power_lvl":4}],
+        "fighting_arena_data":{"arena_id":1,"level_id":2}}
+        """;
+
+    [Theory]
+    [InlineData("""{"n_coin":5012}""", "coins (5,012, where the disk keeps 5,000)")]
+    [InlineData("""{"n_gem":0,"high_score":90}""", "gems (0, where the disk keeps 20)")]
+    [InlineData("""{"high_score":120}""", "best score (120, where the disk keeps 90)")]
+    [InlineData("""{"unlocked_cannon_datas":[{"speed_lvl":5,"power_lvl":4}]}""", "upgrade levels (speed 5 and power 4)")]
+    [InlineData("""{"fighting_arena_data":{"arena_id":2,"level_id":1}}""", "chapter 3, level 1")]
+    [InlineData("""{"energy_data":{"energy":{"timeStart":400,"nCurrent":60}}}""", "")]
+    public void The_quit_names_what_a_player_would_miss_and_nothing_else(string changed, string lost)
+    {
+        var held = Json.Read<UserData>(Stored)!;
+        var edit = Json.Read<JsonObject>(changed)!;
+        var merged = JsonNode.Parse(Stored)!.AsObject();
+        foreach (var (key, value) in edit.ToArray())
+        {
+            edit.Remove(key);
+            merged[key] = value;
+        }
+
+        var found = UnsavedProgress.Of(
+            [DataManager.USER_DATA_KEY],
+            _ => Json.Write(held),
+            _ => merged.ToJsonString());
+
+        Assert.Equal(lost, string.Join("; ", found));
+    }
+
+    [Fact]
+    public void Switches_and_a_save_never_stored_are_named_and_a_switch_set_back_is_not()
+    {
+        var held = new Dictionary<string, object?>
+        {
+            [DataManager.USER_DATA_KEY] = Stored,
+            [SoundManager.MUSIC_KEY] = 0L,
+            [SoundManager.SOUND_KEY] = 1L,
+        };
+        var stored = new Dictionary<string, object?> { [SoundManager.SOUND_KEY] = 1L };
+
+        Assert.Equal(
+            ["the whole game so far", "settings"],
+            UnsavedProgress.Of(held.Keys, key => stored.GetValueOrDefault(key), key => held[key]));
+        Assert.Empty(UnsavedProgress.Of([SoundManager.SOUND_KEY], key => stored[key], key => held[key]));
+    }
+}
