@@ -10,13 +10,15 @@ sealed class Recording : GameDriver
 
     readonly float[] block = new float[2 * FramesPerStep];
     readonly List<float> taken = [];
+    readonly Dictionary<MixBus, List<float>> buses = Enum.GetValues<MixBus>().ToDictionary(bus => bus, _ => new List<float>());
     readonly Stopwatch mixing = new();
+    long firstFrame;
 
     /// <param name="seed">The game's, and the mixer's for its own chance.</param>
     public Recording(int seed)
     {
         Seed = seed;
-        Mixer = new(new ClipBank(Tell), seed, decodesAside: false);
+        Mixer = new(new ClipBank(Tell), seed, decodesAside: false) { Sounded = Note };
         Sound = new() { Through = Mixer };
     }
 
@@ -31,11 +33,26 @@ sealed class Recording : GameDriver
     /// <summary>The lasting clips that played while the steps were kept, music and ambience, in their order.</summary>
     public List<string> Lasting { get; } = [];
 
+    /// <summary>The one-shots that began to sound while the steps were kept, with the frame of the recording.</summary>
+    public List<(string Clip, int Frame)> Onsets { get; } = [];
+
     /// <summary>Whether the steps are kept; before, they are mixed all the same, so that the mix runs on.</summary>
-    public bool IsTaking { get; set; }
+    public bool IsTaking
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                firstFrame = Mixer.Frames - taken.Count / 2;
+            field = value;
+        }
+    }
 
     /// <summary>Interleaved stereo at <see cref="Mixer.Rate"/>.</summary>
     public IReadOnlyList<float> Taken => taken;
+
+    /// <summary>What each bus added to <see cref="Taken"/>, before the limiter.</summary>
+    public IReadOnlyList<float> Bus(MixBus bus) => buses[bus];
 
     public override void Step()
     {
@@ -51,11 +68,19 @@ sealed class Recording : GameDriver
         Mixer.Render(block);
         mixing.Stop();
         taken.AddRange(block);
+        foreach (var (bus, kept) in buses)
+            kept.AddRange(Mixer.LastBlockOf(bus, block.Length));
         foreach (var source in Sound.Playing)
         {
             if (source.Clip is { } clip && !Lasting.Contains(clip.Id))
                 Lasting.Add(clip.Id);
         }
+    }
+
+    void Note(AudioClip clip, long frame)
+    {
+        if (IsTaking)
+            Onsets.Add((clip.Id, (int)(frame - firstFrame)));
     }
 
     void Tell(string problem)
