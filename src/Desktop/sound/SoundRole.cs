@@ -25,22 +25,26 @@ public enum MixBus
 public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semitones, float Decibels)
 {
     /// <summary>Played many hundred times a minute, so it varies by its takes and sits well under the music.</summary>
-    public static readonly SoundRole Shot = new("shot", MixBus.Chatter, 0, 0, 0.6f) { Level = -4.5f };
+    public static readonly SoundRole Shot = new("shot", MixBus.Chatter, 0, 0, 0.6f) { Level = -5.5f };
 
-    public static readonly SoundRole Chatter = new("chatter", MixBus.Chatter, 0, 1.5f, 2) { Level = -3 };
+    public static readonly SoundRole Chatter = new("chatter", MixBus.Chatter, 0, 1.5f, 2) { Level = -3.5f };
 
     public static readonly SoundRole World = new("world", MixBus.Rest, 1, 1.5f, 2);
 
     /// <summary>Clicks and pop-ups vary less, or the interface would seem unsteady.</summary>
     public static readonly SoundRole Interface = new("interface", MixBus.Rest, 1, 0.4f, 0.8f);
 
-    public static readonly SoundRole Event = new("event", MixBus.Events, 2, 1.2f, 1.5f) { Level = 1 };
+    /// <summary>Boss attacks, explosions and the cannon hurt: blows that must land over the battle, even on a laptop.</summary>
+    public static readonly SoundRole Impact = new("impact", MixBus.Events, 2, 1.2f, 1.5f) { Level = 3 };
+
+    /// <summary>What else a boss, a power or the story does that must not be missed.</summary>
+    public static readonly SoundRole Event = new("event", MixBus.Events, 2, 1.2f, 1.5f);
 
     /// <summary>Tunes of a reward or a won level; kept as they are, and the music steps back under them.</summary>
     public static readonly SoundRole Jingle = new("jingle", MixBus.Rest, 3, 0, 0.5f) { DucksMusic = true };
 
     /// <summary>Loops that go through the music gain and give way to jingles.</summary>
-    public static readonly SoundRole Music = new("music", MixBus.Music, 3, 0, 0) { Level = 1.5f };
+    public static readonly SoundRole Music = new("music", MixBus.Music, 3, 0, 0) { Level = 0.5f };
 
     static readonly string[] Jingles = ["level_completed", "milestone", "reward_received", "reward_claimed",
         "coins_received"];
@@ -48,8 +52,9 @@ public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semi
     static readonly string[] Chatters = ["ball_bounce", "item_ball_bounce", "ball_burst", "item_ball_burst",
         "coin_pickup"];
 
-    static readonly string[] Events = ["boss", "cannon_hurt", "machine_explosion", "black_hole", "hand_throw",
-        "clone_", "intro_", "magic_aura"];
+    static readonly string[] Impacts = ["boss_explosion", "machine_explosion", "cannon_hurt"];
+
+    static readonly string[] Events = ["boss", "black_hole", "hand_throw", "clone_", "intro_", "magic_aura"];
 
     /// <summary>
     /// Clips of noise, thuds and glides, with no note that the music could make sound out of tune. Every other clip
@@ -69,10 +74,15 @@ public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semi
         : clip.StartsWith("shot_", StringComparison.Ordinal) ? Shot
         : Jingles.Contains(clip) ? Jingle
         : Chatters.Contains(clip) ? Chatter
+        : Impacts.Contains(clip) || IsBossAttack(clip) ? Impact
         : Events.Any(start => clip.StartsWith(start, StringComparison.Ordinal)) ? Event
         : clip.StartsWith("ui_", StringComparison.Ordinal) || clip is "typewriter" or "upgrade" or "wheel_spin"
             ? Interface
             : World;
+
+    /// <summary>The slam of the boss of a chapter: boss01_attack to boss10_attack.</summary>
+    static bool IsBossAttack(string clip) =>
+        clip is ['b', 'o', 's', 's', >= '0' and <= '9', >= '0' and <= '9', .. "_attack"];
 
     /// <summary>Whether a change of pitch must keep to the steps of the scale.</summary>
     public static bool IsTonal(string clip) => !Noisy.Contains(clip);

@@ -1,12 +1,11 @@
 using System.CommandLine;
-using System.Text.RegularExpressions;
 using Tornelo.Desktop;
 using Tornelo.GameData;
 
 namespace Tornelo.Pilot;
 
 /// <summary>Plays a battle and records what the game would send to the sound card, with the loudness of it.</summary>
-static partial class RecordVerb
+static class RecordVerb
 {
     const int Chapters = 10;
     const double QuietestLufs = -21;
@@ -104,7 +103,7 @@ static partial class RecordVerb
         report.Set("shots_per_minute", game.Onsets.Count(onset => onset.Clip.StartsWith("shot_", StringComparison.Ordinal)) / minutes);
         ReportEvents(game, report);
         foreach (var group in game.Onsets.GroupBy(o => o.Clip).OrderByDescending(g => g.Count()))
-        report.Set("lasting", string.Join(' ', game.Lasting));
+            report.Set("lasting", string.Join(' ', game.Lasting));
         report.AtMost("clips_unreadable", game.Unreadable.Count, 0);
         report.Set("mixing_load", game.MixingLoad);
         report.Set("one_shots", game.Mixer.OneShotsPlayed);
@@ -123,9 +122,12 @@ static partial class RecordVerb
         report.Set("chatter_lufs", chatter);
         report.Set("events_lufs", Loudness.Of(game.Bus(MixBus.Events)).Integrated);
         report.Set("rest_lufs", Loudness.Of(game.Bus(MixBus.Rest)).Integrated);
-        report.Require(
-            music - chatter >= LeastMusicOverChatter,
-            $"the chatter is {chatter - music:+0.0;-0.0} LU from the music, not {LeastMusicOverChatter} under it");
+        foreach (var b in Enum.GetValues<MixBus>())
+        {
+            report.Require(
+                music - chatter >= LeastMusicOverChatter,
+                $"the chatter is {chatter - music:+0.0;-0.0} LU from the music, not {LeastMusicOverChatter} under it");
+        }
     }
 
     /// <summary>
@@ -136,7 +138,7 @@ static partial class RecordVerb
     {
         var laptop = Loudness.Of(Loudness.ThroughLaptop(game.Taken));
         var (before, reach, block) = (SecondsBeforeEvent * Mixer.Rate, (int)(EventReachSeconds * Mixer.Rate), Mixer.Rate * 4 / 10);
-        var events = game.Onsets.Where(onset => IsEvent(onset.Clip)).ToList();
+        var events = game.Onsets.Where(onset => SoundRole.Of(onset.Clip) == SoundRole.Impact).ToList();
         List<(string Clip, double Rise)> alone = [];
         var followers = 0;
         for (var i = 0; i < events.Count; i++)
@@ -167,11 +169,6 @@ static partial class RecordVerb
             least.Rise >= LeastEventRise,
             $"{least.Clip} rises {least.Rise:F1} LU on a laptop over the 3 s before it, not {LeastEventRise}");
     }
-
-    static bool IsEvent(string clip) => EventClip().IsMatch(clip);
-
-    [GeneratedRegex(@"^(boss\d\d_attack|boss_explosion|machine_explosion|cannon_hurt)$")]
-    private static partial Regex EventClip();
 
     static string Shown(double lufs) => double.IsFinite(lufs) ? $"{lufs:F1}" : "-inf";
 }
