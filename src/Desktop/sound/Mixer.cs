@@ -62,8 +62,8 @@ public sealed class Mixer : IAudioDevice
     /// <summary>False plays each one-shot as it was made, for a test that compares them.</summary>
     public bool Varies { get; init; } = true;
 
-    /// <summary>Told of each one-shot that starts to sound, and of the frame of the mix at which it starts.</summary>
-    public Action<AudioClip, long>? Sounded { get; init; }
+    /// <summary>Told of each one-shot that starts to sound, which it does with the next block.</summary>
+    public Action<AudioClip>? Sounded { get; init; }
 
     /// <summary>One-shots that sounded, however briefly.</summary>
     public int OneShotsPlayed { get; private set; }
@@ -76,16 +76,6 @@ public sealed class Mixer : IAudioDevice
 
     /// <summary>Starts so close to one of the same clip that they were heard as one.</summary>
     public int PlaysMerged { get; private set; }
-
-    /// <summary>Frames mixed so far.</summary>
-    public long Frames
-    {
-        get
-        {
-            lock (gate)
-                return frame;
-        }
-    }
 
     /// <summary>dB, the most that the limiter has turned the sum down.</summary>
     public float DeepestLimit => -20 * MathF.Log10(limiter.Lowest);
@@ -129,7 +119,7 @@ public sealed class Mixer : IAudioDevice
             voice.Gain = volume * MathF.Pow(10, (role.Level + decibels) / 20);
             voices.Add(voice);
             OneShotsPlayed++;
-            Sounded?.Invoke(clip, frame);
+            Sounded?.Invoke(clip);
         }
     }
 

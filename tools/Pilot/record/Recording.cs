@@ -12,7 +12,6 @@ sealed class Recording : GameDriver
     readonly List<float> taken = [];
     readonly Dictionary<MixBus, List<float>> buses = Enum.GetValues<MixBus>().ToDictionary(bus => bus, _ => new List<float>());
     readonly Stopwatch mixing = new();
-    long firstFrame;
 
     /// <param name="seed">The game's, and the mixer's for its own chance.</param>
     public Recording(int seed)
@@ -37,16 +36,7 @@ sealed class Recording : GameDriver
     public List<(string Clip, int Frame)> Onsets { get; } = [];
 
     /// <summary>Whether the steps are kept; before, they are mixed all the same, so that the mix runs on.</summary>
-    public bool IsTaking
-    {
-        get;
-        set
-        {
-            if (value && !field)
-                firstFrame = Mixer.Frames - taken.Count / 2;
-            field = value;
-        }
-    }
+    public bool IsTaking { get; set; }
 
     /// <summary>Interleaved stereo at <see cref="Mixer.Rate"/>.</summary>
     public IReadOnlyList<float> Taken => taken;
@@ -77,10 +67,11 @@ sealed class Recording : GameDriver
         }
     }
 
-    void Note(AudioClip clip, long frame)
+    /// <summary>The frame of the recording at which the block that it starts in will be kept.</summary>
+    void Note(AudioClip clip)
     {
         if (IsTaking)
-            Onsets.Add((clip.Id, (int)(frame - firstFrame)));
+            Onsets.Add((clip.Id, taken.Count / 2));
     }
 
     void Tell(string problem)
