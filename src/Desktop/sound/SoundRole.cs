@@ -25,9 +25,9 @@ public enum MixBus
 public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semitones, float Decibels)
 {
     /// <summary>Played many hundred times a minute, so it varies by its takes and sits well under the music.</summary>
-    public static readonly SoundRole Shot = new("shot", MixBus.Chatter, 0, 0, 0.6f) { Level = -5.5f };
+    public static readonly SoundRole Shot = new("shot", MixBus.Chatter, 0, 0, 0.6f) { Level = -6.5f };
 
-    public static readonly SoundRole Chatter = new("chatter", MixBus.Chatter, 0, 1.5f, 2) { Level = -3.5f };
+    public static readonly SoundRole Chatter = new("chatter", MixBus.Chatter, 0, 1.5f, 2) { Level = -4 };
 
     public static readonly SoundRole World = new("world", MixBus.Rest, 1, 1.5f, 2);
 
@@ -35,7 +35,7 @@ public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semi
     public static readonly SoundRole Interface = new("interface", MixBus.Rest, 1, 0.4f, 0.8f);
 
     /// <summary>Boss attacks, explosions and the cannon hurt: blows that must land over the battle, even on a laptop.</summary>
-    public static readonly SoundRole Impact = new("impact", MixBus.Events, 2, 1.2f, 1.5f) { Level = 3 };
+    public static readonly SoundRole Impact = new("impact", MixBus.Events, 2, 1.2f, 1.5f) { Level = 3.5f };
 
     /// <summary>What else a boss, a power or the story does that must not be missed.</summary>
     public static readonly SoundRole Event = new("event", MixBus.Events, 2, 1.2f, 1.5f);
