@@ -234,8 +234,7 @@ public class MixerTests
     static Mixer Plain(Func<string, Samples> decode) =>
         new(new ClipBank(_ => { }, decode), 1, decodesAside: false) { Varies = false, Gains = new(1, 1, 1) };
 
-    /// <summary>The factor of the role's place in the mix.</summary>
-    static float LevelOf(string clip) => MathF.Pow(10, SoundRole.Of(clip).Level / 20);
+    static float LevelOf(string clip) => SoundRole.Of(clip).Gain;
 
     static Samples Steady(float level, int frames) => new([.. Enumerable.Repeat(level, frames)], 1, Mixer.Rate);
 

@@ -116,7 +116,7 @@ public sealed class Mixer : IAudioDevice
             var role = voice.Role;
             var (semitones, decibels) = Varies ? (PitchOf(clip, role), Spread(role.Decibels)) : (0, 0);
             voice.Pitch = MathF.Pow(2, semitones / 12);
-            voice.Gain = volume * MathF.Pow(10, (role.Level + decibels) / 20);
+            voice.Gain = volume * role.Gain * MathF.Pow(10, decibels / 20);
             voices.Add(voice);
             OneShotsPlayed++;
             Sounded?.Invoke(clip);
@@ -141,7 +141,7 @@ public sealed class Mixer : IAudioDevice
                 StartSeconds = source.StartSeconds,
                 Loop = source.Loop,
             };
-            track.Gain = source.Volume * MathF.Pow(10, track.Role.Level / 20);
+            track.Gain = source.Volume * track.Role.Gain;
             tracks[source] = track;
             voices.Add(track);
             if (decodesAside)
@@ -179,7 +179,7 @@ public sealed class Mixer : IAudioDevice
         {
             foreach (var (source, track) in tracks)
             {
-                track.Gain = source.Volume * MathF.Pow(10, track.Role.Level / 20);
+                track.Gain = source.Volume * track.Role.Gain;
                 track.Loop = source.Loop;
             }
         }

@@ -67,6 +67,9 @@ public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semi
     /// <summary>Decibels on every play: where the role sits in the mix.</summary>
     public float Level { get; init; }
 
+    /// <summary>The <see cref="Level"/> as a factor of amplitude.</summary>
+    public float Gain => MathF.Pow(10, Level / 20);
+
     public bool DucksMusic { get; init; }
 
     public static SoundRole Of(string clip) =>
