@@ -74,8 +74,8 @@ sealed class Voice
     bool IsStarted { get; set; }
 
     /// <summary>
-    /// Frames of the ramp at a start, a natural end, a pause and a cut: long enough for a loop that may begin in the
-    /// middle of a bar, short enough to keep the crack of a one-shot.
+    /// Frames of the ramp at its start, its natural end and a pause (a cut always takes <see cref="Mixer.FadeFrames"/>):
+    /// long enough for a loop that may begin in the middle of a bar, short enough to keep the crack of a one-shot.
     /// </summary>
     int EdgeFrames => IsLasting ? Mixer.FadeFrames : Mixer.EdgeFrames;
 
