@@ -100,10 +100,10 @@ static class RecordVerb
         report.Set("short_term_max_lufs", loudness.ShortTermMax);
         ReportBuses(game, report);
         report.Set("onsets_per_minute", game.Onsets.Count / minutes);
-        report.Set("shots_per_minute", game.Onsets.Count(onset => onset.Clip.StartsWith("shot_", StringComparison.Ordinal)) / minutes);
+        var shots = game.Onsets.Count(onset => SoundRole.Of(onset.Clip) == SoundRole.Shot);
+        report.Set("shots_per_minute", shots / minutes);
         ReportEvents(game, report);
-        foreach (var group in game.Onsets.GroupBy(o => o.Clip).OrderByDescending(g => g.Count()))
-            report.Set("lasting", string.Join(' ', game.Lasting));
+        report.Set("lasting", string.Join(' ', game.Lasting));
         report.AtMost("clips_unreadable", game.Unreadable.Count, 0);
         report.Set("mixing_load", game.MixingLoad);
         report.Set("one_shots", game.Mixer.OneShotsPlayed);
@@ -122,12 +122,9 @@ static class RecordVerb
         report.Set("chatter_lufs", chatter);
         report.Set("events_lufs", Loudness.Of(game.Bus(MixBus.Events)).Integrated);
         report.Set("rest_lufs", Loudness.Of(game.Bus(MixBus.Rest)).Integrated);
-        foreach (var b in Enum.GetValues<MixBus>())
-        {
-            report.Require(
-                music - chatter >= LeastMusicOverChatter,
-                $"the chatter is {chatter - music:+0.0;-0.0} LU from the music, not {LeastMusicOverChatter} under it");
-        }
+        report.Require(
+            music - chatter >= LeastMusicOverChatter,
+            $"the chatter is {chatter - music:+0.0;-0.0} LU from the music, not {LeastMusicOverChatter} under it");
     }
 
     /// <summary>
@@ -137,24 +134,27 @@ static class RecordVerb
     static void ReportEvents(Recording game, Report report)
     {
         var laptop = Loudness.Of(Loudness.ThroughLaptop(game.Taken));
-        var (before, reach, block) = (SecondsBeforeEvent * Mixer.Rate, (int)(EventReachSeconds * Mixer.Rate), Mixer.Rate * 4 / 10);
+        const int Before = SecondsBeforeEvent * Mixer.Rate;
+        const int Block = Mixer.Rate * 4 / 10;
+        const int Hop = Mixer.Rate / 10;
+        const int Reach = (int)(EventReachSeconds * Mixer.Rate);
         var events = game.Onsets.Where(onset => SoundRole.Of(onset.Clip) == SoundRole.Impact).ToList();
         List<(string Clip, double Rise)> alone = [];
         var followers = 0;
         for (var i = 0; i < events.Count; i++)
         {
             var (clip, onset) = events[i];
-            if (onset < before || onset + reach + block > laptop.Frames)
+            if (onset < Before || onset + Reach + Block > laptop.Frames)
                 continue;
-            if (i > 0 && onset - events[i - 1].Frame < before)
+            if (i > 0 && onset - events[i - 1].Frame < Before)
             {
                 followers++;
                 continue;
             }
 
-            var loudest = Enumerable.Range(0, reach / (Mixer.Rate / 10) + 1)
-                .Max(hop => laptop.Between(onset + hop * Mixer.Rate / 10, onset + hop * Mixer.Rate / 10 + block));
-            alone.Add((clip, loudest - laptop.Between(onset - before, onset)));
+            var loudest = Enumerable.Range(0, Reach / Hop + 1)
+                .Max(hop => laptop.Between(onset + hop * Hop, onset + hop * Hop + Block));
+            alone.Add((clip, loudest - laptop.Between(onset - Before, onset)));
         }
 
         report.Set("events_heard", alone.Count);
