@@ -13,6 +13,11 @@ public sealed class ChapterMusicTests
         var music = game.Find<WorldAudio>();
 
         Assert.Equal(("music_chapter05", "music_boss_middle"), (music.normalBgm.Id, music.bossFightBgm.Id));
+        Assert.All(new[] { music.normalBgmSections, music.bossFightBgmSections }, sections =>
+        {
+            Assert.InRange(sections.Count, 2, int.MaxValue);
+            Assert.Equal(0, sections[0]);
+        });
     }
 
     [Fact]
