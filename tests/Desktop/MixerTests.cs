@@ -28,7 +28,7 @@ public class MixerTests
         Assert.Equal(1, mixer.VoicesStolen);
         var jumps = Enumerable.Range(1, after.Length / 2 - 1).Select(i => MathF.Abs(after[2 * i] - after[2 * i - 2]));
         Assert.InRange(jumps.Max(), 0, 0.001f);
-        Assert.Equal(Mixer.MostCopies * 0.1f, after[^2], 4);
+        Assert.Equal(Mixer.MostCopies * 0.1f * LevelOf("ball_bounce"), after[^2], 4);
     }
 
     [Theory]
@@ -56,32 +56,95 @@ public class MixerTests
     }
 
     [Theory]
-    [InlineData("ball_bounce", 1.5, 2)]
-    [InlineData("ui_click", 0.4, 0.8)]
-    [InlineData("level_completed", 0, 0.5)]
-    public void Each_play_varies_in_pitch_and_gain_as_far_as_its_role_allows(
-        string clip, double semitones, double decibels)
+    [InlineData("ball_bounce", 1.5, 2, false)]
+    [InlineData("ui_click", 0.4, 0.8, false)]
+    [InlineData("coin_pickup", 1, 2, true)]
+    [InlineData("boss01_attack", 1, 1.5, true)]
+    [InlineData("ui_popup", 0, 0.8, true)]
+    [InlineData("level_completed", 0, 0.5, true)]
+    [InlineData("shot_0", 0, 0.6, true)]
+    public void Each_play_varies_in_pitch_and_gain_as_far_as_its_role_allows_and_a_tonal_one_only_by_semitones(
+        string clip, double semitones, double decibels, bool onSteps)
     {
-        const int Length = Mixer.Rate / 10;
-        var mixer = new Mixer(new ClipBank(_ => { }, _ => Steady(0.1f, Length)), 3, decodesAside: false)
+        const double Hertz = 1000;
+        var mixer = new Mixer(new ClipBank(_ => { }, _ => Tone(Hertz, Mixer.Rate / 5), _ => false), 3, decodesAside: false)
         {
             Gains = new(1, 1, 1),
         };
+        var level = LevelOf(clip) * 0.1 / Math.Sqrt(2);
         List<(double Semitones, double Decibels)> plays = [];
         for (var play = 0; play < 40; play++)
         {
             mixer.PlayOnce(clip, 1);
-            List<float> heard = [];
-            while (mixer.OneShotsSounding > 0)
-                heard.AddRange(Render(mixer, 1).Take(1));
-            heard.AddRange(Render(mixer, Mixer.Rate / 100).Where((_, i) => i % 2 == 0));
-            var sounding = heard.Where(sample => sample > 0.01f).ToList();
-            var pitch = (double)Length / sounding.Count;
-            plays.Add((12 * Math.Log2(pitch), 20 * Math.Log10(sounding.Order().ElementAt(sounding.Count / 2) / 0.1)));
+            var heard = Render(mixer, Mixer.Rate / 2).Where((_, i) => i % 2 == 0).ToArray();
+            var (pitch, rms) = Measure(heard);
+            plays.Add((12 * Math.Log2(pitch / Hertz), 20 * Math.Log10(rms / level)));
         }
 
         Assert.InRange(plays.Max(play => Math.Abs(play.Semitones)), 0.5 * semitones, semitones + 0.01);
         Assert.InRange(plays.Max(play => Math.Abs(play.Decibels)), 0.5 * decibels, decibels + 0.01);
+        if (onSteps)
+        {
+            Assert.All(plays, play => Assert.InRange(play.Semitones - Math.Round(play.Semitones), -0.1, 0.1));
+            Assert.Equal(2 * (int)semitones + 1, plays.Select(play => Math.Round(play.Semitones)).Distinct().Count());
+        }
+    }
+
+    /// <summary>The frequency between the first and last upward crossing of 0, and the loudness in the middle.</summary>
+    static (double Hertz, double Rms) Measure(float[] heard)
+    {
+        var crossings = Enumerable.Range(1, heard.Length - 1)
+            .Where(i => heard[i - 1] < 0 && heard[i] >= 0)
+            .Select(i => i - heard[i] / (double)(heard[i] - heard[i - 1]))
+            .ToList();
+        var middle = heard.Skip((int)crossings[1]).Take((int)(crossings[^2] - crossings[1])).ToList();
+        return ((crossings.Count - 1) * Mixer.Rate / (crossings[^1] - crossings[0]),
+            Math.Sqrt(middle.Average(sample => (double)sample * sample)));
+    }
+
+    [Fact]
+    public void A_clip_with_takes_plays_them_in_turn()
+    {
+        var levels = new Dictionary<string, float> { ["shot_2"] = 0.1f, ["shot_2_take2"] = 0.2f, ["shot_2_take3"] = 0.3f };
+        var bank = new ClipBank(
+            _ => { },
+            file => Steady(levels[Path.GetFileNameWithoutExtension(file)], Mixer.Rate / 20),
+            file => levels.ContainsKey(Path.GetFileNameWithoutExtension(file)));
+        var mixer = new Mixer(bank, 1, decodesAside: false) { Varies = false, Gains = new(1, 1, 1) };
+        List<double> heard = [];
+        for (var play = 0; play < 7; play++)
+        {
+            mixer.PlayOnce("shot_2", 1);
+            heard.Add(Math.Round(Render(mixer, Mixer.Rate / 10)[Mixer.Rate / 50] / LevelOf("shot_2"), 3));
+        }
+
+        Assert.Equal([0.1, 0.2, 0.3, 0.1, 0.2, 0.3, 0.1], heard);
+    }
+
+    [Theory]
+    [InlineData("ball_bounce", 0, Mixer.EdgeFrames)]
+    [InlineData("music_battle", 0, Mixer.FadeFrames)]
+    [InlineData("music_battle", 0.5f, Mixer.FadeFrames)]
+    public void A_voice_ramps_in_from_silence_and_out_to_it(string clip, float startSeconds, int ramp)
+    {
+        // A clip that starts and ends far from 0, as a loop heard from the middle of a bar does.
+        var steady = Steady(0.5f, Mixer.Rate);
+        var mixer = Plain(_ => steady);
+        var source = new AudioSource { Clip = clip, StartSeconds = startSeconds };
+        if (clip.StartsWith("music", StringComparison.Ordinal))
+            mixer.Play(source);
+        else
+            mixer.PlayOnce(clip, 1);
+        var heard = Render(mixer, 2 * Mixer.Rate).Where((_, i) => i % 2 == 0).ToArray();
+        var (level, first) = (0.5f * LevelOf(clip), Array.FindIndex(heard, sample => sample > 0));
+        var last = Array.FindLastIndex(heard, sample => sample > 0);
+
+        var steps = heard.Zip(heard.Skip(1), (before, after) => MathF.Abs(after - before)).ToList();
+        Assert.InRange(steps.Max(), 0, level / ramp * 1.01f);
+        Assert.InRange(heard[first], 0, level / ramp * 1.01f);
+        Assert.Equal(level, heard[first + ramp], 4);
+        Assert.Equal((1 - startSeconds) * Mixer.Rate, last - first + 1, 1);
+        Assert.InRange(heard[last], 0, level / ramp * 1.01f);
     }
 
     [Fact]
@@ -171,7 +234,13 @@ public class MixerTests
     static Mixer Plain(Func<string, Samples> decode) =>
         new(new ClipBank(_ => { }, decode), 1, decodesAside: false) { Varies = false, Gains = new(1, 1, 1) };
 
+    static float LevelOf(string clip) => SoundRole.Of(clip).Gain;
+
     static Samples Steady(float level, int frames) => new([.. Enumerable.Repeat(level, frames)], 1, Mixer.Rate);
+
+    static Samples Tone(double hertz, int frames) => new(
+        [.. Enumerable.Range(0, frames).Select(frame => 0.1f * MathF.Sin((float)(2 * Math.PI * hertz * frame / Mixer.Rate)))],
+        1, Mixer.Rate);
 
     static float[] Render(Mixer mixer, int frames)
     {

@@ -34,6 +34,21 @@ public class LoudnessTests
         Assert.Equal(20 * Math.Log10(0.5), Loudness.Of(signal).TruePeak, 1);
     }
 
+    // A fourth-order Butterworth high-pass: 3 dB down at its corner, 24 dB an octave under it, flat above.
+    [Theory]
+    [InlineData(100, -48.2)]
+    [InlineData(200, -24.1)]
+    [InlineData(400, -3.0)]
+    [InlineData(1600, 0)]
+    public void A_laptop_hears_the_lows_fall_away_under_400_hz(double hertz, double decibels)
+    {
+        var tone = Stereo(5 * Rate, frame => 0.1 * Math.Sin(2 * Math.PI * hertz * frame / Rate), inBoth: true);
+
+        var lost = Loudness.Of(Loudness.ThroughLaptop(tone)).Integrated - Loudness.Of(tone).Integrated;
+
+        Assert.Equal(decibels, lost, 0.2);
+    }
+
     static double Swell(int frame) => Math.Min(1, Math.Min(frame, Rate - frame) / (Rate / 10.0));
 
     static float[] Stereo(int frames, Func<int, double> wave, bool inBoth) => [.. Enumerable.Range(0, frames)

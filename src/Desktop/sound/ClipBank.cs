@@ -8,13 +8,16 @@ namespace Tornelo.Desktop;
 /// </summary>
 /// <param name="log">The game's error log; called from whichever thread decoded.</param>
 /// <param name="decode">Reads a file; throws <see cref="InvalidDataException"/> for one that cannot be played.</param>
-public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode = null)
+/// <param name="exists">Whether there is such a file: asked of the takes that may lie beside a clip.</param>
+public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode = null, Func<string, bool>? exists = null)
 {
     /// <summary>Longer clips are music or ambience, of which only a few sound in a battle, and each is large.</summary>
     const double LongestKeptSeconds = 8;
 
     readonly ConcurrentDictionary<string, Samples?> kept = new();
+    readonly ConcurrentDictionary<string, Samples[]> takes = new();
     readonly Func<string, Samples> decode = decode ?? Samples.Decode;
+    readonly Func<string, bool> exists = exists ?? File.Exists;
 
     /// <summary>Null for a clip that cannot be played.</summary>
     public Samples? Get(AudioClip clip)
@@ -36,4 +39,24 @@ public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode =
             return null;
         }
     }
+
+    /// <summary>
+    /// The clip and the other takes of it that lie beside it, named <c>shot_0_take2</c>, <c>shot_0_take3</c> and so on
+    /// up to the first that is missing, in that order; those that cannot be read are left out.
+    /// </summary>
+    public IReadOnlyList<Samples> Takes(AudioClip clip) => takes.GetOrAdd(clip.Id, _ =>
+    {
+        List<Samples> found = [];
+        if (Get(clip) is { } first)
+            found.Add(first);
+        for (var number = 2; exists(TakeOf(clip, number).File); number++)
+        {
+            if (Get(TakeOf(clip, number)) is { } take)
+                found.Add(take);
+        }
+
+        return [.. found];
+    });
+
+    static AudioClip TakeOf(AudioClip clip, int number) => $"{clip.Id}_take{number}";
 }

@@ -18,7 +18,8 @@ public sealed class Limiter
     /// <summary>What each frame in the delay needs, and the one arriving.</summary>
     readonly float[] needed = new float[Lookahead + 1];
     readonly float[] lowest = new float[Lookahead];
-    float lowestSum = Lookahead;
+    /// <summary>In double, or what it gains and loses at every frame would drift it off the gains that it sums.</summary>
+    double lowestSum = Lookahead;
     float gain = 1;
     int at;
     int arriving;
@@ -38,7 +39,8 @@ public sealed class Limiter
         for (var i = 0; i < stereo.Length; i += 2)
         {
             var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
-            needed[arriving] = peak > Ceiling ? Ceiling / peak : 1;
+            // A step under the quotient, so that the product cannot round to over the ceiling.
+            needed[arriving] = peak > Ceiling ? MathF.BitDecrement(Ceiling / peak) : 1;
             arriving = (arriving + 1) % needed.Length;
 
             // The lowest gain needed by the frame that leaves now or any after it, averaged over the lookahead, comes
@@ -48,7 +50,7 @@ public sealed class Limiter
                 least = MathF.Min(least, value);
             lowestSum += least - lowest[at];
             lowest[at] = least;
-            var ramp = lowestSum / Lookahead;
+            var ramp = (float)(lowestSum / Lookahead);
             gain = MathF.Min(ramp, gain + (1 - gain) * Release);
             Lowest = MathF.Min(Lowest, gain);
 

@@ -8,8 +8,11 @@ public sealed class Mixer : IAudioDevice
 {
     public const int Rate = 48000;
 
-    /// <summary>5 ms: the fade of a voice that is cut, stopped, paused or resumed, too short to hear.</summary>
+    /// <summary>5 ms: the fade of a voice that is cut, stopped, paused or resumed, and the ramp of a track's start.</summary>
     public const int FadeFrames = Rate / 200;
+
+    /// <summary>2 ms: the ramp at a one-shot's start and end, too short to blunt its attack.</summary>
+    public const int EdgeFrames = Rate / 500;
 
     /// <summary>More at once only blur into noise, and each takes from the others' loudness.</summary>
     public const int MostOneShots = 16;
@@ -35,9 +38,9 @@ public sealed class Mixer : IAudioDevice
     readonly List<Voice> voices = [];
     readonly Dictionary<AudioSource, Voice> tracks = [];
     readonly Dictionary<AudioClip, long> lastStarts = [];
+    readonly Dictionary<AudioClip, int> takesPlayed = [];
     readonly Limiter limiter = new();
-    float[] music = [];
-    float[] effects = [];
+    readonly float[][] buses = new float[Enum.GetValues<MixBus>().Length][];
     long frame;
     bool isSuspended;
     float running = 1;
@@ -51,12 +54,16 @@ public sealed class Mixer : IAudioDevice
     {
         (this.bank, this.decodesAside) = (bank, decodesAside);
         variation = new Random(seed);
+        Array.Fill(buses, []);
     }
 
     public MixGains Gains { get; set; } = MixGains.Shipped;
 
     /// <summary>False plays each one-shot as it was made, for a test that compares them.</summary>
     public bool Varies { get; init; } = true;
+
+    /// <summary>Told of each one-shot that starts to sound, which it does with the next block.</summary>
+    public Action<AudioClip>? Sounded { get; init; }
 
     /// <summary>One-shots that sounded, however briefly.</summary>
     public int OneShotsPlayed { get; private set; }
@@ -84,7 +91,8 @@ public sealed class Mixer : IAudioDevice
 
     public void PlayOnce(AudioClip clip, float volume)
     {
-        if (bank.Get(clip) is not { } samples)
+        var takes = bank.Takes(clip);
+        if (takes.Count == 0)
             return;
 
         lock (gate)
@@ -95,20 +103,23 @@ public sealed class Mixer : IAudioDevice
                 return;
             }
 
-            var voice = new Voice(clip, samples, isMusic: false, frame);
+            // The takes in turn, so that a sound heard again and again never repeats its last.
+            var take = takesPlayed.GetValueOrDefault(clip);
+            var voice = new Voice(clip, takes[take % takes.Count], frame);
             if (!MakeRoom(voice))
             {
                 VoicesRefused++;
                 return;
             }
 
-            lastStarts[clip] = frame;
+            (lastStarts[clip], takesPlayed[clip]) = (frame, take + 1);
             var role = voice.Role;
-            var (semitones, decibels) = Varies ? (Spread(role.Semitones), Spread(role.Decibels)) : (0, 0);
+            var (semitones, decibels) = Varies ? (PitchOf(clip, role), Spread(role.Decibels)) : (0, 0);
             voice.Pitch = MathF.Pow(2, semitones / 12);
-            voice.Gain = volume * MathF.Pow(10, decibels / 20);
+            voice.Gain = volume * role.Gain * MathF.Pow(10, decibels / 20);
             voices.Add(voice);
             OneShotsPlayed++;
+            Sounded?.Invoke(clip);
         }
     }
 
@@ -124,12 +135,13 @@ public sealed class Mixer : IAudioDevice
 
             if (source.Clip is not { } clip)
                 return;
-            var track = new Voice(clip, null, SoundRole.IsMusic(clip.Id), frame)
+            var track = new Voice(clip, null, frame)
             {
                 IsLasting = true,
+                StartSeconds = source.StartSeconds,
                 Loop = source.Loop,
-                Gain = source.Volume,
             };
+            track.Gain = source.Volume * track.Role.Gain;
             tracks[source] = track;
             voices.Add(track);
             if (decodesAside)
@@ -167,7 +179,7 @@ public sealed class Mixer : IAudioDevice
         {
             foreach (var (source, track) in tracks)
             {
-                track.Gain = source.Volume;
+                track.Gain = source.Volume * track.Role.Gain;
                 track.Loop = source.Loop;
             }
         }
@@ -179,40 +191,56 @@ public sealed class Mixer : IAudioDevice
         lock (gate)
         {
             stereo.Clear();
+            for (var bus = 0; bus < buses.Length; bus++)
+            {
+                if (buses[bus].Length < stereo.Length)
+                    buses[bus] = new float[stereo.Length];
+                buses[bus].AsSpan(0, stereo.Length).Clear();
+            }
+
             if (isSuspended && running <= 0)
                 return;
-            if (music.Length < stereo.Length)
-                (music, effects) = (new float[stereo.Length], new float[stereo.Length]);
-            var musicBus = music.AsSpan(0, stereo.Length);
-            var effectsBus = effects.AsSpan(0, stereo.Length);
-            musicBus.Clear();
-            effectsBus.Clear();
 
             var isDucking = false;
             foreach (var voice in voices)
             {
-                voice.MixInto(voice.IsMusic ? musicBus : effectsBus);
+                voice.MixInto(buses[(int)voice.Role.Bus].AsSpan(0, stereo.Length));
                 isDucking |= voice.Role.DucksMusic && !voice.IsEnding && !voice.IsDone;
             }
 
             voices.RemoveAll(static voice => voice.IsDone);
-            Sum(stereo, musicBus, effectsBus, isDucking);
+            Sum(stereo, isDucking);
             limiter.Process(stereo);
             frame += stereo.Length / 2;
         }
     }
 
-    void Sum(Span<float> stereo, Span<float> musicBus, Span<float> effectsBus, bool isDucking)
+    /// <summary>
+    /// What one bus added to the last block, at the gains at which it went into the sum, before the limiter; read
+    /// before the next block, on the thread that renders.
+    /// </summary>
+    public ReadOnlySpan<float> LastBlockOf(MixBus bus, int length) => buses[(int)bus].AsSpan(0, length);
+
+    /// <summary>Sums the buses into the block, leaving each at the gains at which it went in.</summary>
+    void Sum(Span<float> stereo, bool isDucking)
     {
         var (master, musicGain, effectsGain) = (Gains.Master, Gains.Music, Gains.Effects);
+        var (music, chatter, events, rest) =
+            (buses[(int)MixBus.Music], buses[(int)MixBus.Chatter], buses[(int)MixBus.Events], buses[(int)MixBus.Rest]);
         const float RunStep = 1f / FadeFrames;
         for (var i = 0; i < stereo.Length; i += 2)
         {
             running = isSuspended ? MathF.Max(0, running - RunStep) : MathF.Min(1, running + RunStep);
             duck = isDucking ? MathF.Max(DuckedMusic, duck - DuckStep) : MathF.Min(1, duck + UnduckStep);
             var (musicLevel, effectsLevel) = (master * running * musicGain * duck, master * running * effectsGain);
-            stereo[i] = musicBus[i] * musicLevel + effectsBus[i] * effectsLevel;
-            stereo[i + 1] = musicBus[i + 1] * musicLevel + effectsBus[i + 1] * effectsLevel;
+            for (var channel = i; channel < i + 2; channel++)
+            {
+                music[channel] *= musicLevel;
+                chatter[channel] *= effectsLevel;
+                events[channel] *= effectsLevel;
+                rest[channel] *= effectsLevel;
+                stereo[channel] = music[channel] + chatter[channel] + events[channel] + rest[channel];
+            }
         }
     }
 
@@ -250,6 +278,15 @@ public sealed class Mixer : IAudioDevice
     }
 
     float Spread(float most) => most * (2 * variation.NextSingle() - 1);
+
+    /// <summary>Semitones: as far as the role allows, and for a tonal clip only whole ones, so that it stays in tune.</summary>
+    float PitchOf(AudioClip clip, SoundRole role)
+    {
+        if (!SoundRole.IsTonal(clip.Id))
+            return Spread(role.Semitones);
+        var steps = (int)role.Semitones;
+        return variation.Next(-steps, steps + 1);
+    }
 
     void Arrive(Voice track, Samples? samples)
     {

@@ -1,8 +1,8 @@
 namespace Tornelo.Desktop;
 
 /// <summary>
-/// One clip sounding: read at its own pitch, at a gain that glides to its target within a block, and faded in and out
-/// so that neither a pause nor a cut clicks.
+/// One clip sounding: read at its own pitch, at a gain that glides to its target within a block, and ramped in and out
+/// so that neither its start, its end, a pause nor a cut clicks.
 /// </summary>
 sealed class Voice
 {
@@ -12,14 +12,15 @@ sealed class Voice
     float pitch = 1;
     float gain;
     float targetGain;
-    float envelope = 1;
+    float envelope;
     float envelopeGoal = 1;
     bool isEnding;
+    bool isPlaced;
 
     /// <param name="samples">Null while a lasting clip is still being decoded: it waits silently at its start.</param>
-    public Voice(AudioClip clip, Samples? samples, bool isMusic, long start)
+    public Voice(AudioClip clip, Samples? samples, long start)
     {
-        (Clip, Role, IsMusic, Start) = (clip, SoundRole.Of(clip.Id), isMusic, start);
+        (Clip, Role, Start) = (clip, SoundRole.Of(clip.Id), start);
         Samples = samples;
     }
 
@@ -27,10 +28,11 @@ sealed class Voice
 
     public SoundRole Role { get; }
 
-    public bool IsMusic { get; }
-
     /// <summary>Played by an audio source for as long as it asks, rather than once.</summary>
     public bool IsLasting { get; init; }
+
+    /// <summary>Seconds into the clip at which it starts; a loop comes round to the clip's own start.</summary>
+    public float StartSeconds { get; init; }
 
     /// <summary>The mixer's frame at which it was started.</summary>
     public long Start { get; }
@@ -71,6 +73,12 @@ sealed class Voice
 
     bool IsStarted { get; set; }
 
+    /// <summary>
+    /// Frames of the ramp at its start, its natural end and a pause (a cut always takes <see cref="Mixer.FadeFrames"/>):
+    /// long enough for a loop that may begin in the middle of a bar, short enough to keep the crack of a one-shot.
+    /// </summary>
+    int EdgeFrames => IsLasting ? Mixer.FadeFrames : Mixer.EdgeFrames;
+
     public void Hold(bool hold) => envelopeGoal = hold || isEnding ? 0 : 1;
 
     /// <summary>Fades out over <see cref="Mixer.FadeFrames"/>, and is done.</summary>
@@ -86,10 +94,11 @@ sealed class Voice
         IsStarted = true;
         if (samples is null || IsDone)
             return;
+        Place();
 
         var frames = stereo.Length / 2;
         var glide = (targetGain - gain) / frames;
-        const float EnvelopeStep = 1f / Mixer.FadeFrames;
+        var envelopeStep = 1f / (isEnding ? Mixer.FadeFrames : EdgeFrames);
         for (var i = 0; i < frames; i++)
         {
             if (envelope <= 0 && envelopeGoal <= 0)
@@ -99,9 +108,9 @@ sealed class Voice
             }
 
             envelope = envelopeGoal > envelope
-                ? MathF.Min(envelopeGoal, envelope + EnvelopeStep)
-                : MathF.Max(envelopeGoal, envelope - EnvelopeStep);
-            var level = (gain + glide * i) * envelope;
+                ? MathF.Min(envelopeGoal, envelope + envelopeStep)
+                : MathF.Max(envelopeGoal, envelope - envelopeStep);
+            var level = (gain + glide * i) * envelope * Tail();
             var whole = (int)position;
             var part = (float)(position - whole);
             var left = Read(whole, part, 0);
@@ -123,6 +132,25 @@ sealed class Voice
         }
 
         gain = targetGain;
+    }
+
+    /// <summary>Goes to its start once its samples are there.</summary>
+    void Place()
+    {
+        if (isPlaced)
+            return;
+        isPlaced = true;
+        var start = StartSeconds * (double)samples!.Rate;
+        position = start >= 0 && start < samples.Frames ? start : 0;
+    }
+
+    /// <summary>The ramp down over the last frames of a clip that does not loop, which may end on a sample far from 0.</summary>
+    float Tail()
+    {
+        if (Loop)
+            return 1;
+        var left = (samples!.Frames - position) / step;
+        return left < EdgeFrames ? (float)(left / EdgeFrames) : 1;
     }
 
     /// <summary>Cubic through the four frames around the position, so that a new pitch keeps its highs clean.</summary>

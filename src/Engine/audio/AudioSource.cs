@@ -21,6 +21,9 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1;
 
+    /// <summary>Where a play from the top begins, in seconds; a loop comes round to the clip's own start.</summary>
+    public float StartSeconds { get; set; }
+
     /// <summary>True from <see cref="Play"/> until it is paused or stopped.</summary>
     public bool IsPlaying { get; private set; }
 

@@ -14,6 +14,23 @@ public static class Chance
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
+    /// <summary>
+    /// A stream apart from the game's, for chance that must leave what the game deals as it is: the same for one seed,
+    /// purpose and count, and unlike for any other.
+    /// </summary>
+    public static Random Apart(string purpose, int count)
+    {
+        // FNV-1a, since a string's own hash changes from run to run.
+        var hash = 2166136261u;
+        foreach (var letter in purpose)
+            hash = (hash ^ letter) * 16777619u;
+        var mixed = ((ulong)hash << 32 | (uint)Stage.Current.Options.Seed) ^ (ulong)(uint)count * 0x9E3779B97F4A7C15ul;
+        // The finish of SplitMix64, so that neighbouring counts start far apart.
+        mixed = (mixed ^ mixed >> 30) * 0xBF58476D1CE4E5B9ul;
+        mixed = (mixed ^ mixed >> 27) * 0x94D049BB133111EBul;
+        return new((int)(mixed ^ mixed >> 31));
+    }
+
     internal static float Range(this Random dice, float min, float max)
     {
         const int Grades = 1 << 24;

@@ -46,6 +46,8 @@ public sealed class Battlefield
             mAudioSource = node.Add(new AudioSource { Loop = true }),
             normalBgm = battle,
             bossFightBgm = bossFight,
+            normalBgmSections = MusicSections.Of(battle),
+            bossFightBgmSections = MusicSections.Of(bossFight),
         });
     }
 

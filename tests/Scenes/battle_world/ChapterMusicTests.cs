@@ -13,6 +13,11 @@ public sealed class ChapterMusicTests
         var music = game.Find<WorldAudio>();
 
         Assert.Equal(("music_chapter05", "music_boss_middle"), (music.normalBgm.Id, music.bossFightBgm.Id));
+        Assert.All(new[] { music.normalBgmSections, music.bossFightBgmSections }, sections =>
+        {
+            Assert.InRange(sections.Count, 2, int.MaxValue);
+            Assert.Equal(0, sections[0]);
+        });
     }
 
     [Fact]
@@ -25,4 +30,56 @@ public sealed class ChapterMusicTests
         Assert.All(LevelFiles.Chapters.Zip(LevelFiles.Chapters.Skip(1)), pair =>
             Assert.NotEqual(ChapterMusic.BattleOf(pair.First), ChapterMusic.BattleOf(pair.Second)));
     }
+
+    [Fact]
+    public void Each_battle_opens_its_loop_at_a_section_of_its_own_and_one_seed_opens_them_alike()
+    {
+        var (first, again, other) = (OpeningsAndNextDie(seed: 3), OpeningsAndNextDie(seed: 3), OpeningsAndNextDie(seed: 4));
+
+        Assert.Equal(first.Openings, again.Openings);
+        Assert.NotEqual(first.Openings, other.Openings);
+        Assert.InRange(first.Openings.Distinct().Count(), 3, 6);
+        Assert.All(first.Openings, opening => Assert.Contains(opening, Sections));
+        Assert.Equal((NextDie(seed: 3), NextDie(seed: 3)), (first.NextDie, again.NextDie));
+    }
+
+    static readonly float[] Sections = [0, 9.6f, 19.2f, 28.8f, 38.4f, 48];
+
+    /// <summary>Where the loops of six battles in a row open, and what the game's own chance deals next.</summary>
+    static (List<float> Openings, int NextDie) OpeningsAndNextDie(int seed)
+    {
+        using var game = InEmptyScene(seed);
+        var node = BareStage.Put(new Node("Music"));
+        var music = node.Add(new WorldAudio
+        {
+            mAudioSource = node.Add(new AudioSource { Loop = true }),
+            normalBgm = "music_chapter01",
+            bossFightBgm = "music_boss_early",
+            normalBgmSections = Sections,
+            bossFightBgmSections = Sections,
+        });
+        List<float> openings = [];
+        for (var battle = 0; battle < 6; battle++)
+        {
+            music.StartBattle(fightBossAtStart: battle % 2 == 1);
+            openings.Add(music.mAudioSource.StartSeconds);
+            music.OnGameOver(0);
+            game.Wait(4);
+        }
+
+        return (openings, Chance.Range(0, int.MaxValue));
+    }
+
+    static int NextDie(int seed)
+    {
+        using var game = InEmptyScene(seed);
+        game.Wait(6 * 4);
+        return Chance.Range(0, int.MaxValue);
+    }
+
+    static TestGame InEmptyScene(int seed) => new TestGame { Seed = seed }.Set(game =>
+    {
+        game.Start();
+        game.EnterEmptyScene();
+    });
 }

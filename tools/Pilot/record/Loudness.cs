@@ -21,11 +21,19 @@ sealed class Loudness
 
     static readonly double[][] Interpolator = Enumerable.Range(1, Oversampling - 1).Select(Phase).ToArray();
 
-    Loudness(double integrated, double truePeak, double momentaryMax, double shortTermMax, List<double> shortTerm)
+    /// <summary>The K-weighted power of both channels summed up to each frame, from which any stretch is read.</summary>
+    readonly double[] running;
+
+    Loudness(
+        double integrated, double truePeak, double momentaryMax, double shortTermMax, List<double> shortTerm,
+        double[] running)
     {
         (Integrated, TruePeak, MomentaryMax, ShortTermMax, ShortTermEachSecond) =
             (integrated, truePeak, momentaryMax, shortTermMax, shortTerm);
+        this.running = running;
     }
+
+    public int Frames => running.Length - 1;
 
     /// <summary>LUFS; negative infinity for silence.</summary>
     public double Integrated { get; }
@@ -79,8 +87,35 @@ sealed class Loudness
         var gated = loud.Where(block => Lufs(block) > gate).ToList();
         var integrated = gated.Count == 0 ? double.NegativeInfinity : Lufs(gated.Average());
         var momentaryMax = blocks.Select(Lufs).DefaultIfEmpty(double.NegativeInfinity).Max();
-        return new(integrated, 20 * Math.Log10(truePeak), momentaryMax, shortTermMax, shortTerm);
+        return new(integrated, 20 * Math.Log10(truePeak), momentaryMax, shortTermMax, shortTerm, running);
     }
+
+    /// <summary>
+    /// What a laptop's speaker leaves of the signal, as far as loudness goes: a fourth-order Butterworth high-pass at
+    /// 400 Hz, the two halves of it at the quality factors of that order.
+    /// </summary>
+    public static float[] ThroughLaptop(IReadOnlyList<float> stereo)
+    {
+        const double Corner = 400;
+        var frames = stereo.Count / 2;
+        var filtered = new float[stereo.Count];
+        for (var channel = 0; channel < 2; channel++)
+        {
+            var signal = new double[frames];
+            for (var i = 0; i < frames; i++)
+                signal[i] = stereo[2 * i + channel];
+            foreach (var quality in new[] { 0.54119610, 1.30656296 })
+                signal = HighPass(signal, Corner, quality);
+            for (var i = 0; i < frames; i++)
+                filtered[2 * i + channel] = (float)signal[i];
+        }
+
+        return filtered;
+    }
+
+    /// <summary>LUFS of the frames from start up to end, ungated.</summary>
+    public double Between(int start, int end) =>
+        Lufs((running[Math.Clamp(end, 0, Frames)] - running[Math.Clamp(start, 0, Frames)]) / Math.Max(1, end - start));
 
     static double Lufs(double meanPower) => -0.691 + 10 * Math.Log10(meanPower);
 
@@ -90,6 +125,15 @@ sealed class Loudness
         var shelf = Biquad(channel, [1.53512485958697, -2.69169618940638, 1.19839281085285],
             [-1.69065929318241, 0.73248077421585]);
         return Biquad(shelf, [1, -2, 1], [-1.99004745483398, 0.99007225036621]);
+    }
+
+    static double[] HighPass(double[] input, double corner, double quality)
+    {
+        var angle = 2 * Math.PI * corner / Rate;
+        var (cosine, alpha) = (Math.Cos(angle), Math.Sin(angle) / (2 * quality));
+        var a0 = 1 + alpha;
+        var b = new[] { (1 + cosine) / 2 / a0, -(1 + cosine) / a0, (1 + cosine) / 2 / a0 };
+        return Biquad(input, b, [-2 * cosine / a0, (1 - alpha) / a0]);
     }
 
     static double[] Biquad(double[] input, double[] b, double[] a)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tornelo.Desktop;
+using Tornelo.GameData;
 
 namespace Tornelo.Pilot;
 
@@ -11,14 +12,36 @@ static class RecordVerb
     const double LoudestLufs = -16;
     const double HighestPeak = -1;
 
+    /// <summary>How far the music stands over the shots, bounces and coins, in LU.</summary>
+    const double LeastMusicOverChatter = 2;
+
+    /// <summary>How far an attack, an explosion or a hurt cannon rises over the 3 s before it on a laptop, in LU.</summary>
+    const double LeastEventRise = 6;
+
+    const int SecondsBeforeEvent = 3;
+
+    /// <summary>An event is as loud as its loudest 400 ms that starts within this long of its onset.</summary>
+    const double EventReachSeconds = 0.6;
+
     static readonly Argument<FileInfo> Target = new("FILE") { Description = "A 48 kHz WAV file to write" };
 
     static readonly Option<int> Chapter = new Option<int>("--chapter")
     {
-        Description = "The chapter from 1, whose boss level is played",
+        Description = "The chapter from 1",
         HelpName = "K",
         DefaultValueFactory = _ => 1,
     }.AcceptOnlyFromAmong([.. Enumerable.Range(1, Chapters).Select(chapter => $"{chapter}")]);
+
+    static readonly Option<int?> Level = new("--level")
+    {
+        Description = "The level of the chapter, from 1; its boss level when left out",
+        HelpName = "N",
+    };
+
+    static readonly Option<bool> Survival = new("--survival")
+    {
+        Description = "A survival run from a mid-game save instead of a chapter's level",
+    };
 
     static readonly Option<float> Seconds = new("--seconds")
     {
@@ -28,18 +51,36 @@ static class RecordVerb
     };
 
     public static Command Command() =>
-        new Command("record", "Records a battle as the sound card would get it") { Target, Chapter, Seconds, Verb.Seed }
+        new Command("record", "Records a battle as the sound card would get it")
+            {
+                Target, Chapter, Level, Survival, Seconds, Verb.Seed,
+            }
             .Does((given, report) => Run(
-                given.GetValue(Target)!, given.GetValue(Chapter), given.GetValue(Seconds), given.GetValue(Verb.Seed),
-                report));
+                given.GetValue(Target)!, given.GetValue(Survival) ? null : (given.GetValue(Chapter), given.GetValue(Level)),
+                given.GetValue(Seconds), given.GetValue(Verb.Seed), report));
 
-    static void Run(FileInfo file, int chapter, float seconds, int seed, Report report)
+    /// <param name="battle">The chapter and level to play, or none for survival.</param>
+    static void Run(FileInfo file, (int Chapter, int? Level)? battle, float seconds, int seed, Report report)
     {
         using var game = new Recording(seed);
         var navigator = new Navigator(game) { WatchesVideos = true };
-        game.Start(ChapterTours.WellArmed(chapter - 1));
-        navigator.GoHome();
-        game.StartBattle();
+        if (battle is var (chapter, level))
+        {
+            var save = ChapterTours.WellArmed(chapter - 1, level);
+            var levels = BalanceFiles.Load().arena_master_datas.arena_datas[chapter - 1].n_level;
+            if (save.Level < 1 || save.Level > levels)
+                throw new ArgumentException($"Chapter {chapter} has levels 1 to {levels}");
+            game.Start(save);
+            navigator.GoHome();
+            game.StartBattle();
+        }
+        else
+        {
+            game.Start(SurvivalVerb.MidGame);
+            navigator.GoHome();
+            game.EnterSurvival();
+        }
+
         game.IsTaking = true;
         navigator.TryUntil(() => false, seconds);
         game.IsTaking = false;
@@ -48,7 +89,8 @@ static class RecordVerb
         var loudness = Loudness.Of(game.Taken);
         var timeline = loudness.ShortTermEachSecond.Where((_, second) => second % 5 == 4).Select(Shown);
         Console.WriteLine($"Short-term loudness every 5 s: {string.Join(" ", timeline)}");
-        report.Set("seconds", game.Taken.Count / 2.0 / Mixer.Rate);
+        var minutes = game.Taken.Count / 2.0 / Mixer.Rate / 60;
+        report.Set("seconds", minutes * 60);
         report.Set("integrated_lufs", loudness.Integrated);
         report.Require(
             loudness.Integrated is >= QuietestLufs and <= LoudestLufs,
@@ -56,6 +98,11 @@ static class RecordVerb
         report.AtMost("true_peak_dbtp", loudness.TruePeak, HighestPeak);
         report.Set("momentary_max_lufs", loudness.MomentaryMax);
         report.Set("short_term_max_lufs", loudness.ShortTermMax);
+        ReportBuses(game, report);
+        report.Set("onsets_per_minute", game.Onsets.Count / minutes);
+        var shots = game.Onsets.Count(onset => SoundRole.Of(onset.Clip) == SoundRole.Shot);
+        report.Set("shots_per_minute", shots / minutes);
+        ReportEvents(game, report);
         report.Set("lasting", string.Join(' ', game.Lasting));
         report.AtMost("clips_unreadable", game.Unreadable.Count, 0);
         report.Set("mixing_load", game.MixingLoad);
@@ -65,6 +112,62 @@ static class RecordVerb
         report.Set("voices_refused", game.Mixer.VoicesRefused);
         report.Set("voices_stolen", game.Mixer.VoicesStolen);
         report.Set("plays_merged", game.Mixer.PlaysMerged);
+    }
+
+    static void ReportBuses(Recording game, Report report)
+    {
+        var music = Loudness.Of(game.Bus(MixBus.Music)).Integrated;
+        var chatter = Loudness.Of(game.Bus(MixBus.Chatter)).Integrated;
+        report.Set("music_lufs", music);
+        report.Set("chatter_lufs", chatter);
+        report.Set("events_lufs", Loudness.Of(game.Bus(MixBus.Events)).Integrated);
+        report.Set("rest_lufs", Loudness.Of(game.Bus(MixBus.Rest)).Integrated);
+        report.Require(
+            music - chatter >= LeastMusicOverChatter,
+            $"the chatter is {chatter - music:+0.0;-0.0} LU from the music, not {LeastMusicOverChatter} under it");
+    }
+
+    /// <summary>
+    /// How far each boss attack, explosion and hurt of the cannon rises on a laptop over the 3 s before it. One that
+    /// follows another within those 3 s is heard as part of it, and is counted apart.
+    /// </summary>
+    static void ReportEvents(Recording game, Report report)
+    {
+        var laptop = Loudness.Of(Loudness.ThroughLaptop(game.Taken));
+        const int Before = SecondsBeforeEvent * Mixer.Rate;
+        const int Block = Mixer.Rate * 4 / 10;
+        const int Hop = Mixer.Rate / 10;
+        const int Reach = (int)(EventReachSeconds * Mixer.Rate);
+        var events = game.Onsets.Where(onset => SoundRole.Of(onset.Clip) == SoundRole.Impact).ToList();
+        List<(string Clip, double Rise)> alone = [];
+        var followers = 0;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var (clip, onset) = events[i];
+            if (onset < Before || onset + Reach + Block > laptop.Frames)
+                continue;
+            if (i > 0 && onset - events[i - 1].Frame < Before)
+            {
+                followers++;
+                continue;
+            }
+
+            var loudest = Enumerable.Range(0, Reach / Hop + 1)
+                .Max(hop => laptop.Between(onset + hop * Hop, onset + hop * Hop + Block));
+            alone.Add((clip, loudest - laptop.Between(onset - Before, onset)));
+        }
+
+        report.Set("events_heard", alone.Count);
+        report.Set("events_following", followers);
+        if (alone.Count == 0)
+            return;
+        var least = alone.MinBy(heard => heard.Rise);
+        report.Set("event_rise_median_lu", alone.Select(heard => heard.Rise).Order().ElementAt(alone.Count / 2));
+        report.Set("event_rise_least", least.Clip);
+        report.Set("event_rise_least_lu", least.Rise);
+        report.Require(
+            least.Rise >= LeastEventRise,
+            $"{least.Clip} rises {least.Rise:F1} LU on a laptop over the 3 s before it, not {LeastEventRise}");
     }
 
     static string Shown(double lufs) => double.IsFinite(lufs) ? $"{lufs:F1}" : "-inf";

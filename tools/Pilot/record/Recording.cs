@@ -10,13 +10,14 @@ sealed class Recording : GameDriver
 
     readonly float[] block = new float[2 * FramesPerStep];
     readonly List<float> taken = [];
+    readonly Dictionary<MixBus, List<float>> buses = Enum.GetValues<MixBus>().ToDictionary(bus => bus, _ => new List<float>());
     readonly Stopwatch mixing = new();
 
     /// <param name="seed">The game's, and the mixer's for its own chance.</param>
     public Recording(int seed)
     {
         Seed = seed;
-        Mixer = new(new ClipBank(Tell), seed, decodesAside: false);
+        Mixer = new(new ClipBank(Tell), seed, decodesAside: false) { Sounded = Note };
         Sound = new() { Through = Mixer };
     }
 
@@ -31,11 +32,17 @@ sealed class Recording : GameDriver
     /// <summary>The lasting clips that played while the steps were kept, music and ambience, in their order.</summary>
     public List<string> Lasting { get; } = [];
 
+    /// <summary>The one-shots that began to sound while the steps were kept, with the frame of the recording.</summary>
+    public List<(string Clip, int Frame)> Onsets { get; } = [];
+
     /// <summary>Whether the steps are kept; before, they are mixed all the same, so that the mix runs on.</summary>
     public bool IsTaking { get; set; }
 
     /// <summary>Interleaved stereo at <see cref="Mixer.Rate"/>.</summary>
     public IReadOnlyList<float> Taken => taken;
+
+    /// <summary>What each bus added to <see cref="Taken"/>, before the limiter.</summary>
+    public IReadOnlyList<float> Bus(MixBus bus) => buses[bus];
 
     public override void Step()
     {
@@ -51,11 +58,20 @@ sealed class Recording : GameDriver
         Mixer.Render(block);
         mixing.Stop();
         taken.AddRange(block);
+        foreach (var (bus, kept) in buses)
+            kept.AddRange(Mixer.LastBlockOf(bus, block.Length));
         foreach (var source in Sound.Playing)
         {
             if (source.Clip is { } clip && !Lasting.Contains(clip.Id))
                 Lasting.Add(clip.Id);
         }
+    }
+
+    /// <summary>The frame of the recording at which the block that it starts in will be kept.</summary>
+    void Note(AudioClip clip)
+    {
+        if (IsTaking)
+            Onsets.Add((clip.Id, taken.Count / 2));
     }
 
     void Tell(string problem)

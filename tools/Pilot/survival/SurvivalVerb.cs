@@ -9,7 +9,7 @@ static class SurvivalVerb
     const int LatestWave = 24;
     const float LongestWaveSeconds = 30 * 60;
 
-    static readonly PreparedSave MidGame = new() { Chapter = 4, Level = 3 };
+    public static readonly PreparedSave MidGame = new() { Chapter = 4, Level = 3 };
 
     public static Command Command() =>
         new Command("survival", "Plays one survival run from a mid-game save") { Verb.Seed }
