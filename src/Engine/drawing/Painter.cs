@@ -75,8 +75,10 @@ sealed class Painter
     {
         if (heldBack < 0)
             return;
+        var start = list.Quads.Length;
         for (var i = heldBack; i < order.Count; i++)
             Draw(list, World[order[i].Index]!, worldView);
+        list.WorldInFrontQuads = new(start, list.Quads.Length);
         heldBack = -1;
     }
 

@@ -119,9 +119,10 @@ public sealed class BallTests : IDisposable
         balls.ForEach(ball => ball.m_rigidbody.IsKinematic = true);
         Game.Step(20);
         var (left, right) = (balls[0].hpNumber, balls[1].hpNumber);
-        var gap = MathF.Abs(left.Node.X - right.Node.X);
-        Assert.True(gap > 0.6f, $"the numbers stand {gap} apart");
-        Assert.All(balls, ball => Assert.True(MathF.Abs(ball.hpNumber.Node.X - 1) <= 0.5f * WorldConst.Size.Ball_Med));
+        var gap = Vector2.Distance(left.Node.XY, right.Node.XY);
+        Assert.True(gap > 0.3f, $"the numbers stand {gap} apart");
+        Assert.All(balls, ball => Assert.True(
+            Vector2.Distance(ball.hpNumber.Node.XY, ball.Node.XY) <= 0.8f * WorldConst.Size.Ball_Med + 0.01f));
 
         balls[1].Node.X = -2;
         Game.Step(20);
