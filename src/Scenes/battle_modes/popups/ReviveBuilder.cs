@@ -6,7 +6,14 @@ namespace Tornelo.Scenes;
 
 public static class ReviveBuilder
 {
-    const float MainChoiceY = -230;
+    /// <summary>On the ground under the cannon's wheels, so that the hurt cannon stays in view above the choices.</summary>
+    const float MainChoiceY = -405;
+
+    /// <summary>The title and the count-down are drawn smaller, between the boss above and the cannon below.</summary>
+    const float InfoScale = 0.8f;
+
+    const float RingScale = 0.75f;
+    const float RingY = -60 / RingScale;
 
     /// <summary>Lighter than the other battle pop-ups': the hurt cannon and what hit it stay in sight.</summary>
     const float ReviveFogAlpha = 0.55f;
@@ -26,24 +33,24 @@ public static class ReviveBuilder
         where T : InGameSaveMePopup
     {
         popup.fogAlpha = ReviveFogAlpha;
-        popup.noGemFormat = new() { ringY = 20, rewardVideoBtnY = MainChoiceY };
-        popup.haveGemFormat = new() { ringY = 50, rewardVideoBtnY = MainChoiceY + 50 };
+        popup.noGemFormat = new() { ringY = RingY, rewardVideoBtnY = MainChoiceY };
+        popup.haveGemFormat = new() { ringY = RingY, rewardVideoBtnY = MainChoiceY };
         var title = Kit.Label(Theme.Title.Colored(Theme.Gold), 540, 60, out popup.mainInfoTitle).At(0, 60);
         popup.mainInfo = Kit.Panel(Theme.VioletPanel, 600, 220, title).Holding(progress);
 
         Frame(
             popup,
             Kit.Veil(out popup.fog),
-            Kit.Box("InfoPlace", 0, 0, popup.mainInfo).At(0, 440),
-            CountDown(popup),
+            Kit.Box("InfoPlace", 0, 0, popup.mainInfo).At(0, 200).Scaled(InfoScale),
+            Kit.Box("CountDownPlace", 0, 0, CountDown(popup)).Scaled(RingScale),
             IconChoice(Theme.Go, "icons/video", ButtonWidth, out popup.rewardVideoBtn, out popup.rewardedVideoText)
                 .WithOfflineBadge(out popup.noInternetIcon)
                 .With(Pulse(), out popup.rewardVideoScale),
-            IconChoice(Theme.Extra, "icons/gem", 240, out popup.gemBtn, out popup.gemText, 96).At(0, -305),
+            IconChoice(Theme.Extra, "icons/gem", 240, out popup.gemBtn, out popup.gemText, 96).At(0, MainChoiceY - 105),
             IconChoice(Theme.Go, "icons/heart", ButtonWidth, out popup.freeBtn, out popup.freeReviveText)
                 .With(Pulse(), out popup.freeBtnScale)
                 .At(0, MainChoiceY),
-            TextChoice(out popup.nothankBtn, out popup.nothankText).At(0, -415));
+            TextChoice(out popup.nothankBtn, out popup.nothankText).At(0, MainChoiceY - 193));
         return popup;
     }
 
