@@ -137,10 +137,10 @@ public static class EffectTemplates
             Sprite = "fx/glow",
             Material = Material.Additive,
             Burst = 3,
-            Lifetime = new(0.35f, 0.5f),
-            Size = new(5, 7),
-            EndScale = 1.5f,
-            FadeOut = 0.85f,
+            Lifetime = new(0.3f, 0.45f),
+            Size = new(3.5f, 5),
+            EndScale = 1.6f,
+            FadeOut = 0.9f,
         });
         return wave.Node.Holding(debris.Node, stars.Node, flash.Node.At(0, 0, -0.01f))
             .Add(new BallDestroyEffect
@@ -149,7 +149,7 @@ public static class EffectTemplates
                 lineParticle = debris,
                 starParticle = stars,
                 circleParticle = flash,
-                glowAlpha = 0.9f,
+                glowAlpha = 0.6f,
             });
     }
 
