@@ -6,8 +6,14 @@ namespace Tornelo.Scenes;
 
 public static class ReviveBuilder
 {
-    /// <summary>On the ground under the cannon's wheels, so that the hurt cannon stays in view above the choices.</summary>
-    const float MainChoiceY = -405;
+    /// <summary>
+    /// On the ground under the cannon's wheels, wherever it was hit, and over the banner's room: the hurt cannon stays in
+    /// view above the choices, which stand side by side for that.
+    /// </summary>
+    const float MainChoiceY = -408;
+
+    const float NoThanksY = -502;
+    const float ChoiceGap = 16;
 
     /// <summary>The title and the count-down are drawn smaller, between the boss above and the cannon below.</summary>
     const float InfoScale = 0.8f;
@@ -33,8 +39,8 @@ public static class ReviveBuilder
         where T : InGameSaveMePopup
     {
         popup.fogAlpha = ReviveFogAlpha;
-        popup.noGemFormat = new() { ringY = RingY, rewardVideoBtnY = MainChoiceY };
-        popup.haveGemFormat = new() { ringY = RingY, rewardVideoBtnY = MainChoiceY };
+        popup.noGemFormat = new() { ringY = RingY, rewardVideoBtnY = 0 };
+        popup.haveGemFormat = new() { ringY = RingY, rewardVideoBtnY = 0 };
         var title = Kit.Label(Theme.Title.Colored(Theme.Gold), 540, 60, out popup.mainInfoTitle).At(0, 60);
         popup.mainInfo = Kit.Panel(Theme.VioletPanel, 600, 220, title).Holding(progress);
 
@@ -43,14 +49,20 @@ public static class ReviveBuilder
             Kit.Veil(out popup.fog),
             Kit.Box("InfoPlace", 0, 0, popup.mainInfo).At(0, 200).Scaled(InfoScale),
             Kit.Box("CountDownPlace", 0, 0, CountDown(popup)).Scaled(RingScale),
-            IconChoice(Theme.Go, "icons/video", ButtonWidth, out popup.rewardVideoBtn, out popup.rewardedVideoText)
-                .WithOfflineBadge(out popup.noInternetIcon)
-                .With(Pulse(), out popup.rewardVideoScale),
-            IconChoice(Theme.Extra, "icons/gem", 240, out popup.gemBtn, out popup.gemText, 96).At(0, MainChoiceY - 105),
+            Kit.Box(
+                    "Choices",
+                    0,
+                    0,
+                    IconChoice(Theme.Go, "icons/video", ButtonWidth, out popup.rewardVideoBtn, out popup.rewardedVideoText)
+                        .WithOfflineBadge(out popup.noInternetIcon)
+                        .With(Pulse(), out popup.rewardVideoScale),
+                    IconChoice(Theme.Extra, "icons/gem", 240, out popup.gemBtn, out popup.gemText, 96))
+                .At(0, MainChoiceY)
+                .With(new ShownInRow(ChoiceGap)),
             IconChoice(Theme.Go, "icons/heart", ButtonWidth, out popup.freeBtn, out popup.freeReviveText)
                 .With(Pulse(), out popup.freeBtnScale)
                 .At(0, MainChoiceY),
-            TextChoice(out popup.nothankBtn, out popup.nothankText).At(0, MainChoiceY - 193));
+            TextChoice(out popup.nothankBtn, out popup.nothankText).At(0, NoThanksY));
         return popup;
     }
 
