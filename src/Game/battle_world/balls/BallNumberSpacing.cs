@@ -7,14 +7,20 @@ namespace Tornelo.BattleWorld;
 /// </summary>
 public sealed class BallNumberSpacing : Component
 {
-    /// <summary>How far a number may lean, as a share of its ball's radius: it still stands on its own ball.</summary>
-    const float MostLean = 0.8f;
+    /// <summary>How far a number may lean, as a share of its ball's radius: its middle still lies on its own ball.</summary>
+    const float MostLean = 1;
 
-    /// <summary>The clear space kept between two numbers, in world units (about four pixels).</summary>
-    const float Gap = 0.04f;
+    /// <summary>The clear space kept between two numbers, in world units (about six pixels).</summary>
+    const float Gap = 0.06f;
 
-    /// <summary>Share of the way to its place that a number goes in a step: a split is sorted out within a few.</summary>
-    const float Follow = 0.5f;
+    /// <summary>
+    /// Share of the way to its place that a number goes in a step. The place moves as smoothly as the balls do, so a
+    /// number goes all the way: one that lags behind is one that touches.
+    /// </summary>
+    const float Follow = 1;
+
+    /// <summary>Rounds of parting a crowd: a number pushed into a third one is pushed on in the next.</summary>
+    const int Rounds = 3;
 
     public required WorldEntityFactory factory;
 
@@ -55,7 +61,9 @@ public sealed class BallNumberSpacing : Component
                 var ball = made[k];
                 if (ball.hpNumber is null)
                     continue;
-                if (ball.Node.IsActiveSelf && ball.IsDangerous())
+
+                // A ball that waits in a machine shows its number as well as one in flight.
+                if (ball.Node.IsActive && ball.ballState != BaseBall.BallState.Destroy)
                     inPlay.Add(ball);
                 else
                     ball.hpNumber.Node.LocalXY = default;
@@ -65,29 +73,41 @@ public sealed class BallNumberSpacing : Component
         pushes.Clear();
         for (var i = 0; i < inPlay.Count; i++)
             pushes.Add(Vector2.Zero);
-        for (var i = 0; i < inPlay.Count; i++)
+        for (var round = 0; round < Rounds; round++)
         {
-            for (var j = i + 1; j < inPlay.Count; j++)
+            for (var i = 0; i < inPlay.Count; i++)
             {
-                var push = Apart((inPlay[i].Node.XY, inPlay[j].Node.XY), (SizeOf(inPlay[i]), SizeOf(inPlay[j])));
-                pushes[i] += push;
-                pushes[j] -= push;
+                for (var j = i + 1; j < inPlay.Count; j++)
+                {
+                    var centres = (inPlay[i].Node.XY + pushes[i], inPlay[j].Node.XY + pushes[j]);
+                    var push = Apart(centres, (SizeOf(inPlay[i]), SizeOf(inPlay[j])));
+                    pushes[i] = Bounded(inPlay[i], pushes[i] + push);
+                    pushes[j] = Bounded(inPlay[j], pushes[j] - push);
+                }
             }
         }
 
         for (var i = 0; i < inPlay.Count; i++)
-            Lean(inPlay[i], pushes[i]);
+        {
+            var (ball, number) = (inPlay[i], inPlay[i].hpNumber.Node);
+            var target = pushes[i] / MathF.Max(ScaleOf(number.Parent!), 0.01f);
+            number.LocalXY = Vector2.Lerp(number.LocalXY, target, Follow);
+        }
     }
 
-    static Vector2 SizeOf(BaseBall ball) => ball.hpNumber.drawnSize * ball.Node.Scale;
+    static Vector2 SizeOf(BaseBall ball) => ball.hpNumber.drawnSize * ScaleOf(ball.hpNumber.Node);
 
-    static void Lean(BaseBall ball, Vector2 push)
+    /// <summary>A ball may ride in a machine or a boss that is itself scaled.</summary>
+    static float ScaleOf(Node node)
+    {
+        var toWorld = node.ToWorld;
+        return new Vector2(toWorld.M11, toWorld.M12).Length();
+    }
+
+    /// <summary>A number leans no farther than this, and stays on its own ball.</summary>
+    static Vector2 Bounded(BaseBall ball, Vector2 push)
     {
         var most = MostLean * WorldConst.Size.BallSize(ball.sizeType);
-        if (push.Length() > most)
-            push = Vector2.Normalize(push) * most;
-        var number = ball.hpNumber.Node;
-        var target = push / MathF.Max(ball.Node.Scale, 0.01f);
-        number.LocalXY = Vector2.Lerp(number.LocalXY, target, Follow);
+        return push.Length() > most ? Vector2.Normalize(push) * most : push;
     }
 }
