@@ -81,8 +81,15 @@ public sealed class BallNumberSpacing : Component
                 {
                     var centres = (inPlay[i].Node.XY + pushes[i], inPlay[j].Node.XY + pushes[j]);
                     var push = Apart(centres, (SizeOf(inPlay[i]), SizeOf(inPlay[j])));
-                    pushes[i] = Bounded(inPlay[i], pushes[i] + push);
-                    pushes[j] = Bounded(inPlay[j], pushes[j] - push);
+                    if (push == Vector2.Zero)
+                        continue;
+
+                    // The one with more room left takes more of the way, so that a small ball's number, which can lean
+                    // only a little, is not left on a big one's.
+                    var (roomI, roomJ) = (Room(inPlay[i], pushes[i]), Room(inPlay[j], pushes[j]));
+                    var shareI = roomI + roomJ > 0 ? 2 * roomI / (roomI + roomJ) : 1;
+                    pushes[i] = Bounded(inPlay[i], pushes[i] + push * shareI);
+                    pushes[j] = Bounded(inPlay[j], pushes[j] - push * (2 - shareI));
                 }
             }
         }
@@ -103,6 +110,9 @@ public sealed class BallNumberSpacing : Component
         var toWorld = node.ToWorld;
         return new Vector2(toWorld.M11, toWorld.M12).Length();
     }
+
+    static float Room(BaseBall ball, Vector2 push) =>
+        MathF.Max(0, MostLean * WorldConst.Size.BallSize(ball.sizeType) - push.Length());
 
     /// <summary>A number leans no farther than this, and stays on its own ball.</summary>
     static Vector2 Bounded(BaseBall ball, Vector2 push)
