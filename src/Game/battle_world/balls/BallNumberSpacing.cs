@@ -7,25 +7,25 @@ namespace Tornelo.BattleWorld;
 /// </summary>
 public sealed class BallNumberSpacing : Component
 {
-    /// <summary>How far a number may lean, as a share of its ball's radius: its middle still lies on its own ball.</summary>
-    const float MostLean = 1;
+    /// <summary>How far a number may lean, as a share of its ball's radius: its middle stays by its own ball.</summary>
+    const float MostLean = 1.1f;
 
-    /// <summary>The clear space kept between two numbers, in world units (about six pixels).</summary>
-    const float Gap = 0.06f;
-
-    /// <summary>
-    /// Share of the way to its place that a number goes in a step. The place moves as smoothly as the balls do, so a
-    /// number goes all the way: one that lags behind is one that touches.
-    /// </summary>
-    const float Follow = 1;
+    /// <summary>The clear space kept between two numbers, in world units (about eight pixels).</summary>
+    const float Gap = 0.08f;
 
     /// <summary>Rounds of parting a crowd: a number pushed into a third one is pushed on in the next.</summary>
-    const int Rounds = 3;
+    const int Rounds = 6;
+
+    /// <summary>
+    /// In a crowd too tight to part within the balls, such as frozen balls on one spot, numbers shrink as far as this.
+    /// </summary>
+    const float LeastScale = 0.6f;
 
     public required WorldEntityFactory factory;
 
     readonly List<BaseBall> inPlay = [];
     readonly List<Vector2> pushes = [];
+    readonly List<float> scales = [];
 
     /// <summary>
     /// Where each of two numbers should stand, from its ball's centre, so that they do not touch.
@@ -66,7 +66,7 @@ public sealed class BallNumberSpacing : Component
                 if (ball.Node.IsActive && ball.ballState != BaseBall.BallState.Destroy)
                     inPlay.Add(ball);
                 else
-                    ball.hpNumber.Node.LocalXY = default;
+                    (ball.hpNumber.Node.LocalXY, ball.hpNumber.Node.Scale) = (default, 1);
             }
         }
 
@@ -94,15 +94,39 @@ public sealed class BallNumberSpacing : Component
             }
         }
 
+        Shrink();
         for (var i = 0; i < inPlay.Count; i++)
         {
-            var (ball, number) = (inPlay[i], inPlay[i].hpNumber.Node);
-            var target = pushes[i] / MathF.Max(ScaleOf(number.Parent!), 0.01f);
-            number.LocalXY = Vector2.Lerp(number.LocalXY, target, Follow);
+            var number = inPlay[i].hpNumber.Node;
+
+            // The place moves as smoothly as the balls do, so a number goes all the way: one that lagged would touch.
+            number.LocalXY = pushes[i] / MathF.Max(ScaleOf(number.Parent!), 0.01f);
+            number.Scale = scales[i];
         }
     }
 
-    static Vector2 SizeOf(BaseBall ball) => ball.hpNumber.drawnSize * ScaleOf(ball.hpNumber.Node);
+    /// <summary>Two numbers that still touch after the parting shrink together until they no longer do.</summary>
+    void Shrink()
+    {
+        scales.Clear();
+        for (var i = 0; i < inPlay.Count; i++)
+            scales.Add(1);
+        for (var i = 0; i < inPlay.Count; i++)
+        {
+            for (var j = i + 1; j < inPlay.Count; j++)
+            {
+                var apart = inPlay[i].Node.XY + pushes[i] - (inPlay[j].Node.XY + pushes[j]);
+                var half = (SizeOf(inPlay[i]) + SizeOf(inPlay[j])) / 2;
+                var fits = new Vector2(MathF.Abs(apart.X) - Gap, MathF.Abs(apart.Y) - Gap) / half;
+                var scale = Math.Clamp(MathF.Max(fits.X, fits.Y), LeastScale, 1);
+                scales[i] = MathF.Min(scales[i], scale);
+                scales[j] = MathF.Min(scales[j], scale);
+            }
+        }
+    }
+
+    /// <summary>At the number's full size, whatever it was shrunk to in the last step.</summary>
+    static Vector2 SizeOf(BaseBall ball) => ball.hpNumber.drawnSize * ScaleOf(ball.hpNumber.Node.Parent!);
 
     /// <summary>A ball may ride in a machine or a boss that is itself scaled.</summary>
     static float ScaleOf(Node node)
