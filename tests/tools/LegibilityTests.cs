@@ -95,6 +95,29 @@ public class LegibilityTests
         }
     }
 
+    /// <summary>Two numbers on one row, the second starting where the first ends plus a gap.</summary>
+    [Theory]
+    [InlineData(-10, 1)]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(4, 0)]
+    public void Numbers_whose_digits_touch_are_merged(float gap, int faults)
+    {
+        Quad[] quads = [Digits(100, 180), Digits(180 + gap, 240 + gap)];
+        Drawable[] owners = [Number("Left"), Number("Right")];
+
+        var found = new Legibility(static (_, _) => 1).NumbersMerged(quads, owners);
+
+        Assert.Equal(faults, found.Count);
+
+        static Quad Digits(float left, float right)
+        {
+            var quad = new Quad { Place = Corners.Of(left, 370, right, 430), Sprite = "balls/item", Color = Color.White };
+            quad.Source = Corners.Of(0, 0, 1, 1);
+            return quad;
+        }
+    }
+
     readonly Dictionary<string, (SpriteRenderer Face, SpriteRenderer Digits)> balls = [];
 
     SpriteRenderer Ball(string name) => Made(name).Face;

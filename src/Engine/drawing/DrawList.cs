@@ -18,6 +18,9 @@ public sealed class DrawList
     /// <summary>How many of the first quads show the world; the interface comes after them.</summary>
     public int WorldQuads { get; internal set; }
 
+    /// <summary>The world's nearest layers, where a <see cref="WorldInFront"/> brought them into the interface.</summary>
+    public Range WorldInFrontQuads { get; internal set; }
+
     /// <summary>The one whose quads are being added.</summary>
     internal Drawable? Drawing { get; set; }
 
@@ -26,9 +29,14 @@ public sealed class DrawList
         quads.Clear();
         owners.Clear();
         WorldQuads = 0;
+        WorldInFrontQuads = default;
     }
 
-    internal void EndWorld() => WorldQuads = quads.Count;
+    internal void EndWorld()
+    {
+        WorldQuads = quads.Count;
+        WorldInFrontQuads = new(quads.Count, quads.Count);
+    }
 
     internal void Add(in Brush brush, Sprite sprite, in Corners local, in Corners source)
     {

@@ -9,12 +9,19 @@ sealed class Painter
 
     readonly List<(int Layer, float Nearness, int Index)> order = [];
 
+    /// <summary>Where the nearest layers of the world are still to be painted, while a canvas holds them back.</summary>
+    int heldBack = -1;
+
+    View worldView;
+
     public RunList<Drawable> World { get; } = new();
 
     /// <summary>From the farthest to the nearest.</summary>
     public List<Canvas> Canvases { get; } = [];
 
     public Camera? Camera { get; set; }
+
+    public WorldInFront? InFront { get; set; }
 
     public void Sweep() => World.Sweep();
 
@@ -25,12 +32,24 @@ sealed class Painter
         if (Camera is not null)
             PaintWorld(list, new(Camera.ToScreen * Display.Flip, 1, Display.Bounds));
         list.EndWorld();
+        var front = InFront is { IsRunning: true } marker && marker.Node.IsActive ? marker : null;
+        var frontCanvas = front?.Node.GetAbove<Canvas>();
         foreach (var canvas in Canvases)
+        {
             PaintTree(list, canvas.Node, new(Display.Flip, 1, Display.Bounds));
+
+            // A marker under a faded part is not reached; the layers still come over its canvas.
+            if (canvas == frontCanvas)
+                PaintHeldBack(list);
+        }
+
+        PaintHeldBack(list);
     }
 
     void PaintWorld(DrawList list, in View view)
     {
+        worldView = view;
+        heldBack = -1;
         order.Clear();
         for (var i = 0; i < World.Count; i++)
         {
@@ -39,8 +58,28 @@ sealed class Painter
         }
 
         CollectionsMarshal.AsSpan(order).Sort();
-        foreach (var entry in order)
-            Draw(list, World[entry.Index]!, view);
+        var front = InFront is { IsRunning: true } marker && marker.Node.IsActive ? marker : null;
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (front is not null && order[i].Layer >= front.fromLayer)
+            {
+                heldBack = i;
+                return;
+            }
+
+            Draw(list, World[order[i].Index]!, view);
+        }
+    }
+
+    void PaintHeldBack(DrawList list)
+    {
+        if (heldBack < 0)
+            return;
+        var start = list.Quads.Length;
+        for (var i = heldBack; i < order.Count; i++)
+            Draw(list, World[order[i].Index]!, worldView);
+        list.WorldInFrontQuads = new(start, list.Quads.Length);
+        heldBack = -1;
     }
 
     static void Draw(DrawList list, Drawable drawable, in View view)
@@ -50,8 +89,10 @@ sealed class Painter
         list.Drawing = null;
     }
 
-    static void PaintTree(DrawList list, Node node, View view)
+    void PaintTree(DrawList list, Node node, View view)
     {
+        if (node == InFront?.Node)
+            PaintHeldBack(list);
         if (node.Get<Group>() is { Enabled: true } group)
             view.Alpha *= group.Alpha;
         if (view.Alpha <= 0)

@@ -1,3 +1,4 @@
+using MirkaUtils.Render2D;
 using Tornelo.BattleWorld;
 using Tornelo.GameData;
 
@@ -118,9 +119,10 @@ public sealed class BallTests : IDisposable
         balls.ForEach(ball => ball.m_rigidbody.IsKinematic = true);
         Game.Step(20);
         var (left, right) = (balls[0].hpNumber, balls[1].hpNumber);
-        var gap = MathF.Abs(left.Node.X - right.Node.X);
-        Assert.True(gap > 0.6f, $"the numbers stand {gap} apart");
-        Assert.All(balls, ball => Assert.True(MathF.Abs(ball.hpNumber.Node.X - 1) <= 0.5f * WorldConst.Size.Ball_Med));
+        var gap = Vector2.Distance(left.Node.XY, right.Node.XY);
+        Assert.True(gap > 0.3f, $"the numbers stand {gap} apart");
+        Assert.All(balls, ball => Assert.True(
+            Vector2.Distance(ball.hpNumber.Node.XY, ball.Node.XY) <= 0.8f * WorldConst.Size.Ball_Med + 0.01f));
 
         balls[1].Node.X = -2;
         Game.Step(20);
@@ -224,5 +226,46 @@ public sealed class BallTests : IDisposable
         WorldRig.Hit(ball);
         Assert.Equal(0, worth);
         Assert.Equal(ItemType.I_02_SpeedMode, Game.Find<BaseReward>().type);
+    }
+
+    /// <summary>Two balls held still where their numbers would lie on each other, as after a split or a pass.</summary>
+    [Theory]
+    [InlineData(BallSizeType.Big, 285, BallSizeType.Medium, 75, 0f, 0f)]
+    [InlineData(BallSizeType.Big, 100, BallSizeType.Big, 63, 0.3f, 0.1f)]
+    [InlineData(BallSizeType.Medium, 1888, BallSizeType.Small, 9, -0.2f, 0.25f)]
+    [InlineData(BallSizeType.Small, 44, BallSizeType.Small, 44, 0.05f, 0f)]
+    public void Two_overlapping_balls_keep_their_numbers_apart(
+        BallSizeType backSize, int back, BallSizeType frontSize, int front, float dx, float dy)
+    {
+        BaseBall[] balls =
+        [
+            WorldRig.Drop(backSize, back, new(0, 5)),
+            WorldRig.Drop(frontSize, front, new(dx, 5 + dy)),
+        ];
+        foreach (var ball in balls)
+            ball.StartFreeze();
+        Game.Wait(0.25f);
+
+        var list = new DrawList();
+        Stage.Current.Draw(list);
+        var (a, b) = (DigitsOf(balls[0]), DigitsOf(balls[1]));
+        Assert.True(a.Size.X > 0 && b.Size.X > 0);
+        Assert.False(a.Overlaps(b), $"{back} at {a.Min}-{a.Max} touches {front} at {b.Min}-{b.Max}");
+
+        Area DigitsOf(BaseBall ball)
+        {
+            Area? area = null;
+            for (var i = 0; i < list.Quads.Length; i++)
+            {
+                if (list.Owners[i] is { } owner && owner.Node.GetAbove<BaseBall>() == ball
+                    && owner.Node.GetAbove<Number2D>() is not null)
+                {
+                    var bounds = list.Quads[i].Place.Bounds;
+                    area = area is { } known ? known.Union(bounds) : bounds;
+                }
+            }
+
+            return area ?? default;
+        }
     }
 }

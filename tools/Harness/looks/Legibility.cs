@@ -18,6 +18,9 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
     /// <summary>Points across and down a number, or a sprite out of place, at which they are looked at.</summary>
     const int Samples = 16;
 
+    /// <summary>Digits closer than this, in screen pixels, read as one blot.</summary>
+    const float Touching = 2;
+
     /// <summary>Fainter pixels neither hide what lies below them nor count as seen.</summary>
     const float LeastOpacity = 0.35f;
 
@@ -78,6 +81,53 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
     public List<Fault> NumbersCovered(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
     {
         parts.Clear();
+        var faults = new List<Fault>();
+        foreach (var (ball, digits) in Numbers(quads, owners))
+        {
+            // A ball mostly behind another is hidden as a whole, as a player expects; the number in front is judged.
+            if (HiddenBehindBall(quads, owners, ball) > MostCovered)
+                continue;
+            var (covered, by) = Cover(quads, owners, ball, digits);
+            var number = ball.Get<BaseBall>()?.hpNumber.numberValue;
+            if (covered > MostCovered)
+                faults.Add(new($"under {by}", $"{number} under {by} ({covered:P0})", covered));
+        }
+
+        return faults;
+    }
+
+    /// <summary>Pairs of ball numbers whose digits touch, so that a player reads one number where there are two.</summary>
+    /// <returns>One for each such pair, by the number drawn first; the amount is the share of its digits touched.</returns>
+    public List<Fault> NumbersMerged(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
+    {
+        parts.Clear();
+        var numbers = Numbers(quads, owners);
+        var faults = new List<Fault>();
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            for (var j = i + 1; j < numbers.Count; j++)
+            {
+                var (a, b) = (numbers[i], numbers[j]);
+                var near = new Area(a.Digits.Area.Min - new Vector2(Touching), a.Digits.Area.Max + new Vector2(Touching));
+                if (!near.Overlaps(b.Digits.Area))
+                    continue;
+                var touched = Touched(quads, owners, a, b);
+                if (touched > 0)
+                {
+                    var (first, second) = (ValueOf(a.Ball), ValueOf(b.Ball));
+                    faults.Add(new($"{first} and {second}", $"{first} touches {second} ({touched:P0})", touched));
+                }
+            }
+        }
+
+        return faults;
+
+        static int? ValueOf(Node ball) => ball.Get<BaseBall>()?.hpNumber.numberValue;
+    }
+
+    List<(Node Ball, (Area Area, int First, int Last) Digits)> Numbers(
+        ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
+    {
         var numbers = new Dictionary<Node, (Area Area, int First, int Last)>();
         for (var i = 0; i < quads.Length; i++)
         {
@@ -90,19 +140,43 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
             }
         }
 
-        var faults = new List<Fault>();
-        foreach (var (ball, digits) in numbers)
+        return [.. numbers.Select(pair => (pair.Key, pair.Value))];
+    }
+
+    /// <returns>The share of the first number's digit points that have the other's digits within a pixel or two.</returns>
+    float Touched(
+        ReadOnlySpan<Quad> quads,
+        ReadOnlySpan<Drawable?> owners,
+        (Node Ball, (Area Area, int First, int Last) Digits) a,
+        (Node Ball, (Area Area, int First, int Last) Digits) b)
+    {
+        ReadOnlySpan<Vector2> around =
+            [default, new(Touching, 0), new(-Touching, 0), new(0, Touching), new(0, -Touching)];
+        var (shown, touched) = (0, 0);
+        var area = a.Digits.Area;
+
+        // Finer than for a cover: a touch is a few pixels where two outlines meet.
+        const int fine = 3 * Samples;
+        for (var row = 0; row < fine; row++)
         {
-            // A ball mostly behind another is hidden as a whole, as a player expects; the number in front is judged.
-            if (HiddenBehindBall(quads, owners, ball) > MostCovered)
-                continue;
-            var (covered, by) = Cover(quads, owners, ball, digits);
-            var number = ball.Get<BaseBall>()?.hpNumber.numberValue;
-            if (covered > MostCovered)
-                faults.Add(new($"under {by}", $"{number} under {by} ({covered:P0})", covered));
+            for (var column = 0; column < fine; column++)
+            {
+                var point = area.At(new((column + 0.5f) / fine, (row + 0.5f) / fine));
+                if (!IsDigitAt(quads, owners, a.Ball, a.Digits, point))
+                    continue;
+                shown++;
+                foreach (var offset in around)
+                {
+                    if (IsDigitAt(quads, owners, b.Ball, b.Digits, point + offset))
+                    {
+                        touched++;
+                        break;
+                    }
+                }
+            }
         }
 
-        return faults;
+        return touched / (float)Math.Max(shown, 1);
     }
 
     /// <returns>The share of the digits' pixels that lie under something, and what hides most of them.</returns>

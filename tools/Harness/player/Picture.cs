@@ -42,8 +42,18 @@ public sealed class Picture
         if (Camera.Main is not { } camera)
             return;
         stage.Draw(list);
-        ReadInterface(list.Quads[list.WorldQuads..]);
-        foreach (ref readonly var quad in list.Quads[..list.WorldQuads])
+        var inFront = list.WorldInFrontQuads;
+        ClearInterface();
+        ReadInterface(list.Quads[list.WorldQuads..inFront.Start]);
+        ReadInterface(list.Quads[inFront.End..]);
+        Read(camera, list.Quads[..list.WorldQuads]);
+        Read(camera, list.Quads[inFront]);
+        ReadNumbers();
+    }
+
+    void Read(Camera camera, ReadOnlySpan<Quad> world)
+    {
+        foreach (ref readonly var quad in world)
         {
             if (quad.Sprite is not { } sprite || Looks.Of(sprite) is not { } look || IsHidden(quad.Place.Bounds))
                 continue;
@@ -53,8 +63,13 @@ public sealed class Picture
             else
                 Shapes.Add(new Shape(look, sprite, area));
         }
+    }
 
-        ReadNumbers();
+    void ClearInterface()
+    {
+        covers.Clear();
+        dial.Clear();
+        ghostIcon = null;
     }
 
     static Area ToWorld(Camera camera, Area screen)
@@ -75,9 +90,6 @@ public sealed class Picture
 
     void ReadInterface(ReadOnlySpan<Quad> quads)
     {
-        covers.Clear();
-        dial.Clear();
-        ghostIcon = null;
         const float Largest = LargestCover * Display.Width * Display.Height;
         foreach (ref readonly var quad in quads)
         {

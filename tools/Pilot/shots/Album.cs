@@ -32,6 +32,9 @@ sealed class Album(string folder) : IDisposable
 
     public List<string> NumbersCovered { get; } = [];
 
+    /// <summary>Ball numbers whose digits touch another's: a cover too, which the check of covers cannot see.</summary>
+    public List<string> NumbersMerged { get; } = [];
+
     public void Add(string name)
     {
         using var picture = photographer.Take(Frame.Of(Stage.Current, list));
@@ -90,6 +93,7 @@ sealed class Album(string folder) : IDisposable
             return first;
         Note(EnemiesOffScreen, legibility.EnemiesOffScreen(list.Quads, list.Owners), "enemy");
         Note(NumbersCovered, legibility.NumbersCovered(list.Quads, list.Owners), "number");
+        Note(NumbersMerged, legibility.NumbersMerged(list.Quads, list.Owners), "merged");
         return first;
 
         // A fault seen again is told by its worst look.

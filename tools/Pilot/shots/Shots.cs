@@ -54,6 +54,7 @@ static class Shots
 
         // A figure to bring down, not yet a bound: numbers still pass under the display's warnings and one another.
         Tally("numbers_covered", album.NumbersCovered, binds: false);
+        Tally("numbers_merged", album.NumbersMerged);
 
         // Some are meant to shrink; what counts is a text smaller than the same text in English.
         Tally("shrunk_texts", album.ShrunkTexts, binds: false);

@@ -41,6 +41,11 @@ public abstract class ResultPopup : BattlePopup
 
     public Color wonScoreColor = Color.White;
     public Color lostScoreColor = Color.White;
+
+    /// <summary>The veil's colour after a win and after a loss; its alpha is the fog's own.</summary>
+    public Color? wonFogColor;
+
+    public Color? lostFogColor;
     public Text rankText = null!;
     public GroupTransFormat coinBoardFormat = new();
     public Number coinNumber = null!;
@@ -92,6 +97,8 @@ public abstract class ResultPopup : BattlePopup
             node.SetActive(won);
         recordRibbon?.Enabled = won;
         scoreNumber.SetAllNumberColor(won ? wonScoreColor : lostScoreColor);
+        if ((won ? wonFogColor : lostFogColor) is { } veil)
+            fog.Color = veil.WithAlpha(fog.Alpha);
     }
 
     /// <param name="rank">The share of players beaten; shown cut to a tenth of a percent.</param>

@@ -1,22 +1,54 @@
 namespace Tornelo.BattleWorld;
 
 /// <summary>
-/// Balls pass through each other, and a split leaves two of them almost on one spot. While two overlap, their numbers
-/// lean apart inside their faces, so that neither hides the other; apart again, they return to the middle.
+/// Balls pass through each other, and a split leaves two of them almost on one spot. While two numbers would touch,
+/// they lean apart, up, down or sideways, whichever is the shorter way, so that each stays whole and readable; apart
+/// again, they return to the middle of their balls.
 /// </summary>
 public sealed class BallNumberSpacing : Component
 {
-    /// <summary>Centres closer than this share of the two radii put the numbers in each other's way.</summary>
-    const float CrowdedShare = 0.95f;
+    /// <summary>How far a number may lean, as a share of its ball's radius: its middle stays by its own ball.</summary>
+    const float MostLean = 1.1f;
 
-    /// <summary>How far a number may lean, as a share of its ball's radius, and how far it goes in a step.</summary>
-    const float MostLean = 0.5f;
+    /// <summary>The clear space kept between two numbers, in world units (about eight pixels).</summary>
+    const float Gap = 0.08f;
 
-    const float Follow = 0.35f;
+    /// <summary>Rounds of parting a crowd: a number pushed into a third one is pushed on in the next.</summary>
+    const int Rounds = 6;
+
+    /// <summary>
+    /// In a crowd too tight to part within the balls, such as frozen balls on one spot, numbers shrink as far as this.
+    /// </summary>
+    const float LeastScale = 0.6f;
 
     public required WorldEntityFactory factory;
 
     readonly List<BaseBall> inPlay = [];
+    readonly List<Vector2> pushes = [];
+    readonly List<float> scales = [];
+
+    /// <summary>
+    /// Where each of two numbers should stand, from its ball's centre, so that they do not touch.
+    /// </summary>
+    /// <param name="centres">The two balls' centres.</param>
+    /// <param name="sizes">The two numbers' widths and heights, in world units.</param>
+    /// <param name="tie">Which way the first goes when both stand on one spot: -1 left, 1 right.</param>
+    /// <returns>The first's lean; the second leans as far the other way.</returns>
+    public static Vector2 Apart((Vector2 A, Vector2 B) centres, (Vector2 A, Vector2 B) sizes, int tie = -1)
+    {
+        var apart = centres.A - centres.B;
+        var reach = (sizes.A + sizes.B) / 2 + new Vector2(Gap);
+        var overlap = reach - new Vector2(MathF.Abs(apart.X), MathF.Abs(apart.Y));
+        if (overlap.X <= 0 || overlap.Y <= 0)
+            return Vector2.Zero;
+
+        // The shorter way out; numbers are wider than tall, so most part up and down.
+        return overlap.Y <= overlap.X
+            ? new(0, Side(apart.Y, tie) * overlap.Y / 2)
+            : new(Side(apart.X, tie) * overlap.X / 2, 0);
+
+        static float Side(float apart, int tie) => MathF.Abs(apart) > 0.001f ? MathF.Sign(apart) : tie;
+    }
 
     protected override void OnLateFrame()
     {
@@ -29,41 +61,87 @@ public sealed class BallNumberSpacing : Component
                 var ball = made[k];
                 if (ball.hpNumber is null)
                     continue;
-                if (ball.Node.IsActiveSelf && ball.IsDangerous())
+
+                // A ball that waits in a machine shows its number as well as one in flight.
+                if (ball.Node.IsActive && ball.ballState != BaseBall.BallState.Destroy)
                     inPlay.Add(ball);
                 else
-                    ball.hpNumber.Node.LocalXY = default;
+                    (ball.hpNumber.Node.LocalXY, ball.hpNumber.Node.Scale) = (default, 1);
             }
         }
 
+        pushes.Clear();
         for (var i = 0; i < inPlay.Count; i++)
-            Lean(inPlay[i], i);
-    }
-
-    void Lean(BaseBall ball, int index)
-    {
-        var radius = WorldConst.Size.BallSize(ball.sizeType);
-        var push = Vector2.Zero;
-        for (var j = 0; j < inPlay.Count; j++)
+            pushes.Add(Vector2.Zero);
+        for (var round = 0; round < Rounds; round++)
         {
-            if (j == index)
-                continue;
-            var other = inPlay[j];
-            var apart = ball.Node.XY - other.Node.XY;
-            var crowded = (radius + WorldConst.Size.BallSize(other.sizeType)) * CrowdedShare;
-            var distance = apart.Length();
-            if (distance >= crowded)
-                continue;
+            for (var i = 0; i < inPlay.Count; i++)
+            {
+                for (var j = i + 1; j < inPlay.Count; j++)
+                {
+                    var centres = (inPlay[i].Node.XY + pushes[i], inPlay[j].Node.XY + pushes[j]);
+                    var push = Apart(centres, (SizeOf(inPlay[i]), SizeOf(inPlay[j])));
+                    if (push == Vector2.Zero)
+                        continue;
 
-            // Two on one spot part left and right, in the order of the pools.
-            var away = distance > 0.001f ? apart / distance : new Vector2(index < j ? -1 : 1, 0);
-            push += away * (crowded - distance) / 2;
+                    // The one with more room left takes more of the way, so that a small ball's number, which can lean
+                    // only a little, is not left on a big one's.
+                    var (roomI, roomJ) = (Room(inPlay[i], pushes[i]), Room(inPlay[j], pushes[j]));
+                    var shareI = roomI + roomJ > 0 ? 2 * roomI / (roomI + roomJ) : 1;
+                    pushes[i] = Bounded(inPlay[i], pushes[i] + push * shareI);
+                    pushes[j] = Bounded(inPlay[j], pushes[j] - push * (2 - shareI));
+                }
+            }
         }
 
-        if (push.Length() > MostLean * radius)
-            push = Vector2.Normalize(push) * MostLean * radius;
-        var number = ball.hpNumber.Node;
-        var target = push / MathF.Max(ball.Node.Scale, 0.01f);
-        number.LocalXY = Vector2.Lerp(number.LocalXY, target, Follow);
+        Shrink();
+        for (var i = 0; i < inPlay.Count; i++)
+        {
+            var number = inPlay[i].hpNumber.Node;
+
+            // The place moves as smoothly as the balls do, so a number goes all the way: one that lagged would touch.
+            number.LocalXY = pushes[i] / MathF.Max(ScaleOf(number.Parent!), 0.01f);
+            number.Scale = scales[i];
+        }
+    }
+
+    /// <summary>Two numbers that still touch after the parting shrink together until they no longer do.</summary>
+    void Shrink()
+    {
+        scales.Clear();
+        for (var i = 0; i < inPlay.Count; i++)
+            scales.Add(1);
+        for (var i = 0; i < inPlay.Count; i++)
+        {
+            for (var j = i + 1; j < inPlay.Count; j++)
+            {
+                var apart = inPlay[i].Node.XY + pushes[i] - (inPlay[j].Node.XY + pushes[j]);
+                var half = (SizeOf(inPlay[i]) + SizeOf(inPlay[j])) / 2;
+                var fits = new Vector2(MathF.Abs(apart.X) - Gap, MathF.Abs(apart.Y) - Gap) / half;
+                var scale = Math.Clamp(MathF.Max(fits.X, fits.Y), LeastScale, 1);
+                scales[i] = MathF.Min(scales[i], scale);
+                scales[j] = MathF.Min(scales[j], scale);
+            }
+        }
+    }
+
+    /// <summary>At the number's full size, whatever it was shrunk to in the last step.</summary>
+    static Vector2 SizeOf(BaseBall ball) => ball.hpNumber.drawnSize * ScaleOf(ball.hpNumber.Node.Parent!);
+
+    /// <summary>A ball may ride in a machine or a boss that is itself scaled.</summary>
+    static float ScaleOf(Node node)
+    {
+        var toWorld = node.ToWorld;
+        return new Vector2(toWorld.M11, toWorld.M12).Length();
+    }
+
+    static float Room(BaseBall ball, Vector2 push) =>
+        MathF.Max(0, MostLean * WorldConst.Size.BallSize(ball.sizeType) - push.Length());
+
+    /// <summary>A number leans no farther than this, and stays on its own ball.</summary>
+    static Vector2 Bounded(BaseBall ball, Vector2 push)
+    {
+        var most = MostLean * WorldConst.Size.BallSize(ball.sizeType);
+        return push.Length() > most ? Vector2.Normalize(push) * most : push;
     }
 }

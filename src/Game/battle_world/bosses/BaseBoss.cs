@@ -14,6 +14,9 @@ public partial class BaseBoss : BaseEnemy
     const float TrembleAmplitude = 0.1f;
     protected const float TrembleSeconds = 1.5f;
 
+    /// <summary>A little longer than one flash, so that each starts as the last has gone.</summary>
+    const float DeathFlashSeconds = 0.25f;
+
     public readonly Listeners OnDestroyListener = new();
 
     /// <summary>The share of hp left, and the bar it is for: <see cref="EntityHp.MainBar"/> or a shield's.</summary>
@@ -244,11 +247,23 @@ public partial class BaseBoss : BaseEnemy
         yield return Wait.Frame;
         StopActingComponent();
         Node.Tremble(TrembleAmplitude, TrembleSeconds);
+        Run(FlashWhileTrembling());
         yield return Wait.RealSeconds(TrembleSeconds);
 
         foreach (var wait in Explode(bursts: Chance.Range(6, 8)))
             yield return wait;
         mainRenderer.SetActive(false);
+        WorldEntityFactory.GenBossBlast(DestroyCenterPos - new Vector3(0, 0, WorldConst.Z_Order.Ball_Step), Color.White);
+    }
+
+    /// <summary>The body flashes white as it shakes, faster towards its end, so that the kill reads at once.</summary>
+    IEnumerable<Wait> FlashWhileTrembling()
+    {
+        for (var left = TrembleSeconds; left > 0 && hitFlashEff is not null; left -= DeathFlashSeconds)
+        {
+            hitFlashEff.StartFlash();
+            yield return Wait.GameSeconds(DeathFlashSeconds);
+        }
     }
 
     /// <summary>The big bursts of its death, one after another.</summary>

@@ -5,13 +5,15 @@ namespace Tornelo.BattleWorld;
 
 /// <summary>
 /// What the player sees and hears when something dangerous gets through to the cannon: a star where it touched, the
-/// culprit and the cannon blinking red, a shake and a cry, and then a cannon that stays knocked back and bruised until
+/// culprit and the cannon burning red, a shake and a cry, and then a cannon that stays knocked back and bruised until
 /// it is revived. The game stands still by then, so all of it runs on real time.
 /// </summary>
 public sealed class CannonHurtLook : Component
 {
-    const int Blinks = 3;
-    const float BlinkSeconds = 0.2f;
+    /// <summary>How long the cannon and the culprit burn red at the touch, and how long they take to cool.</summary>
+    const float RedSeconds = 0.35f;
+
+    const float CoolSeconds = 0.3f;
 
     /// <summary>Degrees the cannon rocks back at the touch, and where it settles.</summary>
     const float KnockDegrees = 16;
@@ -20,7 +22,12 @@ public sealed class CannonHurtLook : Component
     const float KnockSeconds = 0.12f;
     const float SettleSeconds = 0.5f;
     const float ImpactScale = 1.9f;
-    const float ImpactSeconds = 0.45f;
+
+    /// <summary>The hardest shake of a burst is felt; the one that ends a run must be seen, some 15 pixels at first.</summary>
+    const float ShakeBoost = 1.6f;
+
+    /// <summary>The star and its ring stand out over the first half of this, then fade.</summary>
+    const float ImpactSeconds = 0.7f;
 
     public static readonly Color Hot = Color.Hex("#ff4646");
 
@@ -50,7 +57,7 @@ public sealed class CannonHurtLook : Component
         Remember(cannonParts, gun);
         Remember(culpritParts, enemy.Node);
         SoundManager.PlaySE(mAudioSource, hurtSE);
-        WorldCam.Instance?.ShakeStill(WorldCam.VibrateLevel.Sky_lv3);
+        WorldCam.Instance?.ShakeStill(WorldCam.VibrateLevel.Sky_lv3, ShakeBoost);
         ShowImpact(Between(enemy.Node.XY, gun.XY));
 
         // It rocks away from what hit it.
@@ -62,7 +69,7 @@ public sealed class CannonHurtLook : Component
             .OnComplete(() => gun.Animate(KnockDegrees, SlumpDegrees, SettleSeconds, angle => gun.Angle = angle * away)
                 .Springy()
                 .RealTime());
-        Run(Blink());
+        Run(Burn());
     }
 
     /// <summary>Back to the cannon's own look, and the culprit's.</summary>
@@ -122,20 +129,21 @@ public sealed class CannonHurtLook : Component
             sprite.Node.Scale = 0.3f;
             sprite.Alpha = 1;
             sprite.Node.ScaleTo(grow, ImpactSeconds).Ease(Ease.OutQuad).RealTime();
-            sprite.FadeTo(0, ImpactSeconds).Ease(Ease.InQuad).RealTime();
+            sprite.FadeTo(0, ImpactSeconds).Ease(Ease.InCubic).RealTime();
         }
     }
 
-    IEnumerable<Wait> Blink()
+    IEnumerable<Wait> Burn()
     {
-        for (var i = 0; i < Blinks; i++)
+        Tint(cannonParts, Hot);
+        Tint(culpritParts, Hot);
+        yield return Wait.RealSeconds(RedSeconds);
+        for (var cooled = 0f; cooled < CoolSeconds; cooled += Clock.RealDelta)
         {
-            Tint(cannonParts, Hot);
-            Tint(culpritParts, Hot);
-            yield return Wait.RealSeconds(BlinkSeconds / 2);
-            Tint(cannonParts, Color.White);
-            Tint(culpritParts, Color.White);
-            yield return Wait.RealSeconds(BlinkSeconds / 2);
+            var share = cooled / CoolSeconds;
+            Tint(cannonParts, Color.Lerp(Hot, Bruised, share));
+            Tint(culpritParts, Color.Lerp(Hot, Color.White, share));
+            yield return Wait.Frame;
         }
 
         Restore(culpritParts);

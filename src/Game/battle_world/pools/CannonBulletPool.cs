@@ -2,7 +2,10 @@ using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
 
-/// <summary>The bullets of one cannon. It takes back those that leave the top of the view.</summary>
+/// <summary>
+/// The bullets of one cannon. It takes back those that leave the top of the view, and fades them out before they reach
+/// the band that the counters take, so that nothing of the battle flies over the score.
+/// </summary>
 public class CannonBulletPool : Component
 {
     const float CullMargin = 0.25f;
@@ -11,6 +14,12 @@ public class CannonBulletPool : Component
     public BulletType _type;
     public required Func<BaseBullet> bulletPrefab;
     public List<AuraSpriteRes> spriteRes = [];
+
+    /// <summary>World units under the view's top edge where bullets are gone; 0 leaves them as they are.</summary>
+    public float clearTop;
+
+    /// <summary>World units over which they fade out below that band.</summary>
+    public float fadeSpan = 0.6f;
 
     readonly List<BaseBullet> listBullet = [];
 
@@ -30,16 +39,23 @@ public class CannonBulletPool : Component
         var bullet = listBullet.Take(bulletPrefab, parent ?? Node);
         bullet.Node.MoveUnder(parent ?? Node);
         bullet.Node.Angle = 0;
+        bullet.m_spriteRenderer.Alpha = 1;
         return bullet;
     }
 
     protected override void OnFrame()
     {
-        var limit = cam.Node.Y + cam.Size + CullMargin;
+        var top = cam.Node.Y + cam.Size;
+        var limit = top + CullMargin;
+        var clear = top - clearTop;
         foreach (var bullet in listBullet)
         {
-            if (bullet.Node.IsActiveSelf && bullet.Node.Y > limit)
+            if (!bullet.Node.IsActiveSelf)
+                continue;
+            if (bullet.Node.Y > limit)
                 bullet.Node.SetActive(false);
+            else if (clearTop > 0)
+                bullet.m_spriteRenderer.Alpha = Math.Clamp((clear - bullet.Node.Y) / fadeSpan, 0, 1);
         }
     }
 

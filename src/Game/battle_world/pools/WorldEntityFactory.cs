@@ -16,6 +16,9 @@ public sealed class WorldEntityFactory : Component
     public required BallCoinPool ballCoinPool;
     public required BallCoinNumberPool ballCoinNumberPool;
 
+    /// <summary>The last blast of a boss: one at a time, since one boss dies at a time.</summary>
+    public BallDestroyEffect? bossBlast;
+
     public sealed record BulletPoolPair(BulletType type, CannonBulletPool pool)
     {
         public string poolName => type.ToString();
@@ -76,6 +79,16 @@ public sealed class WorldEntityFactory : Component
 
     public static void GenBallDestroyEffect(Vector3 position, float scale, bool forceZ) =>
         Instance.ballDestroyEffPool.StartParticle(position, scale, forceZ);
+
+    /// <summary>Where a boss's body comes apart: a flash, a shock wave and its pieces flying, for about a second.</summary>
+    public static void GenBossBlast(Vector3 position, Color color)
+    {
+        if (Instance.bossBlast is not { } blast)
+            return;
+        blast.Node.SetActive(true);
+        blast.Node.Position = position;
+        blast.StartParticle(color);
+    }
 
     public static void GenBallHitEffect(Vector3 position, float hsvValue) =>
         Instance.ballHitEffPool.StartParticle(position, hsvValue);

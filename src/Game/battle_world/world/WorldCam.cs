@@ -90,7 +90,8 @@ public sealed class WorldCam : Component
     /// <summary>
     /// The same shake on real time and without vibrating: a hit on the cannon stops the game, and must still be felt.
     /// </summary>
-    public void ShakeStill(VibrateLevel pLevel) => Shake(pLevel, realTime: true);
+    /// <param name="boost">Times the level's reach.</param>
+    public void ShakeStill(VibrateLevel pLevel, float boost = 1) => Shake(pLevel, realTime: true, boost);
 
     /// <summary>Puts the camera back where the shake found it.</summary>
     public void KillShake() => shakeTween.Complete();
@@ -129,7 +130,7 @@ public sealed class WorldCam : Component
         }
     }
 
-    bool Shake(VibrateLevel pLevel, bool realTime)
+    bool Shake(VibrateLevel pLevel, bool realTime, float boost = 1)
     {
         KillShake();
         if (!OnBattle)
@@ -137,7 +138,7 @@ public sealed class WorldCam : Component
 
         var strength = VibrateValueOfLevel(pLevel);
         shakeOrigin = Node.XY;
-        shakeAmplitude = m_cam.ViewArea.Size / 2 * strength * shakeRatioMax;
+        shakeAmplitude = m_cam.ViewArea.Size / 2 * strength * shakeRatioMax * boost;
         shakeStretch = MathF.Max(strength, 1);
         shakeTween = this.Animate(0, 1, shakeDuration * shakeStretch, applyShake ??= ApplyShake)
             .Ease(Ease.Linear)

@@ -8,6 +8,10 @@ public class Number2D : BaseNumber
 
     protected override float unitsPerPixel => pixelToUnit;
 
+    /// <summary>The width and height that the digits take, in the number's own units.</summary>
+    public Vector2 drawnSize =>
+        new(drawnWidth, nRenderElement > 0 && digitImages[0] is DigitRender2D first ? first.image.Size.Y : 0);
+
     public override void UpdateDigitSize() => digitRectTransform.sizeDelta =
         digitTemplate?.Invoke().Size / pixelToUnit
             ?? (sprites.Count > 0 ? sprites[0].Size : digitRectTransform.sizeDelta);

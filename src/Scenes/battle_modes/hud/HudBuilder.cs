@@ -12,7 +12,8 @@ public static class HudBuilder
     const float CornerWidth = 110;
 
     /// <summary>The result fills its parent; the bars are centred under the score.</summary>
-    public static RectNode Build(BattleHud hud, out Button pause, params IEnumerable<Node> bars)
+    /// <param name="overField">What stands over the field, as the boss's banner: under the balls' numbers too.</param>
+    public static RectNode Build(BattleHud hud, out Button pause, Node? overField, params IEnumerable<Node> bars)
     {
         hud.topLeft = Kit.Box(
             "Counters",
@@ -31,8 +32,17 @@ public static class HudBuilder
                 "Hud",
                 HudWidgets.FreezeWarning(out hud.freezeWarning),
                 progress.With(new Group { Alpha = 0 }, out hud.levelPercentCanvasGroup).Inactive(),
+                overField ?? new Node("Field"),
+                BallNumbersInFront(),
                 hud.topLeft.Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, 0, PanelHeight).Inactive(),
                 hud.topRight.Pivoted(Anchor.TopRight).Pinned(Anchor.TopRight, CornerWidth).Inactive())
             .With(hud);
     }
+
+    /// <summary>
+    /// Marks where the balls' numbers come in the display: over the warnings, the banner and the bars, which stand over
+    /// the field and must not hide what a ball has left, and under the counters and buttons.
+    /// </summary>
+    public static Node BallNumbersInFront() =>
+        new Node("BallNumbers").With(new WorldInFront { fromLayer = DrawLayer.BallNumbers });
 }

@@ -75,7 +75,7 @@ public static class HudWidgets
                 200,
                 Kit.Picture("battle/boss_banner", out banner.bg).Sized(Display.Width + 24, 200).Scaled(1, 0),
                 Kit.Layer("Content", badge, banner.bossFightText).With(new Group { Alpha = 0 }, out banner.iconGroup))
-            .With(banner, new Group(), new BallsShowThrough())
+            .With(banner)
             .Inactive();
     }
 
@@ -152,8 +152,7 @@ public static class HudWidgets
         var unseen = Color.White.WithAlpha(0);
         var edges = Kit.Picture(frame, out var image).Stretched().Colored(unseen)
             .With(new Group(), new BallsShowThrough { band = WarningFrameDepth });
-        var label = Kit.Label(Theme.Huge.Sized(64), 600, 90, out var text).Colored(unseen).At(0, -100)
-            .With(new Group(), new BallsShowThrough());
+        var label = Kit.Label(Theme.Huge.Sized(64), 600, 90, out var text).Colored(unseen).At(0, -100);
         border = new() { blinkColor = blink, parts = [image], textParts = [text] };
         return Kit.Layer("Warning", edges, label.With(new LocalizedLabel(words))).With(border).Inactive();
     }

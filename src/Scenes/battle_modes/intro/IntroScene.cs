@@ -32,6 +32,7 @@ public static class IntroScene
             Warning(out var border),
             Kit.Box("BannerPlace", 0, 0, HudWidgets.BossBanner(BossIcon, out var banner, out var bannerText))
                 .At(0, 190),
+            HudBuilder.BallNumbersInFront(),
             IntroTitle.Build(out var title, out var blaze),
             Scroll(out var serif).At(0, 330).Inactive(),
             SkipButton(out var skip).Pinned(Anchor.BottomRight, -150, 64).Inactive());

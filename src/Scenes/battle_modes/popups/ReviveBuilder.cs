@@ -6,7 +6,20 @@ namespace Tornelo.Scenes;
 
 public static class ReviveBuilder
 {
-    const float MainChoiceY = -230;
+    /// <summary>
+    /// On the ground under the cannon's wheels, wherever it was hit, and over the banner's room: the hurt cannon stays in
+    /// view above the choices, which stand side by side for that.
+    /// </summary>
+    const float MainChoiceY = -408;
+
+    const float NoThanksY = -502;
+    const float ChoiceGap = 16;
+
+    /// <summary>The title and the count-down are drawn smaller, between the boss above and the cannon below.</summary>
+    const float InfoScale = 0.8f;
+
+    const float RingScale = 0.75f;
+    const float RingY = -60 / RingScale;
 
     /// <summary>Lighter than the other battle pop-ups': the hurt cannon and what hit it stay in sight.</summary>
     const float ReviveFogAlpha = 0.55f;
@@ -26,24 +39,30 @@ public static class ReviveBuilder
         where T : InGameSaveMePopup
     {
         popup.fogAlpha = ReviveFogAlpha;
-        popup.noGemFormat = new() { ringY = 20, rewardVideoBtnY = MainChoiceY };
-        popup.haveGemFormat = new() { ringY = 50, rewardVideoBtnY = MainChoiceY + 50 };
+        popup.noGemFormat = new() { ringY = RingY, rewardVideoBtnY = 0 };
+        popup.haveGemFormat = new() { ringY = RingY, rewardVideoBtnY = 0 };
         var title = Kit.Label(Theme.Title.Colored(Theme.Gold), 540, 60, out popup.mainInfoTitle).At(0, 60);
         popup.mainInfo = Kit.Panel(Theme.VioletPanel, 600, 220, title).Holding(progress);
 
         Frame(
             popup,
             Kit.Veil(out popup.fog),
-            Kit.Box("InfoPlace", 0, 0, popup.mainInfo).At(0, 440),
-            CountDown(popup),
-            IconChoice(Theme.Go, "icons/video", ButtonWidth, out popup.rewardVideoBtn, out popup.rewardedVideoText)
-                .WithOfflineBadge(out popup.noInternetIcon)
-                .With(Pulse(), out popup.rewardVideoScale),
-            IconChoice(Theme.Extra, "icons/gem", 240, out popup.gemBtn, out popup.gemText, 96).At(0, -305),
+            Kit.Box("InfoPlace", 0, 0, popup.mainInfo).At(0, 200).Scaled(InfoScale),
+            Kit.Box("CountDownPlace", 0, 0, CountDown(popup)).Scaled(RingScale),
+            Kit.Box(
+                    "Choices",
+                    0,
+                    0,
+                    IconChoice(Theme.Go, "icons/video", ButtonWidth, out popup.rewardVideoBtn, out popup.rewardedVideoText)
+                        .WithOfflineBadge(out popup.noInternetIcon)
+                        .With(Pulse(), out popup.rewardVideoScale),
+                    IconChoice(Theme.Extra, "icons/gem", 240, out popup.gemBtn, out popup.gemText, 96))
+                .At(0, MainChoiceY)
+                .With(new ShownInRow(ChoiceGap)),
             IconChoice(Theme.Go, "icons/heart", ButtonWidth, out popup.freeBtn, out popup.freeReviveText)
                 .With(Pulse(), out popup.freeBtnScale)
                 .At(0, MainChoiceY),
-            TextChoice(out popup.nothankBtn, out popup.nothankText).At(0, -415));
+            TextChoice(out popup.nothankBtn, out popup.nothankText).At(0, NoThanksY));
         return popup;
     }
 

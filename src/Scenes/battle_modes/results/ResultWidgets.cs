@@ -8,6 +8,11 @@ public static class ResultWidgets
 {
     const float DoublerWidth = BattlePopupParts.ButtonWidth + 20;
 
+    /// <summary>A won battle ends in a warm dusk under turning golden rays, a lost one in a still, cold night.</summary>
+    static readonly Color WonVeil = Color.Hex("#3b1f4a");
+
+    static readonly Color LostVeil = Color.Hex("#101a2e");
+
     /// <summary>The chapter's name over its bar, 110 high in all.</summary>
     public static RectNode ChapterBar(float width, out AreaLevelProgress progress, params IEnumerable<Node> behind)
     {
@@ -43,11 +48,16 @@ public static class ResultWidgets
                 .At(-182, 0));
         var score = Kit.Digits(124, out popup.scoreNumber).NoWiderThan(640);
         popup.scoreNumber.color = Theme.Gold;
-        var rays = Kit.Sunburst(760, Theme.Gold.WithAlpha(0.13f));
+        var rays = Kit.Sunburst(900, Theme.Gold.WithAlpha(0.34f), out var light);
+        (light.vRot, light.vRotRand) = (22, 8);
         (popup.celebration, popup.recordRibbon) = ([rays, twinkles], ribbon.Get<Image>());
         (popup.wonScoreColor, popup.lostScoreColor) = (Theme.Gold, Theme.Lilac);
-        return Kit.Box("ScorePlace", 0, 0, Board(popup.scoreBoardFormat, Kit.Box("Score", 0, 0, rays, twinkles, score, best))
-            .Holding(popup.newRecordRoot));
+        (popup.wonFogColor, popup.lostFogColor) = (WonVeil, LostVeil);
+
+        // Nothing of the battle may show through the score: it stands on a plate of its own.
+        var plate = Kit.Panel(Theme.VioletPanel, 600, 236).At(0, 24);
+        var board = Kit.Box("Score", 0, 0, rays, plate, twinkles, score, best);
+        return Kit.Box("ScorePlace", 0, 0, Board(popup.scoreBoardFormat, board).Holding(popup.newRecordRoot));
     }
 
     /// <summary>380 by 156.</summary>

@@ -55,14 +55,18 @@ public static class StoryBattleBuilder
 
     static RectNode Hud(InGameStateUI hud, WorldController world, out Button pause)
     {
-        var rect = HudBuilder.Build(
-            hud, out pause, HudWidgets.LevelBar(out hud.levelPercent), HudWidgets.BossBar(out hud.bossHpPercent));
-        hud.topLeft.AddChild(HudWidgets.Counter("icons/gem", 126, out hud.gemNumber).Pinned(Anchor.TopLeft, 91, -106));
         var banner = HudWidgets.BossBanner(out hud.bossFightUI);
+        var rect = HudBuilder.Build(
+            hud,
+            out pause,
+            Kit.Box("BannerPlace", 0, 0, banner).At(0, 70),
+            HudWidgets.LevelBar(out hud.levelPercent),
+            HudWidgets.BossBar(out hud.bossHpPercent));
+        hud.topLeft.AddChild(HudWidgets.Counter("icons/gem", 126, out hud.gemNumber).Pinned(Anchor.TopLeft, 91, -106));
         Image[] faces = [hud.bossHpPercent.bossIcon, hud.bossFightUI.bossIcon.Node.Children[0].Require<Image>()];
         foreach (var face in faces)
             face.Node.Add(new BossPortrait(face, world));
-        return rect.Holding(Kit.Box("BannerPlace", 0, 0, banner).At(0, 70), EnergyCost(out hud.energyCost));
+        return rect.Holding(EnergyCost(out hud.energyCost));
     }
 
     static RectNode EnergyCost(out InGameEnergyCostState flyUp)

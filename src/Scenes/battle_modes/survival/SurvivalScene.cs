@@ -47,7 +47,7 @@ public static class SurvivalScene
             Kit.Label(Theme.Small.Sized(27).Colored(Theme.Gold), 216, 40, out ui.stateUI.waveUI)
                 .At(12, 0)
                 .With(Name()));
-        var hud = HudBuilder.Build(ui.stateUI, out ui.pauseBtn, tag);
+        var hud = HudBuilder.Build(ui.stateUI, out ui.pauseBtn, null, tag);
         // A run neither finds nor counts gems.
         ui.stateUI.topLeft.AddChild(HudWidgets.Counter("icons/gem", 126, out ui.stateUI.gemNumber).Inactive());
 

@@ -8,6 +8,9 @@ public static class BulletTemplates
 {
     const float Radius = 0.09f;
 
+    /// <summary>The counters, the score and the bar take the top 140 pixels of the screen, 1.4 world units.</summary>
+    const float CountersBand = 1.4f;
+
     /// <summary>A pool for each bullet type, as children of a node, for the entity factory.</summary>
     public static List<WorldEntityFactory.BulletPoolPair> Pools(Node parent, Camera camera) =>
     [
@@ -22,6 +25,7 @@ public static class BulletTemplates
     static CannonBulletPool SpritePool(CannonModel model, Camera camera) => new()
     {
         cam = camera,
+        clearTop = CountersBand,
         _type = (BulletType)model.Type,
         bulletPrefab = () => Bullet(null, (sprite, body) => new BaseBullet
         {
@@ -40,6 +44,7 @@ public static class BulletTemplates
     static CannonRoyaleBulletPool RoyalePool(CannonModel model, Camera camera) => new()
     {
         cam = camera,
+        clearTop = CountersBand,
         _type = (BulletType)model.Type,
         bulletPrefab = () => Bullet(model.Part("bullet"), (sprite, body) => new RoyaleBullet
         {

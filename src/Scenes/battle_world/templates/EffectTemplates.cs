@@ -87,6 +87,72 @@ public static class EffectTemplates
         });
     }
 
+    /// <summary>
+    /// A boss's body coming apart, some five times a ball's burst and outlasting it: a white flash, a shock wave that
+    /// runs out for nearly a second, and pieces and stars that fly and fall.
+    /// </summary>
+    public static BallDestroyEffect BossBlast()
+    {
+        var wave = OnNode("Wave", new()
+        {
+            Sprite = "fx/ring",
+            Duration = 1.1f,
+            Burst = 2,
+            Lifetime = new(0.75f, 1),
+            Size = new(2.2f, 2.8f),
+            EndScale = 3.6f,
+            FadeOut = 0.8f,
+        });
+        var debris = OnNode("Debris", new()
+        {
+            Sprite = "fx/shard",
+            Palette = new(Color.Hex("#ffd166"), Color.Hex("#ff7a3d")),
+            Burst = 28,
+            Lifetime = new(0.7f, 1.1f),
+            Radius = new(0.3f, 1),
+            Speed = new(5, 12),
+            Size = new(0.35f, 0.7f),
+            EndScale = 0.5f,
+            Spin = new(-600, 600),
+            Gravity = new(0, -14),
+            Drag = 1.5f,
+            FadeOut = 0.3f,
+        });
+        var stars = OnNode("Stars", new()
+        {
+            Sprite = "fx/star",
+            Palette = new(Color.White, Color.Hex("#ffe066")),
+            Burst = 16,
+            Lifetime = new(0.6f, 1),
+            Radius = new(0.4f, 1.2f),
+            Speed = new(3, 8),
+            Size = new(0.45f, 0.8f),
+            EndScale = 0.2f,
+            Spin = new(-300, 300),
+            Drag = 2.5f,
+            FadeOut = 0.4f,
+        });
+        var flash = OnNode("Flash", new()
+        {
+            Sprite = "fx/glow",
+            Material = Material.Additive,
+            Burst = 3,
+            Lifetime = new(0.3f, 0.45f),
+            Size = new(3.5f, 5),
+            EndScale = 1.6f,
+            FadeOut = 0.9f,
+        });
+        return wave.Node.Holding(debris.Node, stars.Node, flash.Node.At(0, 0, -0.01f))
+            .Add(new BallDestroyEffect
+            {
+                ringParticle = wave,
+                lineParticle = debris,
+                starParticle = stars,
+                circleParticle = flash,
+                glowAlpha = 0.6f,
+            });
+    }
+
     public static Particles PickupBurst(Color color)
     {
         var burst = OnNode("Burst", new()

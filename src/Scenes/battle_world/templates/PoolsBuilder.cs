@@ -36,6 +36,7 @@ static class PoolsBuilder
                 numberRes = [.. coinTypes.Select(LootTemplates.ValuePicture)],
             }),
         });
+        factory.bossBlast = root.AddChild(EffectTemplates.BossBlast().Node.Inactive()).Require<BallDestroyEffect>();
         root.Add(new BallNumberSpacing { factory = factory });
         return factory;
 

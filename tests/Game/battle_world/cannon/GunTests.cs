@@ -77,4 +77,24 @@ public class GunTests
         Assert.Equal(bullet, Assert.Single(CannonRig.Bullets).m_spriteRenderer.Sprite!.Id);
         Assert.Equal(crackles, rig.Game.Shows<LightingEffActor>());
     }
+
+    [Fact]
+    public void Bullets_are_gone_before_the_counters_and_come_back_whole_when_reused()
+    {
+        using var rig = new CannonRig(bps: 20);
+        var top = Camera.Main!.Node.Y + Camera.Main.Size;
+        rig.Fire();
+        var seen = new List<(float Height, float Alpha)>();
+        for (var step = 0; step < 3 * Clock.StepsPerSecond; step++)
+        {
+            rig.Game.Step();
+            seen.AddRange(CannonRig.Bullets.Where(bullet => bullet.Node.IsActive)
+                .Select(bullet => (top - bullet.Node.Y, bullet.m_spriteRenderer.Alpha)));
+        }
+
+        // Under the band of the counters and the score, 1.4 units deep, nothing shows; far below it all of it does.
+        Assert.Contains(seen, bullet => bullet.Height < 1.4f);
+        Assert.All(seen.Where(bullet => bullet.Height < 1.4f), bullet => Assert.Equal(0, bullet.Alpha));
+        Assert.All(seen.Where(bullet => bullet.Height > 2.1f), bullet => Assert.Equal(1, bullet.Alpha));
+    }
 }
