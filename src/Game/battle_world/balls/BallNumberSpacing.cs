@@ -19,7 +19,7 @@ public sealed class BallNumberSpacing : Component
     /// <summary>
     /// In a crowd too tight to part within the balls, such as frozen balls on one spot, numbers shrink as far as this.
     /// </summary>
-    const float LeastScale = 0.6f;
+    const float LeastScale = 0.5f;
 
     public required WorldEntityFactory factory;
 
