@@ -6,10 +6,6 @@ public partial class GameDriver
     /// <summary>How long a person takes to see that a button is there to be pressed.</summary>
     const float ReactionSeconds = 0.3f;
 
-    /// <summary>How long a hand takes to reach a button: to set off, and for each doubling of distance over size.</summary>
-    const float ReachSeconds = 0.1f;
-    const float ReachSecondsPerDoubling = 0.12f;
-
     /// <summary>A click lands anywhere on this share of a button's width and height, about its middle.</summary>
     const float LandingShare = 0.6f;
 
@@ -21,7 +17,7 @@ public partial class GameDriver
     Vector2 pointer = Display.Size / 2;
     Random? aim;
 
-    Random Aim => aim ??= new Random(Seed);
+    Random Aim => aim ??= PilotChance.For(Seed, PilotChance.Pointer);
 
     /// <summary>Whether a click on the middle of the button would press it now.</summary>
     public static bool CanClick(Button button) => button.CanBePressed && Reaches(button.Rect);
@@ -77,7 +73,7 @@ public partial class GameDriver
     {
         var (from, distance) = (pointer, Vector2.Distance(pointer, position));
         var width = MathF.Max(10, MathF.Min(size.X, size.Y));
-        var seconds = ReachSeconds + ReachSecondsPerDoubling * MathF.Log2(1 + distance / width);
+        var seconds = Hand.ReachSeconds(distance, width);
         var steps = Math.Max(1, Maths.RoundToInt(seconds * Clock.StepsPerSecond));
         for (var step = 1; step <= steps; step++)
         {
