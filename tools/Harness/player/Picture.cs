@@ -147,8 +147,13 @@ public sealed class Picture
         for (var index = 0; index < field.Length; index++)
         {
             ref readonly var quad = ref field[index];
-            if (quad.Sprite is not { } sprite || Looks.Of(sprite) is Look.Digit || sprite.Id.EndsWith("/background"))
+            // Effects come and go over what they mark, and a player looks through them.
+            if (quad.Sprite is not { } sprite || Looks.Of(sprite) is Look.Digit || sprite.Id.EndsWith("/background")
+                || sprite.Folder == "fx")
+            {
                 continue;
+            }
+
             var place = quad.Place.Bounds;
             if (quad.Material != Material.Additive && OpacityOf(quad) >= OpaqueAlpha && !Looks.IsSeeThrough(sprite)
                 && place.Size.X >= LeastSeenPixels && place.Size.Y >= LeastSeenPixels)
