@@ -1,6 +1,8 @@
 using MirkaUtils.Render2D;
+using Tornelo.BattleModes;
 using Tornelo.BattleWorld;
 using Tornelo.Harness;
+using Tornelo.Menu;
 
 namespace Tornelo.Tests;
 
@@ -27,6 +29,40 @@ public class LegibilityTests
 
         Assert.Equal(isOut, faults.Count == 1);
         Assert.All(faults, fault => Assert.StartsWith(machine.Name, fault.Key));
+    }
+
+    /// <summary>An enemy from 100 to 300 across, and a power-up indicator of the display drawn after it.</summary>
+    [Theory]
+    [InlineData(true, 60, 1)]
+
+    // Machines may pass behind the column; only a boss must stay clear of it.
+    [InlineData(false, 60, 0)]
+
+    // The indicator stands over the enemy's empty canvas only.
+    [InlineData(true, 290, 0)]
+    public void A_boss_under_the_power_ups_is_at_fault(bool isBoss, float indicatorLeft, int faults)
+    {
+        var body = new SpriteRenderer { Sprite = "chapter01/bullseye" };
+        new Node("Enemy", new Node("Body").With(body)).With(isBoss ? new BaseBoss() : new BaseBallMachine());
+        var icon = new SpriteRenderer { Sprite = "icons/coin" };
+        var column = new Node("PowerUps", new Node("Shield").With(icon)).With(new InGameItemOperatingState());
+        new Node("Display", column).With(new IntroBattleStateUI
+        {
+            bossHp = new Node("Bar").With(new InGameBossHPPercentUI()).Require<InGameBossHPPercentUI>(),
+            itemOperatingState = column.Require<InGameItemOperatingState>(),
+            swipeTutorial = new MenuSwipeTutorial(),
+        });
+        Quad[] quads =
+        [
+            new() { Place = Corners.Of(100, 200, 300, 400), Sprite = body.Sprite, Color = Color.White },
+            new() { Place = Corners.Of(indicatorLeft, 220, indicatorLeft + 60, 280), Sprite = icon.Sprite, Color = Color.White },
+        ];
+        quads[0].Source = quads[1].Source = Corners.Of(0, 0, 1, 1);
+
+        var found = new Legibility(Opacity).EnemiesOffScreen(quads, [body, icon]);
+
+        Assert.Equal(faults, found.Count);
+        Assert.All(found, fault => Assert.EndsWith("under the display", fault.Key));
     }
 
     /// <summary>A ball from 100 to 300 drawn first, one 200 wide drawn after it; their numbers on a layer above.</summary>

@@ -12,6 +12,16 @@ public sealed record Clip(string Id, Func<Signal[]> Render)
     public static Clip Effect(string id, double level, Func<Signal> recipe) =>
         new(id, () => [Trim(recipe().HighPass(RumbleHertz)).AtLevel(level)]);
 
+    /// <summary>
+    /// An effect in <paramref name="count"/> takes, played in turn: the first keeps the id, the others are named
+    /// id_take2 and on, beside it.
+    /// </summary>
+    public static Clip[] Takes(string id, double level, int count, Func<Take, Signal> recipe) =>
+    [
+        .. Enumerable.Range(1, count).Select(number =>
+            Effect(number == 1 ? id : $"{id}_take{number}", level, () => recipe(new Take(number)))),
+    ];
+
     /// <summary>A sound that repeats after the given seconds; the recipe should ring on past them.</summary>
     public static Clip Loop(string id, double level, double seconds, Func<Signal> recipe) =>
         new(id, () => [recipe().Fold(seconds).AtLevel(level)]);

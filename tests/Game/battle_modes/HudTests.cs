@@ -22,6 +22,22 @@ public class HudTests
         Assert.Equal(game.Battle.dataProcessor.score, hud.scoreNumber.numberValue);
     }
 
+    /// <summary>Chapter 1 meets a boss of its own halfway; a later chapter meets a weaker form of its last boss.</summary>
+    [Theory]
+    [InlineData(0, 2, "chapter01/sergeant_icon")]
+    [InlineData(0, 4, "chapter01/boss_icon")]
+    [InlineData(1, 3, "chapter02/boss_icon")]
+    public void The_bar_and_the_banner_show_the_face_of_the_boss_that_comes(int chapter, int level, string face)
+    {
+        using var game = TestGame.InBattle(chapter, level);
+        var hud = game.Battle.ui.stateUI;
+        game.WipeOutEnemies(until: () => game.Shows<InGameBossFightUI>());
+        game.WaitUntil(() => hud.bossHpPercent.Node.IsActive, 4);
+
+        var badge = hud.bossFightUI.bossIcon.Node.Children[0].Require<Image>();
+        Assert.Equal((face, face), (hud.bossHpPercent.bossIcon.Sprite?.Id, badge.Sprite?.Id));
+    }
+
     [Fact]
     public void A_broken_shield_leaves_nothing_over_the_boss_bar()
     {

@@ -1,5 +1,6 @@
 using Tornelo.BattleModes;
 using Tornelo.GameData;
+using Tornelo.Scenes;
 using static Tornelo.BattleModes.BattleController;
 
 namespace Tornelo.Tests;
@@ -78,13 +79,21 @@ public class WinningTests
     {
         using var game = TestGame.InBattle(chapter: 9);
         var serif = game.Battle.ui.newAdventureUI.serif;
-        var (texts, completions) = (0, 0);
-        serif.AddFinishTypingListener(() => texts++);
+        var beats = game.Battle.ui.newAdventureUI.Node.Require<StoryBeats>().beats;
+        var (texts, completions, pictures) = (0, 0, new List<int>());
+
+        // Each text is told beside a picture of its own.
+        serif.AddFinishTypingListener(() =>
+        {
+            texts++;
+            pictures.Add(Array.FindIndex(beats, beat => beat.IsActive));
+        });
         game.Battle.AddLevelCompletedListener(() => completions++);
         game.WipeOutEnemies();
 
         game.WaitUntil(() => completions > 0 || game.Shows<InGameGameoverPopup>(), 30);
         Assert.Equal((3, 1, 9), (texts, completions, game.Sound.TimesPlayed("typewriter")));
+        Assert.Equal([0, 1, 2], pictures);
         Assert.Single(game.EventsLike("PlayWinFinalBoss"));
     }
 

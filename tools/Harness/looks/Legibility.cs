@@ -30,9 +30,14 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         Ball,
         Number,
         Counter,
+
+        /// <summary>A part of the display over the field, which no enemy may pass under.</summary>
+        Panel,
     }
 
-    /// <summary>Enemies drawn out of the screen's width, or above the lowest edge of the counters.</summary>
+    /// <summary>
+    /// Enemies drawn out of the screen's width or above the lowest edge of the counters, and bosses under the power-ups.
+    /// </summary>
     /// <returns>One for each enemy at fault, by its farthest sprite; the amount is in screen pixels.</returns>
     public List<Fault> EnemiesOffScreen(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
     {
@@ -51,12 +56,18 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         {
             // Smoke, sparks and auras may drift where they like; the figures may not.
             var part = PartOf(owners[i]);
-            if (part.Role != Role.Enemy || owners[i] is not SpriteRenderer)
+            if (part.Role != Role.Enemy || owners[i] is not SpriteRenderer || quads[i].Sprite is { } sprite && IsScenery(sprite))
                 continue;
             var (outside, side) = Outside(quads[i], allowed);
             var text = $"{part.Name} ({quads[i].Sprite} {outside:0} px out at the {side})";
             if (outside > 0 && (!faults.TryGetValue(part.Name, out var known) || known.Amount < outside))
                 faults[part.Name] = new(part.Name, text, outside);
+            if (part.Owner?.Get<BaseBoss>() is null)
+                continue;
+            var (under, panel) = Under(quads, owners, i);
+            var key = $"{part.Name} under the display";
+            if (under > 0 && (!faults.TryGetValue(key, out known) || known.Amount < under))
+                faults[key] = new(key, $"{part.Name} ({quads[i].Sprite} under {panel}, {under:0} px)", under);
         }
 
         return [.. faults.Values];
@@ -194,6 +205,43 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         return false;
     }
 
+    /// <summary>How much of what an enemy's quad shows lies under the display's panels drawn after it.</summary>
+    /// <returns>The side of the square of those points, in screen pixels, and the panel that hides most.</returns>
+    (float Side, string By) Under(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners, int enemy)
+    {
+        var bounds = quads[enemy].Place.Bounds;
+        var over = new List<int>();
+        for (var i = enemy + 1; i < quads.Length; i++)
+        {
+            if (PartOf(owners[i]).Role == Role.Panel && quads[i].Place.Bounds.Overlaps(bounds))
+                over.Add(i);
+        }
+
+        if (over.Count == 0)
+            return (0, "");
+        var (hidden, by) = (0, over[0]);
+        for (var row = 0; row < Samples; row++)
+        {
+            for (var column = 0; column < Samples; column++)
+            {
+                var point = bounds.At(new((column + 0.5f) / Samples, (row + 0.5f) / Samples));
+                if (OpacityAt(quads[enemy], point) < LeastOpacity)
+                    continue;
+                foreach (var i in over)
+                {
+                    if (OpacityAt(quads[i], point) >= LeastOpacity)
+                    {
+                        (hidden, by) = (hidden + 1, i);
+                        break;
+                    }
+                }
+            }
+        }
+
+        var cell = bounds.Size.X * bounds.Size.Y / (Samples * Samples);
+        return (MathF.Sqrt(hidden * cell), PartOf(owners[by]).Name);
+    }
+
     /// <summary>How far a part of the quad that can be seen lies outside the area, in screen pixels, and where.</summary>
     (float Farthest, string Side) Outside(in Quad quad, Area area)
     {
@@ -274,12 +322,22 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
             if (node.Get<BaseBallMachine>() is not null || node.Get<BaseBoss>() is not null)
                 return new(Role.Enemy, node, node.ToString());
             if (node.Get<BattleHud>() is { } hud)
-                return new(IsCounter(hud, drawable.Node) ? Role.Counter : Role.Other, node, "the display");
+                return OnDisplay(drawable.Node, hud.itemOperatingState, IsCounter(hud, drawable.Node));
+            if (node.Get<IntroBattleStateUI>() is { } intro)
+                return OnDisplay(drawable.Node, intro.itemOperatingState, drawable.Node.IsUnder(intro.bossHp.Node));
         }
 
         // Pooled effects are told apart by a number, which says nothing of what they are.
         return new(Role.Other, drawable.Node, drawable.Node.Name.TrimEnd("0123456789".ToCharArray()));
     }
+
+    static Part OnDisplay(Node node, InGameItemOperatingState column, bool isCounter) =>
+        node.IsUnder(column.Node) ? new(Role.Panel, node, "the power-ups")
+        : new(isCounter ? Role.Counter : Role.Other, node, "the display");
+
+    /// <summary>A pipe that runs in from the wall, or a portal, belongs to the place more than to its machine.</summary>
+    static bool IsScenery(Sprite sprite) =>
+        sprite.Folder.StartsWith("chapter", StringComparison.Ordinal) && Looks.Of(sprite) is null;
 
     static bool IsCounter(BattleHud hud, Node node) =>
         node.IsUnder(hud.topLeft) && !node.IsUnder(hud.itemOperatingState.Node)

@@ -26,7 +26,7 @@ sealed class Album(string folder) : IDisposable
     /// <summary>Those that can be pressed while an ad or the save's notice lies over a part of them.</summary>
     public List<string> CoveredButtons { get; } = [];
 
-    /// <summary>Bosses, machines and their helpers that stood out of the screen or over the counters.</summary>
+    /// <summary>Bosses, machines and their helpers out of the screen, over the counters or under the power-ups.</summary>
     public List<string> EnemiesOffScreen { get; } = [];
 
     public List<string> NumbersCovered { get; } = [];
@@ -108,7 +108,8 @@ sealed class Album(string folder) : IDisposable
 
     // The battle is read while it is played; a window or a curtain over it is judged by its own picture.
     static bool IsBattleInView() =>
-        Stage.Find<BattleController>() is { IsPlaying: true } && Stage.Find<BattlePopup>() is null;
+        (Stage.Find<BattleController>() is { IsPlaying: true } || Stage.Find<IntroBattleAni>() is { IsPlaying: true })
+        && Stage.Find<BattlePopup>() is null;
 
     static string PathOf(Node node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
 

@@ -97,8 +97,10 @@ static class BattleTours
         game.EnterSurvival();
         game.Shoot("survival_start");
         var run = game.Survival;
+        game.Watch = "survival_battle";
         game.ShootInAction("survival_battle", () => run.worldController.currentTurnId >= 2 && ChapterTours.IsLively());
         game.GetHit(run);
+        game.Watch = null;
         game.Shoot("survival_revive", after: 3.5f);
         game.Click(run.ui.saveMePopup.nothankBtn);
         game.ShootWhenOpen<SurviveBattleGameOverPopup>("survival_result", ResultSeconds);

@@ -18,8 +18,10 @@ static class StoryTours
         var battle = game.Find<IntroBattleAni>();
         game.WaitUntil(() => battle.IsWaitFirstAction);
         game.Shoot("intro_hint");
+        game.Watch = "intro_battle";
         game.ShootInAction("intro_battle", () => battle.boss.hpPercent < 0.5f);
         game.FightUntil(() => battle.IsFinished);
+        game.Watch = null;
         game.WaitUntil(() => battle.boss.finalMagicBallAuraEff[0].IsPlaying);
         game.Shoot("intro_curse");
         game.WaitUntil(() => battle.boss.msgBox.Node.IsActive);

@@ -9,28 +9,48 @@ public static class CannonSounds
 {
     const double ShotLevel = -31;
 
+    /// <summary>A cannon fires several times a second, so it takes turns among these.</summary>
+    const int ShotTakes = 3;
+
+    /// <summary>The most by which a take moves the pitch of a bore or a blow, as a share of it.</summary>
+    const double Pitch = 0.02;
+
+    /// <summary>The most by which a take moves the gain of a part, as a share of it.</summary>
+    const double Balance = 0.15;
+
     public static Clip[] All =>
     [
-        // From a cork's pop to a royal salute: each cannon lower, longer and denser than the last.
-        Effect("shot_0", ShotLevel, () =>
-            (Blast(900, 0.05) + Thump(640, 320, 0.05) * 0.45 + Click(1100) * 0.08).LowPass(4500)),
-        Effect("shot_1", ShotLevel, () =>
-            Blast(800, 0.065, 2) + Rubber(400, 0.07) * 0.5
-            + Modes(690, 0.12, (1, 1, 1), (2.32, 0.5, 0.6), (3.7, 0.3, 0.4)) * 0.45),
-        Effect("shot_2", ShotLevel, () =>
-            Blast(660, 0.08, 3).Drive(1.5) + Thump(470, 220, 0.08) * 0.4 + Metal(1480, 0.14).LowPass(5000) * 0.18
-            + Crackle(6, 0.06, 5000, 3).After(0.01) * 0.3),
-        Effect("shot_3", ShotLevel, () =>
-            Blast(560, 0.095, 4).Drive(2) + Thump(420, 200, 0.095) * 0.45 + Zap(1000, 330, 0.09).LowPass(2600) * 0.7
-            + Modes(Hertz("D6"), 0.18, (1, 1, 1), (2.0, 0.3, 0.6), (2.76, 0.25, 0.4)) * 0.14),
-        Effect("shot_4", ShotLevel, () =>
-            Blast(470, 0.115, 5).Drive(2.5) + Thump(380, 170, 0.115).Drive(2) * 0.6
-            + Noise(0.1, 6).BandPass(Glide(300, 220, 0.1), 3).Struck(0.002) * 1.5
+        // From a cork's pop to a royal salute: each cannon lower, longer and denser than the last. Each shot comes
+        // in takes that differ in their noise and a little in pitch and balance, never in the notes they ring.
+        .. Takes("shot_0", ShotLevel, ShotTakes, take =>
+            (Blast(take.Near(900, Pitch), 0.05, take.Seed(1)) + Thump(take.Near(640, Pitch), 320, 0.05) * 0.45
+            + Click(1100) * take.Near(0.08, Balance)).LowPass(4500)),
+        .. Takes("shot_1", ShotLevel, ShotTakes, take =>
+            Blast(take.Near(800, Pitch), 0.065, take.Seed(2)) + Rubber(400, 0.07) * 0.5
+            + Modes(690, 0.12, (1, 1, 1), (2.32, 0.5, 0.6), (3.7, 0.3, 0.4)) * take.Near(0.45, Balance)),
+        .. Takes("shot_2", ShotLevel, ShotTakes, take =>
+            Blast(take.Near(660, Pitch), 0.08, take.Seed(3)).Drive(1.5) + Thump(take.Near(470, Pitch), 220, 0.08) * 0.4
+            + Metal(1480, 0.14).LowPass(5000) * take.Near(0.18, Balance)
+            + Crackle(6, 0.06, 5000, take.Seed(3)).After(0.01) * 0.3),
+        .. Takes("shot_3", ShotLevel, ShotTakes, take =>
+            Blast(take.Near(560, Pitch), 0.095, take.Seed(4)).Drive(2) + Thump(take.Near(420, Pitch), 200, 0.095) * 0.45
+            + Zap(take.Near(1000, Pitch), 330, 0.09).LowPass(2600) * 0.7
+            + Modes(Hertz("D6"), 0.18, (1, 1, 1), (2.0, 0.3, 0.6), (2.76, 0.25, 0.4)) * take.Near(0.14, Balance)),
+        .. Takes("shot_4", ShotLevel, ShotTakes, take =>
+            Blast(take.Near(470, Pitch), 0.115, take.Seed(5)).Drive(2)
+            + Thump(take.Near(380, Pitch), 170, 0.115).Drive(2) * 0.22
+            + Crack(take.Near(3000, Pitch * 2), 0.02, take.Seed(6)) * 0.35
+            + Crackle(8, 0.08, 4200, take.Seed(5)).After(0.01) * 0.25
+            + Noise(0.1, take.Seed(6)).BandPass(Glide(300, 220, 0.1), 3).Struck(0.002) * 0.55
             + Together((hertz, seconds) => Modes(hertz, seconds, (1, 1, 1), (2.0, 0.4, 0.6), (3.01, 0.2, 0.4)),
-                "G5 D6", 0.24) * 0.1),
-        Effect("shot_hero", ShotLevel + 1, () =>
-            Zap(900, 330, 0.065).LowPass(2600) * 0.7 + Thump(340, 130, 0.065) + Puff(1500, 0.04) * 0.25),
-        Effect("shot_clone", ShotLevel - 6, () => Thump(780, 392, 0.045)),
+                "G5 D6", 0.24) * take.Near(0.16, Balance)),
+        .. Takes("shot_hero", ShotLevel + 1, ShotTakes, take =>
+            Zap(take.Near(900, Pitch), 330, 0.065).LowPass(2600) * 0.7 + Thump(take.Near(340, Pitch), 130, 0.065) * 0.75
+            + Puff(take.Near(1500, Pitch * 2), 0.04, take.Seed(1)) * 0.3),
+        // A clone's shot ends on its note in every take; only its start and its length move.
+        .. Takes("shot_clone", ShotLevel - 6, ShotTakes, take =>
+            Thump(take.Near(780, Pitch), 392, take.Near(0.045, 0.08))
+            + Noise(0.004, take.Seed(8)).BandPass(3000, 1).Struck(0.0003) * 0.06),
         Effect("item_pickup", -19, () =>
             (Run(Marimba, "C5 E5 G5 C6 E6", 0.045) + Bell(Hertz("G6"), 0.05).After(0.225) * 0.6
             + Whoosh(Glide(600, 3000, 0.3), 0.3) * 0.25).InRoom(0.25)),

@@ -11,8 +11,8 @@ public static class Foley
     public static Signal Bloop(double from, double to, double seconds) =>
         Sine(Glide(from, to, seconds * 0.6), seconds).Struck(0.005);
 
-    public static Signal Puff(double hertz, double seconds) =>
-        Noise(seconds).BandPass(Glide(hertz, hertz / 2, seconds), 1).LowPass(hertz * 2.5).Struck() * 3;
+    public static Signal Puff(double hertz, double seconds, int seed = 1) =>
+        Noise(seconds, seed).BandPass(Glide(hertz, hertz / 2, seconds), 1).LowPass(hertz * 2.5).Struck() * 3;
 
     public static Signal Whoosh(Curve hertz, double seconds, double peakAt = 0.4) =>
         Noise(seconds, 2).BandPass(hertz, 2.2).LowPass(4500).Swell(peakAt) * 3;
@@ -32,8 +32,8 @@ public static class Foley
 
     /// <summary>An explosion or a heavy landing; the brightness is where its noise starts to close from.</summary>
     public static Signal Boom(double seconds, double brightness) =>
-        (Thump(150, 48, seconds * 0.8) * 0.8
-        + Noise(seconds, 3).LowPass(Glide(brightness, 200, seconds)).LowPass(brightness * 1.5).Struck() * 3).Drive(1.4);
+        (Thump(150, 48, seconds * 0.8) * 0.6 + Weight(150, 48, seconds * 0.6) * 0.3
+        + Noise(seconds, 3).LowPass(Glide(brightness, 350, seconds)).LowPass(brightness * 1.5).Struck() * 3).Drive(1.4);
 
     /// <summary>Bits that fall ever quieter, at uneven times and pitches round the given one.</summary>
     public static Signal Debris(int count, double seconds, double hertz, Func<double, double, Signal> bit)
@@ -116,6 +116,26 @@ public static class Foley
             return (share * seconds, tick.Struck(0.0002) * (1 - 0.75 * share) * (0.5 + random.NextDouble()));
         }));
     }
+
+    /// <summary>
+    /// The weight of a heavy body told to a small speaker: the overtones of a falling thump from the fourth up, each
+    /// shorter than the one below, from which the ear hears the drop that the speaker leaves out.
+    /// </summary>
+    public static Signal Weight(double from, double to, double seconds) =>
+        Arrange(WeightSigns.Select((sign, index) =>
+        {
+            var overtone = index + LowestWeightOvertone;
+            return (0.0, Thump(from * overtone, to * overtone, seconds * 4 / overtone) * (2.0 * sign / overtone));
+        }));
+
+    const int LowestWeightOvertone = 4;
+
+    /// <summary>The overtones' signs, from the fourth to the tenth, chosen so that their peaks never meet.</summary>
+    static readonly int[] WeightSigns = [-1, -1, -1, 1, 1, -1, 1];
+
+    /// <summary>The snap of a hard blow, a few milliseconds of noise round the given pitch.</summary>
+    public static Signal Crack(double hertz, double seconds = 0.03, int seed = 21) =>
+        Noise(seconds, seed).BandPass(Glide(hertz, hertz * 0.7, seconds), 1.1).Struck(0.0003) * 2;
 
     public static Signal Zap(double from, double to, double seconds) =>
         Fm(Glide(from, to, seconds * 0.8), seconds, 2, Glide(1.4, 0.2, seconds)).Struck(0.005);

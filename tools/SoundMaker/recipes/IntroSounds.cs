@@ -17,7 +17,7 @@ public static class IntroSounds
     [
         Effect("intro_title", -16, () =>
             (Whoosh(Glide(2400, 500, 0.14), 0.14, 0.7) * 0.7
-            + (Boom(0.9, 2200) + Timpani(Hertz("D2"), 0.6) * 0.6 + Drums.Crash * 0.3
+            + (Boom(0.9, 2200) + Timpani(Hertz("D2"), 0.6) * 0.5 + Drums.Crash * 0.4
             + Together(Brass, "D3 A3 D4 F4", 0.7) * Glide(0.25, 0.1, 0.7)).After(TitleFallSeconds)).InRoom(0.3, 1.3)),
         Effect("intro_cannon", -18, () =>
             (Run(Bell, "D5 F5 A5 D6 E6 A6", 0.055, 0.2) * 0.5 + Whoosh(Glide(400, 3200, 0.45), 0.45, 0.6) * 0.5
@@ -33,7 +33,7 @@ public static class IntroSounds
             + Run(Marimba, "A5 F5 D5 G#4 D4", 0.1).After(0.2) * 0.4).InRoom(0.3, 1.1)),
 
         // Played once for each line of text.
-        Effect("typewriter", -27, () =>
+        Effect("typewriter", -28.5, () =>
             Run((hertz, seconds) => Knock(hertz, seconds) + Puff(2400, 0.02) * 0.3, "E5 G5 D5 A5 G5", 0.07)),
     ];
 

@@ -21,18 +21,23 @@ public static class WorldSounds
 
         // A machine puffs its balls out of a port, and stamps on a coiled spring.
         Effect("machine_release", -28, () =>
-            Bloop(230, 540, 0.12) + Click(950).After(0.005) * 0.3 + Puff(1100, 0.1) * 0.3 + Rubber(400, 0.08) * 0.35),
+            Bloop(340, 760, 0.12) + Click(950).After(0.005) * 0.4 + Puff(1100, 0.1) * 0.4 + Rubber(480, 0.08) * 0.3),
         Effect("machine_fire", -24, () => Zap(880, 240, 0.2) + Puff(1400, 0.1) * 0.4),
         // The latch comes just before the blow, too close to be heard apart from the machine's landing.
         Effect("machine_slam", -21, () =>
-            Click(1500) * 0.6 + (Thump(230, 90, 0.3).Drive(2.6) * 0.6
-            + Noise(0.12, 9).LowPass(Glide(1400, 300, 0.12)).Struck() * 1.4
-            + Modes(157, 0.4, (1, 1, 1), (2.31, 0.7, 0.6), (3.93, 0.45, 0.4), (5.8, 0.2, 0.25)) * 0.6).After(0.025)
-            + Spring(330, 0.45).After(0.05) * 0.4),
+            Click(1500) * 0.8 + (Thump(230, 90, 0.3).Drive(2.6) * 0.35 + Weight(230, 90, 0.25) * 0.45
+            + Crack(2600, 0.04) * 0.6 + Noise(0.12, 9).LowPass(Glide(3200, 600, 0.12)).Struck() * 1.4
+            + Modes(157, 0.4, (1, 1, 1), (2.31, 0.7, 0.6), (3.93, 0.45, 0.4), (5.8, 0.2, 0.25)) * 0.35
+            + Modes(470, 0.3, (1, 1, 1), (2.31, 0.6, 0.6), (3.93, 0.35, 0.4)) * 0.5).After(0.025)
+            + Spring(495, 0.45).After(0.05) * 0.4),
 
         // Explosions come in chains a tenth of a second apart, which add up.
-        Effect("machine_explosion", -22, () => Boom(0.4, 2600) + Debris(5, 0.28, 800, Clang) * 0.2),
-        Effect("boss_explosion", -21, () => (Boom(0.65, 2000) + Debris(6, 0.4, 480, Knock) * 0.2).InRoom(0.2)),
+        Effect("machine_explosion", -22, () =>
+            Boom(0.4, 2600) + Crack(2400, 0.06) * 0.7 + Crackle(18, 0.3, 3400, 8) * 0.7
+            + Debris(5, 0.28, 1100, Clang) * 0.4),
+        Effect("boss_explosion", -21, () =>
+            (Boom(0.65, 2000) + Crack(1100, 0.08) * 0.9 + Crackle(24, 0.5, 1500, 9) * 0.6
+            + Debris(6, 0.4, 720, Knock) * 0.3).InRoom(0.2)),
 
         Effect("portal_release", -26, () =>
             (Sine(Glide(220, 660, 0.25).Wobble(22, 0.08), 0.3).Swell(0.3)
@@ -48,9 +53,10 @@ public static class WorldSounds
             + Run(Bell, "A5 E6 C6 D#6 B5 E6 A6 C6", 0.5).InRoom(0.6, 1.5) * 0.3),
         Loop("black_hole", -20, 4, () =>
             Series(4, 1, index =>
-                Noise(2, index).BandPass(Glide(1500, 180, 2), 4).LowPass(2500).Swell() * 5
-                + Fm(Glide(220, 82, 2).Wobble(7, 0.03), 2, 2, 1).Swell() * 0.4
-                + Saw(55, 2).LowPass(240).Swell() * 0.6)),
+                Noise(2, index).BandPass(Glide(2400, 380, 2), 4).LowPass(3500).Swell() * 5
+                + Fm(Glide(220, 82, 2).Wobble(7, 0.03), 2, 2, 1).Swell() * 0.25
+                + Fm(Glide(660, 246, 2).Wobble(7, 0.03), 2, 2, 0.8).Swell() * 0.25
+                + Saw(55, 2).LowPass(240).Swell() * 0.35)),
     ];
 
     /// <summary>A skin that tears: a crack of noise whose pitch falls as the pieces fly apart.</summary>

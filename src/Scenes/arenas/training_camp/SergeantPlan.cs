@@ -18,7 +18,12 @@ public sealed class SergeantPlan : BossPlan
             moustache,
             EnemyParts.Wings("chapter01/sergeant_wing", shoulder: new(1.1f, -0.2f), degrees: new(-22, 8), 1.4f),
             EnemyParts.Hitbox(width: 2.2f, height: 2).Node);
-        var look = new BossLook(body, Chapter: 1, SparkHue: 28) { StandingHeight = 1.3f, BallPort = new(0, -1.2f) };
+        var look = new BossLook(body, Chapter: 1, SparkHue: 28)
+        {
+            StandingHeight = 1.3f,
+            BallPort = new(0, -1.2f),
+            Face = "chapter01/sergeant_icon",
+        };
         var boss = Assemble(new Arena01Boss01(), look, level, map);
         Lamps.Add(
             body,

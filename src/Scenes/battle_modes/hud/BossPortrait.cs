@@ -1,18 +1,12 @@
-using Tornelo.GameData;
-using Tornelo.Menu;
+using Tornelo.BattleWorld;
 
 namespace Tornelo.Scenes;
 
-/// <summary>Shows the face of a chapter's final boss on its last level, and the image's own on the way there.</summary>
-sealed class BossPortrait(Image image) : Component
+/// <summary>Shows the face of the boss of the level in the world, and the image's own while it has none.</summary>
+sealed class BossPortrait(Image image, WorldController world) : Component
 {
     readonly Sprite? nameless = image.Sprite;
 
-    protected override void OnEnable()
-    {
-        var place = DataManager.fightingArenaData;
-        image.Sprite = place.IsOnFinalLevel
-            ? MenuResourceLoader.GetArenaRes((ArenaType)place.arena_id).finalBossIcon
-            : nameless;
-    }
+    protected override void OnEnable() =>
+        image.Sprite = world.mapController?.boss?.Node.Get<BossFace>()?.sprite ?? nameless;
 }

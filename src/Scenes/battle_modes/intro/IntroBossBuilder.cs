@@ -21,7 +21,7 @@ static class IntroBossBuilder
         var villain = new VillainPlan
         {
             hardness = 27,
-            sweep = new() { x = new(-1.5f, 1.5f), seconds = 1.6f },
+            sweep = new() { x = new(-1.05f, 1.05f), seconds = 1.6f },
             turnSeconds = 1.2f,
             bothHandsChance = 0.7f,
             magicChance = 0.35f,
@@ -47,7 +47,7 @@ static class IntroBossBuilder
         villain.Dress(boss, new(nameof(IntroBossBuilder), "$", HeroPower), world);
 
         // Here his wings can be hit too: a beginner seldom misses, and even a cannon in a corner gets its turn.
-        boss.mainRenderer.AddChild(EnemyParts.Hitbox(width: 4.5f, height: 1).Node);
+        boss.mainRenderer.AddChild(EnemyParts.Hitbox(width: 5, height: 1).Node);
         magic.Holding(
             boss.finalMagicBall[0].Node.Inactive(),
             boss.finalMagicBallAuraEff[0].Node.Inactive(),

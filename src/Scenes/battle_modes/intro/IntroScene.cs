@@ -11,6 +11,14 @@ public static class IntroScene
 {
     const string BossIcon = "chapter10/boss_icon";
 
+    /// <summary>
+    /// The power-ups hang below the floor, since the monster's wings and hands reach every corner of the sky.
+    /// </summary>
+    const float ItemColumnTop = 990;
+
+    /// <summary>Small enough that the shield and all four of the monster's gifts fit above the screen's bottom.</summary>
+    const float ItemColumnScale = 0.8f;
+
     public static Node Build()
     {
         var field = new Battlefield("intro/background", BallBonusCoinType.NoneCoin);
@@ -77,7 +85,7 @@ public static class IntroScene
         var rect = Kit.Layer(
             "Battle",
             HudWidgets.BossBar(out var bar).Pinned(Anchor.Top, 0, -58).Inactive(),
-            HudWidgets.ItemColumn(out var items).Pinned(Anchor.TopLeft, 48, -16),
+            HudWidgets.ItemColumn(out var items).Scaled(ItemColumnScale).Pinned(Anchor.TopLeft, 42, -ItemColumnTop),
             SwipeHintBuilder.Build(out var hint).At(0, 50));
         bar.bossIcon.Sprite = BossIcon;
         display = rect.Add(new IntroBattleStateUI { bossHp = bar, itemOperatingState = items, swipeTutorial = hint });

@@ -82,13 +82,34 @@ public static class RewardBuilder
     public static InGameNewAdventureUI ClosingStory()
     {
         var story = new InGameNewAdventureUI { serifSE = "typewriter" };
-        var trophy = Showcase(Theme.Gold, Kit.Picture("menu/trophy_laurel").Scaled(1.4f)).At(0, 330);
-        var text = HudWidgets.StoryText(out story.serif).At(0, 20);
-        return Kit.Layer("ClosingStory", Kit.Veil(out _, alpha: 0.8f), trophy, text)
+        var text = HudWidgets.StoryText(out story.serif).At(0, -250);
+
+        // The monster beaten, the one behind him still out there, and the road ahead.
+        RectNode[] beats =
+        [
+            Showcase(
+                Theme.Gold,
+                Kit.Picture("menu/pedestal").Scaled(1.2f).At(0, -150),
+                Kit.Picture("menu/trophy_laurel").Scaled(1.5f).At(0, 10)),
+            Showcase(
+                Color.Hex("#ff5ab0"),
+                Kit.Icon("ui/glow", 520).Colored(Theme.Purple.WithAlpha(0.6f)),
+                Kit.Icon("chapter10/boss_icon", 250)),
+            Showcase(Theme.Sky, Kit.Picture("menu/rocket").Scaled(1.15f).At(10, 10)),
+        ];
+        var stage = Kit.Box("Beats", 0, 0, beats.Select(beat => beat.At(0, 0))).At(0, 150);
+        return Kit.Layer("ClosingStory", Kit.Veil(out _, alpha: 1), Backdrop(), stage, text)
             .With(new AudioSource(), out story.mAudioSource)
+            .With(new StoryBeats { serif = story.serif, beats = beats })
             .Inactive()
             .Add(story);
     }
+
+    /// <summary>A night sky of its own, so that the story ends away from the battle.</summary>
+    static RectNode Backdrop() => Kit.Layer(
+        "Sky",
+        Kit.Icon("ui/glow", 1100).Colored(Theme.Purple.WithAlpha(0.35f)).At(0, 150),
+        Kit.Twinkles(Display.Width, Display.Height, perSecond: 5));
 
     /// <summary>Fills its parent. The display has no counter for energy, which flies out over the top.</summary>
     public static RectNode Flights(InGameStateUI hud)

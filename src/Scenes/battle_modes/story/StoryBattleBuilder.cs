@@ -27,7 +27,7 @@ public static class StoryBattleBuilder
             CanvasOrder.Hud,
             Kit.Picture("ui/plain", out ui.fog).Stretched().Colored(Theme.Night.WithAlpha(0)).Inactive(),
             HudWidgets.BossWarning(out ui.stateUI.bossWarningBorder),
-            Hud(ui.stateUI, out ui.pauseBtn),
+            Hud(ui.stateUI, world, out ui.pauseBtn),
             SkillOfferBuilder.BuffButtons(out ui.buffSkillUI));
         var popups = Kit.Canvas(
             "BattlePopups",
@@ -53,7 +53,7 @@ public static class StoryBattleBuilder
         });
     }
 
-    static RectNode Hud(InGameStateUI hud, out Button pause)
+    static RectNode Hud(InGameStateUI hud, WorldController world, out Button pause)
     {
         var rect = HudBuilder.Build(
             hud, out pause, HudWidgets.LevelBar(out hud.levelPercent), HudWidgets.BossBar(out hud.bossHpPercent));
@@ -61,7 +61,7 @@ public static class StoryBattleBuilder
         var banner = HudWidgets.BossBanner(out hud.bossFightUI);
         Image[] faces = [hud.bossHpPercent.bossIcon, hud.bossFightUI.bossIcon.Node.Children[0].Require<Image>()];
         foreach (var face in faces)
-            face.Node.Add(new BossPortrait(face));
+            face.Node.Add(new BossPortrait(face, world));
         return rect.Holding(Kit.Box("BannerPlace", 0, 0, banner).At(0, 70), EnergyCost(out hud.energyCost));
     }
 

@@ -11,4 +11,7 @@ public sealed record BossLook(Node Body, int Chapter, float SparkHue)
     public Vector2 BallPort { get; init; } = new(0, -1);
 
     public Color AuraColor { get; init; } = Theme.Gold;
+
+    /// <summary>Its portrait on the hp bar and the banner; by default that of its chapter's final boss.</summary>
+    public Sprite Face { get; init; } = $"chapter{Chapter:00}/boss_icon";
 }

@@ -67,6 +67,7 @@ public abstract class BossPlan
         boss.machines.ForEach(Stow);
         if (GrowsIn)
             node.Add(ComingIn.Of(boss));
+        node.Add(new BossFace { sprite = look.Face });
         return node.Add(boss);
     }
 

@@ -1,0 +1,104 @@
+using Tornelo.Desktop;
+
+namespace Tornelo.Tests;
+
+/// <summary>The rendered effects as a player hears them: most players hear them through a laptop's small speakers.</summary>
+public sealed class EffectClipTests
+{
+    /// <summary>The most that an effect may lose through a small speaker before its weight is gone with the loss.</summary>
+    const double MostLaptopLoss = 4;
+
+    static readonly string Folder = Path.Combine(Assets.Shipped, "audio");
+
+    static IEnumerable<string> Effects => Directory.GetFiles(Folder, "*.ogg")
+        .Select(file => Path.GetFileNameWithoutExtension(file))
+        .Where(id => !id.StartsWith("music_", StringComparison.Ordinal))
+        .Order(StringComparer.Ordinal);
+
+    [Fact]
+    public void Every_effect_keeps_its_weight_through_a_laptop_speaker()
+    {
+        var losses = Effects.Select(id => (id, Loss: LaptopLoss(Mono(id)))).ToList();
+
+        Assert.True(losses.Count > 50, $"only {losses.Count} effects were found");
+        var heavy = losses.Where(clip => clip.Loss > MostLaptopLoss).Select(clip => $"{clip.id} {clip.Loss:F1} dB");
+        Assert.True(!heavy.Any(), string.Join(", ", heavy));
+    }
+
+    [Fact]
+    public void A_laptop_speaker_takes_a_low_tone_and_leaves_a_high_one()
+    {
+        // Faded in and out over its second, so that no click brings highs of its own.
+        static float[] Tone(double hertz) =>
+            [.. Enumerable.Range(0, 44100).Select(i => (float)(Math.Sin(Math.Tau * hertz * i / 44100) * Math.Sin(Math.PI * i / 44100)))];
+
+        Assert.InRange(LaptopLoss(Tone(100)), 47, 49.5);
+        Assert.InRange(LaptopLoss(Tone(400)), 2.8, 3.2);
+        Assert.InRange(LaptopLoss(Tone(3000)), -0.1, 0.1);
+    }
+
+    [Fact]
+    public void Every_cannon_shot_comes_in_three_takes_that_are_alike_but_no_copies()
+    {
+        var shots = Effects.Where(id => id.StartsWith("shot_", StringComparison.Ordinal) && !id.Contains("_take"))
+            .ToList();
+
+        Assert.True(shots.Count >= 7, string.Join(' ', shots));
+        Assert.All(shots, shot =>
+        {
+            var takes = new[] { shot, shot + "_take2", shot + "_take3" }.Select(Mono).ToList();
+            var energies = takes.Select(take => 10 * Math.Log10(Energy(take))).ToList();
+            Assert.True(energies.Max() - energies.Min() < 1.5, $"{shot}: {string.Join(" ", energies)} dB");
+            foreach (var (first, second) in new[] { (0, 1), (0, 2), (1, 2) })
+                Assert.True(Difference(takes[first], takes[second]) > 0.05, $"{shot}: takes {first + 1} and {second + 1}");
+        });
+    }
+
+    static float[] Mono(string id)
+    {
+        var samples = Samples.Decode(Path.Combine(Folder, id + ".ogg"));
+        Assert.Equal(44100, samples.Rate);
+        return [.. Enumerable.Range(0, samples.Frames).Select(frame => samples.Data[frame * samples.Channels])];
+    }
+
+    /// <summary>Decibels of energy lost through a small speaker: a fourth-order Butterworth high-pass at 400 Hz.</summary>
+    static double LaptopLoss(float[] samples)
+    {
+        // Room for the filter's ring to die away, so that what it moves later is counted.
+        var padded = new double[samples.Length + 44100 / 4];
+        for (var i = 0; i < samples.Length; i++)
+            padded[i] = samples[i];
+
+        var heard = HighPass(HighPass(padded, 0.5412), 1.3066);
+        return 10 * Math.Log10(Energy(samples) / heard.Sum(sample => sample * sample));
+    }
+
+    /// <summary>One second-order section at 400 Hz, by the bilinear transform.</summary>
+    static double[] HighPass(double[] input, double quality)
+    {
+        var omega = Math.Tau * 400 / 44100;
+        var alpha = Math.Sin(omega) / (2 * quality);
+        var cosine = Math.Cos(omega);
+        var (b0, b1, a0, a1, a2) = ((1 + cosine) / 2, -(1 + cosine), 1 + alpha, -2 * cosine, 1 - alpha);
+        var output = new double[input.Length];
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+        for (var i = 0; i < input.Length; i++)
+        {
+            var y = (b0 * input[i] + b1 * x1 + b0 * x2 - a1 * y1 - a2 * y2) / a0;
+            (x2, x1, y2, y1, output[i]) = (x1, input[i], y1, y, y);
+        }
+
+        return output;
+    }
+
+    static double Energy(float[] samples) => samples.Sum(sample => (double)sample * sample);
+
+    /// <summary>How far two takes lie apart, as a share of the first one's energy.</summary>
+    static double Difference(float[] first, float[] second)
+    {
+        var length = Math.Max(first.Length, second.Length);
+        double At(float[] take, int i) => i < take.Length ? take[i] : 0;
+        var apart = Enumerable.Range(0, length).Sum(i => Math.Pow(At(first, i) - At(second, i), 2));
+        return apart / Energy(first);
+    }
+}
