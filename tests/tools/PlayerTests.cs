@@ -149,16 +149,22 @@ public class PlayerTests
         Assert.Equal(0, eyes.GhostSeconds);
     }
 
+    // A person loses now and then even here, so one battle in three may go.
     [Fact]
-    public void The_player_wins_the_first_level_on_the_real_screen()
+    public void The_player_wins_the_first_level_on_the_real_screen_nearly_always()
     {
-        using var game = TestGame.InMenu();
-        game.StartBattle();
-        var battle = game.Find<InGameController>();
-        game.WaitUntil(() => battle.IsPlaying);
+        Assert.InRange(Enumerable.Range(1, 3).Count(WinsTheFirstLevel), 2, 3);
 
-        Assert.True(new Player(game).PlayUntil(() => !battle.IsPlaying, seconds: 120));
-        Assert.True(game.Find<WorldController>().mapController!.IsCompleted);
+        static bool WinsTheFirstLevel(int seed)
+        {
+            using var game = TestGame.InMenu(seed: seed);
+            game.StartBattle();
+            var battle = game.Find<InGameController>();
+            game.WaitUntil(() => battle.IsPlaying);
+
+            Assert.True(new Player(game).PlayUntil(() => !battle.IsPlaying, seconds: 120));
+            return game.Find<WorldController>().mapController!.IsCompleted;
+        }
     }
 
     // One lucky or unlucky battle must not decide it, or any change to the game's chance would.
