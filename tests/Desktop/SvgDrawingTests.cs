@@ -59,8 +59,32 @@ public sealed class SvgDrawingTests : IDisposable
         Assert.Equal(Rgba(otherRgba), Pixel(raster, otherX, otherY), Near);
     }
 
+    /// <summary>Each of these would be drawn otherwise than it says, and is named in the refusal.</summary>
     [Theory]
-    [InlineData("<text>words</text>")]
+    [InlineData("<rect width='4' height='4' style='fill:#f00'/>", "the style attribute")]
+    [InlineData("<rect width='4' height='4' display='none'/>", "the display attribute")]
+    [InlineData("<rect width='4' height='4' visibility='hidden'/>", "the visibility attribute")]
+    [InlineData("<rect width='4' height='4' mask='url(#m)'/>", "the mask attribute")]
+    [InlineData("<g filter='url(#f)'><rect width='4' height='4'/></g>", "the filter attribute")]
+    [InlineData("<path d='M0 5H40' stroke='#000' stroke-dashoffset='2'/>", "the stroke-dashoffset attribute")]
+    [InlineData("<rect width='4' height='4' class='red'/>", "the class attribute")]
+    [InlineData("<defs><linearGradient gradientTransform='rotate(90)'/></defs>", "the gradientTransform attribute")]
+    [InlineData("<defs><linearGradient id='a'/><linearGradient id='g' href='#a'/></defs>", "the href attribute")]
+    [InlineData("<defs><radialGradient id='g' fx='0.2'/></defs>", "the fx attribute")]
+    [InlineData("<defs><linearGradient id='g' spreadMethod='repeat'/></defs>", "the spreadMethod attribute")]
+    [InlineData("<defs><clipPath clipPathUnits='objectBoundingBox'/></defs>", "the clipPathUnits attribute")]
+    [InlineData("<defs><clipPath><rect width='4' clip-rule='evenodd'/></clipPath></defs>", "the clip-rule attribute")]
+    [InlineData("<defs><style>rect { fill: red }</style></defs>", "the style element")]
+    [InlineData("<defs><filter id='f'/></defs>", "the filter element")]
+    [InlineData("<defs><clipPath id='k'><use href='#r'/></clipPath></defs>", "a use inside a clipPath")]
+    [InlineData("<text>words</text>", "the text element")]
+    public void A_drawing_with_what_the_drawer_does_not_draw_is_refused_by_its_name(string body, string name)
+    {
+        var refusal = Assert.Throws<DataException>(() => SvgDrawing.Load(Written(body)));
+        Assert.Contains(name, refusal.Message);
+    }
+
+    [Theory]
     [InlineData("<rect width=\"1\" height=\"1\" fill=\"tomato\"/>")]
     [InlineData("<rect width=\"1\" height=\"1\" fill=\"url(#nothing)\"/>")]
     [InlineData("<rect width=\"1\" height=\"1\" transform=\"translate(1\"/>")]
@@ -68,8 +92,25 @@ public sealed class SvgDrawingTests : IDisposable
     [InlineData("<rect width=\"wide\" height=\"1\"/>")]
     [InlineData("<path d=\"M0 0 L nowhere\"/>")]
     [InlineData("<g id=\"loop\"><use href=\"#loop\"/></g>")]
+    [InlineData("<defs><clipPath id=\"k\"/></defs><rect width=\"1\" height=\"1\" fill=\"url(#k)\"/>")]
     public void A_drawing_outside_what_the_drawer_knows_is_refused(string body) =>
         Assert.Throws<DataException>(() => SvgDrawing.Load(Written(body)));
+
+    [Theory]
+    [InlineData("opacity=\"0.5\"")]
+    [InlineData("transform=\"scale(2)\"")]
+    [InlineData("preserveAspectRatio=\"none\"")]
+    public void A_root_that_would_be_drawn_otherwise_is_refused(string rootAttributes) =>
+        Assert.Throws<DataException>(() => SvgDrawing.Load(Written("", rootAttributes)));
+
+    [Fact]
+    public void A_view_box_of_another_shape_than_the_drawing_is_refused()
+    {
+        var file = folder.Written("wide.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="10" viewBox="0 0 40 20"/>
+            """);
+        Assert.Throws<DataException>(() => SvgDrawing.Load(file));
+    }
 
     static readonly IEqualityComparer<(int R, int G, int B, int A)> Near = EqualityComparer<(int, int, int, int)>.Create(
         (one, other) => Math.Abs(one.Item1 - other.Item1) <= 2 && Math.Abs(one.Item2 - other.Item2) <= 2

@@ -41,4 +41,27 @@ public class SoundMakerTests
         Assert.True(left.Samples[..100].Max() > 0.01);
         Assert.Equal(left.Samples[^1], left.Samples[0], 0.01);
     }
+
+    [Fact]
+    public void A_song_tells_where_each_of_its_sections_starts()
+    {
+        var song = new Song(120).Section("C G").Section("Am F C G").Section("F");
+
+        Assert.Equal([0, 4, 12], song.SectionStarts);
+    }
+
+    [Fact]
+    public void The_shipped_sections_are_those_of_every_loop_in_the_scores()
+    {
+        var shipped = SectionFile.Read(Path.Combine(Assets.Shipped, "audio", SectionFile.Name));
+        var loops = Catalogue.Clips.Where(clip => clip.SectionStarts is not null).ToList();
+
+        Assert.Equal(loops.Select(loop => loop.Id).Order(), shipped.Keys.Order());
+        Assert.All(loops, loop =>
+        {
+            var starts = loop.SectionStarts!();
+            Assert.True(starts.Length > 1 && starts[0] == 0, loop.Id);
+            Assert.Equal(starts, shipped[loop.Id], (written, exact) => Math.Abs(written - exact) < 0.001);
+        });
+    }
 }

@@ -1,7 +1,9 @@
 namespace Tornelo.SoundMaker;
 
-/// <summary>A file of assets/audio, and how to render its channels.</summary>
-public sealed record Clip(string Id, Func<Signal[]> Render)
+/// <summary>
+/// A file of assets/audio, and how to render its channels; a loop of music also tells where its sections start.
+/// </summary>
+public sealed record Clip(string Id, Func<Signal[]> Render, Func<double[]>? SectionStarts = null)
 {
     /// <summary>Below this share of the peak a tail is not heard, and would only keep a voice busy.</summary>
     const double TailFloor = 0.003;
@@ -26,7 +28,8 @@ public sealed record Clip(string Id, Func<Signal[]> Render)
     public static Clip Loop(string id, double level, double seconds, Func<Signal> recipe) =>
         new(id, () => [recipe().Fold(seconds).AtLevel(level)]);
 
-    public static Clip Music(string id, double level, Func<Song> score) => new(id, () => score().Mix(level));
+    public static Clip Music(string id, double level, Func<Song> score) =>
+        new(id, () => score().Mix(level), () => score().SectionStarts);
 
     static Signal Trim(Signal signal)
     {

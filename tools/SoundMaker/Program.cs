@@ -27,6 +27,7 @@ static class Program
 
         Directory.CreateDirectory(arguments[0]);
         var failures = clips.AsParallel().Count(clip => !TryWrite(clip, arguments[0]));
+        SectionFile.Update(arguments[0], clips);
         return failures == 0 ? 0 : 1;
     }
 

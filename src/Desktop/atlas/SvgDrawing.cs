@@ -7,9 +7,10 @@ namespace Tornelo.Desktop;
 /// One of the art's SVG files, recorded as a Skia picture of its own size. The art keeps to a small part of SVG, and
 /// this is what is understood: the elements svg, g, defs, use, path, rect, circle, ellipse, linearGradient,
 /// radialGradient, stop and clipPath; transforms; fills and strokes of a colour, a gradient or none, with their
-/// opacities, widths, joins, caps, dashes and fill rule; an element's opacity and its clip path. An element or a value
-/// outside it is refused, so that art the drawer would get wrong does not reach the game. A change to what it draws
-/// must raise the art cache's version (<see cref="RasterCache"/>), or starts would show the rasters it drew before.
+/// opacities, widths, joins, caps, dashes and fill rule; an element's opacity and its clip path. An element, an
+/// attribute (<see cref="SvgVocabulary"/>) or a value outside it is refused, so that art the drawer would get wrong
+/// does not reach the game. A change to what it draws must raise the art cache's version (<see cref="RasterCache"/>),
+/// or starts would show the rasters it drew before.
 /// </summary>
 public sealed class SvgDrawing : IDisposable
 {
@@ -27,8 +28,7 @@ public sealed class SvgDrawing : IDisposable
     public static SvgDrawing Load(string file)
     {
         var root = MarkupReader.Read(File.ReadAllText(file), file);
-        if (root.Name != "svg")
-            throw new DataException(file, "the root is not an svg element");
+        SvgVocabulary.Check(root, file);
 
         var size = new SKSize(Length(root, "width", file), Length(root, "height", file));
         using var recorder = new SKPictureRecorder();
@@ -38,7 +38,12 @@ public sealed class SvgDrawing : IDisposable
             var box = Numbers(viewBox, file);
             if (box is not [var left, var top, var width, var height] || width <= 0 || height <= 0)
                 throw new DataException(file, $"the view box \"{viewBox}\" is not a left, top, width and height");
-            canvas.Scale(size.Width / width, size.Height / height);
+
+            // A box of another shape would be fitted and centred, not stretched as here.
+            var (across, down) = (size.Width / width, size.Height / height);
+            if (Math.Abs(across - down) * Math.Max(width, height) > 0.5f)
+                throw new DataException(file, $"the view box \"{viewBox}\" is not of the drawing's shape");
+            canvas.Scale(across, down);
             canvas.Translate(-left, -top);
         }
 
@@ -100,7 +105,7 @@ public sealed class SvgDrawing : IDisposable
             if (element.Name is "defs" or "linearGradient" or "radialGradient" or "clipPath" or "title" or "desc")
                 return;
             if (element.Name is not ("g" or "use" or "path" or "rect" or "circle" or "ellipse"))
-                throw new DataException(file, $"the drawer does not know the {element.Name} element");
+                throw new DataException(file, $"a use cannot draw the {element.Name} element");
 
             var style = Styled(element, inherited);
             var opacity = Fraction(element, "opacity", 1);
@@ -211,6 +216,8 @@ public sealed class SvgDrawing : IDisposable
         /// <returns>Null where the gradient paints nothing: a box of no area, or no stops.</returns>
         SKShader? Gradient(MarkupElement gradient, SKRect bounds, float opacity)
         {
+            if (gradient.Name is not ("linearGradient" or "radialGradient"))
+                throw new DataException(file, $"{gradient.Name} is not a gradient");
             var stops = gradient.Children.Where(child => child.Name == "stop").ToArray();
             if (stops.Length == 0)
                 return null;
@@ -252,16 +259,11 @@ public sealed class SvgDrawing : IDisposable
                 return SKShader.CreateLinearGradient(start, end, colors, offsets, SKShaderTileMode.Clamp, box);
             }
 
-            if (gradient.Name == "radialGradient")
-            {
-                var centre = new SKPoint(Attribute(gradient, "cx", 0.5f), Attribute(gradient, "cy", 0.5f));
-                var radius = Attribute(gradient, "r", 0.5f);
-                return radius > 0
-                    ? SKShader.CreateRadialGradient(centre, radius, colors, offsets, SKShaderTileMode.Clamp, box)
-                    : null;
-            }
-
-            throw new DataException(file, $"{gradient.Name} is not a gradient");
+            var centre = new SKPoint(Attribute(gradient, "cx", 0.5f), Attribute(gradient, "cy", 0.5f));
+            var radius = Attribute(gradient, "r", 0.5f);
+            return radius > 0
+                ? SKShader.CreateRadialGradient(centre, radius, colors, offsets, SKShaderTileMode.Clamp, box)
+                : null;
         }
 
         SKPath ClipPath(string reference)

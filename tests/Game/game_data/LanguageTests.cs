@@ -26,6 +26,9 @@ public sealed class LanguageTests : IDisposable
 
         Assert.Equal(expected.Select(Shape).Order(), file.Select(Shape).Order());
         Assert.All(file, leaf => Assert.False(string.IsNullOrWhiteSpace(leaf.ToString()), leaf.GetPath()));
+
+        // As the upgrade cards write the figures that they fill in.
+        Assert.All(file, leaf => Assert.DoesNotMatch(@"\s%", leaf.ToString()));
     }
 
     [Theory]
@@ -40,11 +43,12 @@ public sealed class LanguageTests : IDisposable
         Assert.All(tables.arena_master_datas.arena_datas, chapter =>
             Assert.Contains($"{chapter.m_id + 1}", LocalizeManager.GetArenaLocalize(chapter.m_id).area_id_name));
 
-        // French sets a no-break space before the per cent sign.
         Assert.All(tables.cannon_table_datas.cannon_datas.Where(cannon => cannon.power_extra > 0), cannon =>
-            Assert.Contains(
-                $"+{cannon.power_extra * 100}%",
-                LocalizeManager.GetCannonLocalize(cannon.m_id).combat_power_info.Replace("\u00a0", "")));
+        {
+            var bonus = $"+{cannon.power_extra * 100}%";
+            Assert.Contains(bonus, LocalizeManager.GetCannonLocalize(cannon.m_id).combat_power_info);
+            Assert.StartsWith(bonus, LocalizeManager.upgradeLocalize.FireIncreaseByCannonLevel(cannon.m_id));
+        });
         Assert.All(tables.item_master_datas.item_datas.Where(item => item.max_value > 1), item =>
             Assert.Contains($"{item.max_value}", LocalizeManager.GetItemLocalize(item.type)!.duration));
     }

@@ -1,3 +1,4 @@
+using MirkaUtils.Render2D;
 using SkiaSharp;
 using Tornelo.BattleModes;
 using Tornelo.Desktop;
@@ -43,6 +44,12 @@ sealed class Album(string folder) : IDisposable
             Stage.FindAll<Text>()
                 .Where(text => text.DrawnScale < 1 && text.Value.Length > 0)
                 .Select(text => $"{name}: {PathOf(text.Node)} {text.DrawnScale:0.00} \"{text.Value}\""));
+
+        // A number of digit sprites is squeezed into its room instead.
+        ShrunkTexts.AddRange(
+            Stage.FindAll<Squeeze>()
+                .Where(squeeze => squeeze.Scale < 1)
+                .Select(squeeze => $"{name}: {PathOf(squeeze.Node)} {squeeze.Scale:0.00} {ValueOf(squeeze.Node)}"));
 
         // A full-screen ad lies over the other ads as well.
         var buttons = Stage.Current.Modal is null ? Stage.FindAll<Button>() : [];
@@ -110,6 +117,8 @@ sealed class Album(string folder) : IDisposable
     static bool IsBattleInView() =>
         (Stage.Find<BattleController>() is { IsPlaying: true } || Stage.Find<IntroBattleAni>() is { IsPlaying: true })
         && Stage.Find<BattlePopup>() is null;
+
+    static int? ValueOf(Node node) => node.AllBelow<BaseNumber>().FirstOrDefault()?.numberValue;
 
     static string PathOf(Node node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
 

@@ -92,6 +92,56 @@ public static class Instruments
             .Held(0.2, 0.3);
     }
 
+    /// <summary>Plucked quills: every overtone at once, dulling as the string rings.</summary>
+    public static Signal Harpsichord(double hertz, double seconds) =>
+        (Saw(hertz, seconds + 0.6) * 0.7 + Pulse(hertz * 2, seconds + 0.6, 0.3) * 0.3)
+        .LowPass(Glide(Math.Min(hertz * 20, 12000), Math.Min(hertz * 5, 4000), 0.5)).HighPass(hertz / 2).Struck(0.001);
+
+    /// <summary>Steel bars: the overtones of a bar are far above its note, and ring briefly.</summary>
+    public static Signal Glockenspiel(double hertz, double seconds) =>
+        Sine(hertz, seconds + 1.1).Struck(0.0005)
+        + Sine(hertz * 2.76, 0.45).Struck(0.0005) * 0.3
+        + Sine(hertz * 5.4, 0.22).Struck(0.0005) * 0.16;
+
+    /// <summary>A tone without a body, trembling; it seems to come from nowhere.</summary>
+    public static Signal Theremin(double hertz, double seconds)
+    {
+        var length = seconds + 0.12;
+        var pitch = ((Curve)hertz).Wobble(6.3, 0.011);
+        return (Sine(pitch, length) + Sine(hertz * 2, length) * 0.1 + Sine(hertz * 3, length) * 0.04).Held(0.06, 0.12);
+    }
+
+    /// <summary>A thumb piano: a round note with a tinny overtone and the buzz of the tine.</summary>
+    public static Signal Kalimba(double hertz, double seconds) =>
+        Sine(hertz, seconds + 0.6).Struck(0.001)
+        + Sine(hertz * 5.95, 0.12).Struck(0.0005) * 0.25
+        + Noise(0.015, 50).BandPass(hertz * 3, 3).Struck(0.0005) * 0.3;
+
+    /// <summary>A thin square of an old game machine.</summary>
+    public static Signal Chip(double hertz, double seconds) =>
+        Pulse(hertz, seconds + 0.02, 0.25).LowPass(6500).HighPass(hertz / 2).Held(0.003, 0.03);
+
+    /// <summary>A distorted guitar's root and fifth: the riff of a fight.</summary>
+    public static Signal PowerChord(double hertz, double seconds) =>
+        (Saw(hertz, seconds + 0.05) + Saw(hertz * 1.4983, seconds + 0.05) * 0.8
+        + Saw(hertz * Detune, seconds + 0.05) * 0.6).Drive(4).LowPass(3000, 0.9).HighPass(80).Held(0.003, 0.05);
+
+    /// <summary>Little more than a sine, felt as much as heard; its drive lets a small speaker hint at it.</summary>
+    public static Signal SubBass(double hertz, double seconds) =>
+        (Sine(hertz, seconds) + Sine(hertz * 2, seconds) * 0.25).Drive(1.5).Held(0.004, 0.05);
+
+    /// <summary>The oom of an oom-pah: a puff of brass at the bottom of a march.</summary>
+    public static Signal Tuba(double hertz, double seconds) =>
+        Pulse(hertz, seconds + 0.04, 0.45).LowPass(Glide(hertz * 7, hertz * 3, 0.12)).Held(0.02, 0.06);
+
+    public static Signal Harp(double hertz, double seconds) =>
+        (Sine(hertz, seconds + 0.9) + Sine(hertz * 2, seconds + 0.5) * 0.3
+        + Sine(hertz * 3, 0.4) * 0.12 + Sine(hertz * 4, 0.2) * 0.06).Struck(0.001);
+
+    /// <summary>Violins high up, bowed bright, where <see cref="Strings"/> is the section's warm middle.</summary>
+    public static Signal Violins(double hertz, double seconds) =>
+        Ensemble(hertz, seconds + 0.25).LowPass(6000).HighPass(hertz * 0.8).Held(0.08, 0.25);
+
     static Signal Ensemble(double hertz, double seconds) =>
         Saw(((Curve)hertz).Wobble(5.2, 0.002), seconds)
         + (Saw(hertz * Detune, seconds) + Saw(hertz / Detune, seconds).After(0.003)) * 0.45;

@@ -2,7 +2,8 @@ namespace Tornelo.SoundMaker;
 
 /// <summary>
 /// A looping piece in four-four time, written section by section in <see cref="Notation"/>. What is played
-/// belongs to the latest section, and is repeated until that section is full.
+/// belongs to the latest section, and is repeated until that section is full. Notes are only sounded when the song
+/// is mixed, so a score can be read for its sections without rendering it.
 /// </summary>
 public sealed class Song(double beatsPerMinute)
 {
@@ -12,14 +13,19 @@ public sealed class Song(double beatsPerMinute)
     const double GhostNoteGain = 0.45;
 
     readonly double barSeconds = BeatsPerBar * 60 / beatsPerMinute;
-    readonly List<(Track Track, double Start, Signal Sound)> notes = [];
+    readonly List<(Track Track, double Start, Func<Signal> Sound)> notes = [];
+    readonly List<int> sectionBars = [];
     Chord[] chords = [];
     int firstBar;
+
+    /// <summary>The seconds at which each section begins, the first at 0: where a loop may be started.</summary>
+    public double[] SectionStarts => [.. sectionBars.Select(bar => bar * barSeconds)];
 
     /// <summary>Begins the next section, with one chord a bar.</summary>
     public Song Section(string progression)
     {
         firstBar += chords.Length;
+        sectionBars.Add(firstBar);
         chords = [.. progression.Split(' ').Select(name => new Chord(name))];
         return this;
     }
@@ -36,7 +42,7 @@ public sealed class Song(double beatsPerMinute)
     public Song Beat(Track track, string text)
     {
         foreach (var step in Fill(string.Join(' ', text.ToCharArray())))
-            Add(track, step, track.Instrument(0, 0) * (step.Symbol == "o" ? GhostNoteGain : 1));
+            Add(track, step, () => track.Instrument(0, 0) * (step.Symbol == "o" ? GhostNoteGain : 1));
 
         return this;
     }
@@ -45,7 +51,7 @@ public sealed class Song(double beatsPerMinute)
     public Signal[] Mix(double level)
     {
         var stems = notes
-            .GroupBy(note => note.Track, note => (note.Start, note.Sound))
+            .GroupBy(note => note.Track, note => (note.Start, Sound: note.Sound()))
             .Select(played => (Track: played.Key, Sound: Arrange(played).AtLevel(played.Key.Level)))
             .ToList();
         var send = Arrange(stems.Select(stem => (0.0, stem.Sound * stem.Track.Room)));
@@ -68,7 +74,7 @@ public sealed class Song(double beatsPerMinute)
             // Leaning on the beats keeps a run of equal notes from sounding like a machine.
             var accent = double.IsInteger(step.Start * BeatsPerBar) ? 1 : 0.85;
             foreach (var key in keysOf(step))
-                Add(track, step, track.Instrument(Hertz(key), step.Length * barSeconds) * accent);
+                Add(track, step, () => track.Instrument(Hertz(key), step.Length * barSeconds) * accent);
         }
 
         return this;
@@ -83,5 +89,6 @@ public sealed class Song(double beatsPerMinute)
         return Notation.Read(Enumerable.Range(0, chords.Length).Select(bar => bars[bar % bars.Length]));
     }
 
-    void Add(Track track, Step step, Signal sound) => notes.Add((track, (firstBar + step.Start) * barSeconds, sound));
+    void Add(Track track, Step step, Func<Signal> sound) =>
+        notes.Add((track, (firstBar + step.Start) * barSeconds, sound));
 }

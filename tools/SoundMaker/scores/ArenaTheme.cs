@@ -27,17 +27,18 @@ public static class ArenaTheme
 
     public static Song Compose()
     {
-        var horn = new Track(Instruments.Brass, 0, Pan: -0.1, Room: 0.35);
-        var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.3);
-        var flute = new Track(Instruments.Flute, -3, Room: 0.45);
-        var bells = new Track(Instruments.Bell, -9, Pan: 0.45, Room: 0.45);
-        var stabs = new Track(Instruments.Brass, -9, Pan: -0.45, Room: 0.3);
-        var strings = new Track(Instruments.Strings, -9, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.RoundBass, -4);
+        var horn = new Track(Instruments.Brass, -3, Pan: -0.1, Room: 0.35);
+        var lead = new Track(Instruments.Lead, -2.5, Pan: 0.15, Room: 0.3);
+        var flute = new Track(Instruments.Flute, 0, Room: 0.45);
+        var bells = new Track(Instruments.Glockenspiel, 0.5, Pan: 0.45, Room: 0.4);
+        var stabs = new Track(Instruments.Brass, -10.5, Pan: -0.45, Room: 0.3);
+        var strings = new Track(Instruments.Strings, -12.5, Pan: 0.35, Room: 0.5);
+        var bass = new Track(Instruments.Tuba, -6, Room: 0.15);
         var timpani = new Track(Instruments.Timpani, -7, Room: 0.3);
-        var kick = Track.Drum(Drums.Kick, -7);
-        var snare = Track.Drum(Drums.Snare, -9, room: 0.25);
+        var kick = Track.Drum(Drums.Kick, -11);
+        var snare = Track.Drum(Drums.Snare, -12.5, room: 0.25);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
+        var cymbals = Track.Drum(Drums.OpenHat, -2, pan: -0.2, room: 0.3);
 
         var song = new Song(beatsPerMinute: 132);
         song.Section("Bb F Gm Eb Bb F Eb F")
@@ -46,6 +47,7 @@ public static class ArenaTheme
             .Figure(bass, "Bb1", "1 . 5 . 1 . 5 .")
             .Beat(kick, "x...x...")
             .Beat(snare, Roll)
+            .Beat(cymbals, ".x.x")
             .Beat(crash, "x|.|.|.|.|.|.|.");
         song.Section("Gm D Eb Bb Cm F Bb F")
             .Melody(lead, Crowd)
@@ -54,7 +56,8 @@ public static class ArenaTheme
             .Figure(stabs, "D3", ". x . x . x . x")
             .Figure(bass, "G1", "1 . 5 . 8 . 5 .")
             .Beat(kick, "xxxx")
-            .Beat(snare, ".x.x|.x.x|.x.x|.x.xoxox");
+            .Beat(snare, ".x.x|.x.x|.x.x|.x.xoxox")
+            .Beat(cymbals, ".x.x");
         song.Section("Eb F Dm Gm Eb F Gm F")
             .Melody(flute, Corps)
             .Figure(timpani, "F2", "1 . . . 5 . . .")
@@ -69,6 +72,7 @@ public static class ArenaTheme
             .Figure(bass, "Bb1", EndingOn("1 8 5 8 1 8 5 8", "1 8 5 8 1 . . ."))
             .Beat(kick, "xxxx")
             .Beat(snare, Roll)
+            .Beat(cymbals, ".x.x")
             .Beat(crash, "x|.|.|.");
         return song;
     }

@@ -38,17 +38,19 @@ public static class BattleTheme
 
     public static Song Compose()
     {
-        var marimba = new Track(Instruments.Marimba, -1, Pan: -0.1, Room: 0.25);
-        var lead = new Track(Instruments.Lead, -1.5, Pan: 0.1, Room: 0.3);
-        var flute = new Track(Instruments.Flute, -2, Room: 0.4);
-        var bells = new Track(Instruments.Bell, -11, Pan: 0.5, Room: 0.5);
-        var guitar = new Track(Instruments.Pluck, -7, Pan: -0.45, Room: 0.2);
-        var strings = new Track(Instruments.Strings, -9, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.RoundBass, -4);
-        var kick = Track.Drum(Drums.Kick, -7);
-        var clap = Track.Drum(Drums.Clap, -13, room: 0.3);
+        var marimba = new Track(Instruments.Marimba, -1.5, Pan: -0.1, Room: 0.25);
+        var lead = new Track(Instruments.Lead, 2, Pan: 0.1, Room: 0.3);
+        var flute = new Track(Instruments.Flute, -4, Room: 0.4);
+        var bells = new Track(Instruments.Glockenspiel, -0.5, Pan: 0.5, Room: 0.4);
+        var guitar = new Track(Instruments.Pluck, -12.5, Pan: -0.45, Room: 0.2);
+        var strings = new Track(Instruments.Strings, -9.5, Pan: 0.35, Room: 0.5);
+        var bass = new Track(Instruments.RoundBass, -11);
+        var kick = Track.Drum(Drums.Kick, -9);
+        var clap = Track.Drum(Drums.Clap, -11.5, room: 0.3);
         var snare = Track.Drum(Drums.Snare, -11, room: 0.2);
-        var shaker = Track.Drum(Drums.Shaker, -18, pan: 0.4);
+        var shaker = Track.Drum(Drums.Shaker, -7, pan: 0.4);
+        var tambourine = Track.Drum(Drums.Tambourine, -12.5, pan: -0.35, room: 0.2);
+        var openHat = Track.Drum(Drums.OpenHat, -13, pan: 0.3);
         var crash = Track.Drum(Drums.Crash, -17, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 126);
@@ -58,6 +60,7 @@ public static class BattleTheme
             .Figure(bass, "F2", Bounce)
             .Beat(kick, "x...x...|x...x..o")
             .Beat(clap, Backbeat)
+            .Beat(tambourine, "..x...x.")
             .Beat(shaker, "oxoxoxox");
         song.Section("C G Am F F G C C")
             .Melody(lead, Answer)
@@ -68,7 +71,9 @@ public static class BattleTheme
             .Beat(kick, "xxxx")
             .Beat(clap, Backbeat)
             .Beat(snare, ".|.|.|.|.|.|.|........o.ooxoxx")
-            .Beat(shaker, "o.xoo.xoo.xoo.xo");
+            .Beat(shaker, "o.xoo.xoo.xoo.xo")
+            .Beat(tambourine, "..x...x.")
+            .Beat(openHat, ".x.x.x.x");
         song.Section("F G Em Am Dm G C E")
             .Melody(lead, Chorus)
             .Figure(bells, "F4", "1 5 8 10 12 10 8 5")
@@ -78,6 +83,8 @@ public static class BattleTheme
             .Beat(kick, "xxxx")
             .Beat(snare, Backbeat)
             .Beat(shaker, "ooxoooxoooxoooxo")
+            .Beat(tambourine, "..x...x.")
+            .Beat(openHat, ".x.x.x.x")
             .Beat(crash, OnEntry);
         song.Section("Am F C G Am F Dm G")
             .Melody(flute, Breather)

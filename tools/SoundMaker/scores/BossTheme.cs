@@ -1,8 +1,8 @@
 namespace Tornelo.SoundMaker;
 
 /// <summary>
-/// The boss fights of the first chapters, a chase in A minor: the boss's riff, the riff risen, the player's reply,
-/// and a climb back.
+/// The boss fights of the first chapters, a chase in A minor for a rock band: the boss's riff on a distorted guitar,
+/// the riff risen, the player's reply, and a climb back.
 /// </summary>
 public static class BossTheme
 {
@@ -37,21 +37,23 @@ public static class BossTheme
 
     public static Song Compose()
     {
-        var brass = new Track(Instruments.Brass, 0, Pan: -0.1, Room: 0.3);
-        var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.3);
-        var runs = new Track(Instruments.Pluck, -9, Pan: 0.5, Room: 0.25);
-        var stabs = new Track(Instruments.Brass, -8, Pan: -0.45, Room: 0.3);
-        var strings = new Track(Instruments.Strings, -8, Pan: -0.3, Room: 0.5);
-        var bass = new Track(Instruments.GrowlBass, -4);
+        var guitar = new Track(Instruments.PowerChord, 1.5, Pan: -0.1, Room: 0.15);
+        var brass = new Track(Instruments.Brass, -2.5, Pan: -0.1, Room: 0.3);
+        var lead = new Track(Instruments.Lead, -2.5, Pan: 0.15, Room: 0.3);
+        var runs = new Track(Instruments.Pluck, -6, Pan: 0.5, Room: 0.25);
+        var stabs = new Track(Instruments.Brass, -11.5, Pan: -0.45, Room: 0.3);
+        var strings = new Track(Instruments.Strings, -6.5, Pan: -0.3, Room: 0.5);
+        var bass = new Track(Instruments.GrowlBass, -4.5);
         var timpani = new Track(Instruments.Timpani, -5, Room: 0.3);
-        var kick = Track.Drum(Drums.Kick, -6);
-        var snare = Track.Drum(Drums.Snare, -8, room: 0.25);
-        var hat = Track.Drum(Drums.Hat, -19, pan: 0.35);
-        var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
+        var kick = Track.Drum(Drums.Kick, -5.5);
+        var snare = Track.Drum(Drums.Snare, -1.5, room: 0.25);
+        var hat = Track.Drum(Drums.Hat, -6.5, pan: 0.35);
+        var ride = Track.Drum(Drums.Ride, -7, pan: -0.35, room: 0.15);
+        var crash = Track.Drum(Drums.Crash, -15.5, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 150);
         song.Section("Am Am F E Am Am Bb E")
-            .Melody(brass, Riff, octaves: -1)
+            .Melody(guitar, Riff, octaves: -2)
             .Figure(runs, "E4", "8 5 3 5 8 5 3 5")
             .Figure(bass, "E2", Gallop)
             .Beat(kick, "x..xx...")
@@ -59,7 +61,7 @@ public static class BossTheme
             .Beat(hat, "xoxoxoxo");
         song.Section("Am Am F E Dm Am E Am")
             .Melody(lead, RiffRising)
-            .Melody(brass, RiffRising, octaves: -1)
+            .Melody(guitar, RiffRising, octaves: -2)
             .Figure(stabs, "E3", Stabs)
             .Figure(bass, "D2", Gallop)
             .Beat(kick, "xxxx")
@@ -73,7 +75,7 @@ public static class BossTheme
             .Figure(bass, "D2", "1 8 1 8 1 8 1 8")
             .Beat(kick, "x..xx..o")
             .Beat(snare, Backbeat)
-            .Beat(hat, "oxoxoxox")
+            .Beat(ride, "xoxoxoxo")
             .Beat(crash, EveryFourBars);
         song.Section("Am Bb Am Bb F Dm E E")
             .Melody(brass, Climb)

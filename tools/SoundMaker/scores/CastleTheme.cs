@@ -25,17 +25,18 @@ public static class CastleTheme
 
     public static Song Compose()
     {
-        var horn = new Track(Instruments.Brass, 0, Pan: -0.1, Room: 0.4);
-        var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.35);
-        var flute = new Track(Instruments.Flute, -2, Pan: 0.1, Room: 0.45);
-        var harpsichord = new Track(Instruments.Pluck, -7, Pan: -0.4, Room: 0.3);
-        var strings = new Track(Instruments.Strings, -8, Pan: 0.35, Room: 0.5);
-        var organ = new Track(Instruments.Organ, -12, Pan: -0.2, Room: 0.5);
-        var bass = new Track(Instruments.RoundBass, -4);
-        var timpani = new Track(Instruments.Timpani, -6, Room: 0.35);
-        var kick = Track.Drum(Drums.Kick, -8);
-        var snare = Track.Drum(Drums.Snare, -10, room: 0.3);
+        var horn = new Track(Instruments.Brass, -0.5, Pan: -0.1, Room: 0.4);
+        var lead = new Track(Instruments.Lead, -1, Pan: 0.15, Room: 0.35);
+        var flute = new Track(Instruments.Flute, -1.5, Pan: 0.1, Room: 0.45);
+        var harpsichord = new Track(Instruments.Harpsichord, -6.5, Pan: -0.4, Room: 0.3);
+        var strings = new Track(Instruments.Violins, -10, Pan: 0.35, Room: 0.5);
+        var organ = new Track(Instruments.Organ, -8, Pan: -0.2, Room: 0.5);
+        var bass = new Track(Instruments.RoundBass, -4.5);
+        var timpani = new Track(Instruments.Timpani, -4.5, Room: 0.35);
+        var kick = Track.Drum(Drums.Kick, -14.5);
+        var snare = Track.Drum(Drums.Snare, -14, room: 0.3);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
+        var tambourine = Track.Drum(Drums.Tambourine, -9, pan: 0.4, room: 0.3);
 
         var song = new Song(beatsPerMinute: 120);
         song.Section("F C Dm Bb F Gm C C")
@@ -45,6 +46,7 @@ public static class CastleTheme
             .Figure(bass, "F2", "1 . 5 . 8 . 5 .")
             .Beat(kick, "x...x...")
             .Beat(snare, "..x...x.|..x.x.xo")
+            .Beat(tambourine, ".x.x")
             .Beat(crash, "x|.|.|.|.|.|.|.");
         song.Section("Dm A Bb F Gm C F F")
             .Melody(lead, Court)
@@ -58,7 +60,8 @@ public static class CastleTheme
             .Figure(harpsichord, "F3", ". x . x . x . x")
             .Figure(bass, "D2", "1 . . 5 1 . . .")
             .Beat(kick, "x.....x.")
-            .Beat(snare, "...x...x");
+            .Beat(snare, "...x...x")
+            .Beat(tambourine, "x.oxx.ox");
         song.Section("F Bb Gm C F Bb C F")
             .Melody(horn, Crown, octaves: -1)
             .Melody(lead, Crown)
@@ -67,6 +70,7 @@ public static class CastleTheme
             .Figure(bass, "F2", "1 8 5 8 1 8 5 8")
             .Beat(kick, "xxxx")
             .Beat(snare, ".x.x|.x.x|.x.x|.x.xoxoxxxxx")
+            .Beat(tambourine, ".x.x")
             .Beat(crash, "x|.|.|.");
         return song;
     }

@@ -28,17 +28,19 @@ public static class DoomTheme
 
     public static Song Compose()
     {
-        var organ = new Track(Instruments.Organ, -1, Pan: -0.15, Room: 0.45);
-        var brass = new Track(Instruments.Brass, -1, Pan: 0.1, Room: 0.3);
-        var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.3);
+        var organ = new Track(Instruments.Organ, 2, Pan: -0.15, Room: 0.45);
+        var brass = new Track(Instruments.Brass, -4, Pan: 0.1, Room: 0.3);
+        var lead = new Track(Instruments.Lead, -4.5, Pan: 0.15, Room: 0.3);
         var choir = new Track(Instruments.Choir, -4, Pan: -0.25, Room: 0.6);
         var strings = new Track(Instruments.Strings, -8, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.GrowlBass, -4);
-        var timpani = new Track(Instruments.Timpani, -4, Room: 0.35);
-        var kick = Track.Drum(Drums.Kick, -6);
-        var snare = Track.Drum(Drums.Snare, -8, room: 0.3);
+        var bass = new Track(Instruments.SubBass, -4.5);
+        var timpani = new Track(Instruments.Timpani, -2.5, Room: 0.35);
+        var kick = Track.Drum(Drums.Kick, -12);
+        var snare = Track.Drum(Drums.Snare, -9.5, room: 0.3);
         var tom = Track.Drum(Drums.Tom, -8, pan: -0.2, room: 0.25);
-        var hat = Track.Drum(Drums.Hat, -20, pan: 0.35);
+        var hat = Track.Drum(Drums.OpenHat, -10.5, pan: 0.35, room: 0.2);
+        var ride = Track.Drum(Drums.Ride, -5.5, pan: -0.35, room: 0.3);
+        var gong = Track.Drum(Drums.Gong, -8, pan: -0.2, room: 0.5);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 160);
@@ -56,13 +58,16 @@ public static class DoomTheme
             .Figure(bass, "D2", "1 8 1 8 1 8 1 8")
             .Beat(kick, "xxxx")
             .Beat(snare, ".x.x|.x.x|.x.x|.x.xooxx")
+            .Beat(ride, "x.x.x.x.")
             .Beat(crash, "x|.|.|.");
         song.Section("Dm Dm Eb Eb Dm Dm A A")
             .Melody(choir, Breath)
             .Figure(timpani, "D2", "1 . . . . . 1 .|1 . . . 1 . 1 1")
             .Figure(organ, "A3", "x")
             .Figure(bass, "D2", "1 - - - - - - -")
-            .Beat(tom, ".|.|.|.|.|.|x.x.x.x.|xxxxxxxx");
+            .Beat(tom, ".|.|.|.|.|.|x.x.x.x.|xxxxxxxx")
+            .Beat(gong, "x|.|.|.|x|.|.|.")
+            .Beat(ride, "x...x...");
         song.Section("Dm C Bb A Dm C Bb A")
             .Melody(lead, Blows)
             .Melody(organ, Blows, octaves: -1)

@@ -27,17 +27,18 @@ public static class FinalTheme
 
     public static Song Compose()
     {
-        var horn = new Track(Instruments.Brass, 0, Pan: -0.1, Room: 0.35);
-        var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.3);
-        var choir = new Track(Instruments.Choir, -6, Pan: -0.25, Room: 0.6);
-        var strings = new Track(Instruments.Strings, -6, Pan: 0.35, Room: 0.5);
-        var runs = new Track(Instruments.Pluck, -9, Pan: 0.5, Room: 0.25);
-        var bass = new Track(Instruments.GrowlBass, -5);
-        var timpani = new Track(Instruments.Timpani, -5, Room: 0.35);
+        var horn = new Track(Instruments.Brass, -3.5, Pan: -0.1, Room: 0.35);
+        var lead = new Track(Instruments.Lead, -5.5, Pan: 0.15, Room: 0.3);
+        var choir = new Track(Instruments.Choir, -8.5, Pan: -0.25, Room: 0.6);
+        var strings = new Track(Instruments.Strings, -11.5, Pan: 0.35, Room: 0.5);
+        var runs = new Track(Instruments.Violins, -7, Pan: 0.5, Room: 0.35);
+        var bass = new Track(Instruments.GrowlBass, -7);
+        var timpani = new Track(Instruments.Timpani, -3.5, Room: 0.35);
         var kick = Track.Drum(Drums.Kick, -6);
-        var snare = Track.Drum(Drums.Snare, -9, room: 0.25);
+        var snare = Track.Drum(Drums.Snare, -2, room: 0.25);
         var tom = Track.Drum(Drums.Tom, -9, pan: -0.2, room: 0.25);
-        var hat = Track.Drum(Drums.Hat, -20, pan: 0.35);
+        var hat = Track.Drum(Drums.Ride, -8.5, pan: 0.35, room: 0.2);
+        var gong = Track.Drum(Drums.Gong, -10.5, pan: -0.2, room: 0.4);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 144);
@@ -63,7 +64,8 @@ public static class FinalTheme
             .Figure(timpani, "D2", "1 . . . . . . .|1 . . . 1 . 1 1")
             .Figure(strings, "F3", "x")
             .Figure(bass, "D2", "1 - - - - - - -")
-            .Beat(tom, ".|.|.|.|.|.|.|x.x.xxxx");
+            .Beat(tom, ".|.|.|.|.|.|.|x.x.xxxx")
+            .Beat(gong, "x|.|.|.|.|.|.|.");
         song.Section("Dm C Bb A Dm C Bb A")
             .Melody(lead, Charge)
             .Melody(horn, Charge, octaves: -1)

@@ -39,16 +39,17 @@ public static class ForestTheme
 
     public static Song Compose()
     {
-        var flute = new Track(Instruments.Flute, -1, Pan: 0.1, Room: 0.4);
-        var marimba = new Track(Instruments.Marimba, -1, Pan: -0.2, Room: 0.25);
-        var bells = new Track(Instruments.Bell, -10, Pan: 0.45, Room: 0.5);
+        var flute = new Track(Instruments.Flute, 0, Pan: 0.1, Room: 0.4);
+        var marimba = new Track(Instruments.Marimba, -2, Pan: -0.2, Room: 0.25);
+        var kalimba = new Track(Instruments.Kalimba, -1, Pan: 0.45, Room: 0.4);
         var guitar = new Track(Instruments.Pluck, -8, Pan: -0.45, Room: 0.2);
-        var strings = new Track(Instruments.Strings, -10, Pan: 0.3, Room: 0.5);
-        var bass = new Track(Instruments.RoundBass, -4);
+        var strings = new Track(Instruments.Strings, -8.5, Pan: 0.3, Room: 0.5);
+        var bass = new Track(Instruments.RoundBass, -8);
         var block = Track.Drum(Drums.Block, -16, pan: 0.35, room: 0.2);
-        var kick = Track.Drum(Drums.Kick, -8);
-        var clap = Track.Drum(Drums.Clap, -14, room: 0.3);
-        var shaker = Track.Drum(Drums.Shaker, -19, pan: -0.4);
+        var kick = Track.Drum(Drums.Kick, -7.5);
+        var clap = Track.Drum(Drums.Clap, -13, room: 0.3);
+        var shaker = Track.Drum(Drums.Shaker, -10.5, pan: -0.4);
+        var cabasa = Track.Drum(Drums.Cabasa, -8.5, pan: 0.3);
         var crash = Track.Drum(Drums.Crash, -18, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 108);
@@ -58,23 +59,26 @@ public static class ForestTheme
             .Figure(bass, "D2", Lilt)
             .Beat(kick, "x.....x.....")
             .Beat(block, Knocks)
-            .Beat(shaker, "xoo");
+            .Beat(shaker, "xoo")
+            .Beat(cabasa, "oxooxooxooxo");
         song.Section("Em C G D Em C Am D")
             .Melody(marimba, Echo)
-            .Melody(bells, Echo, octaves: 1)
+            .Melody(kalimba, Echo, octaves: 1)
             .Figure(guitar, "G3", ". . . x . . . . . x . .")
             .Figure(bass, "E2", Lilt)
             .Beat(kick, "x.....x.....")
             .Beat(clap, "...x.....x..")
             .Beat(block, Knocks)
             .Beat(shaker, "xoo")
+            .Beat(cabasa, "oxooxooxooxo")
             .Beat(crash, "x|.|.|.|.|.|.|.");
         song.Section("C D Bm Em C D G G")
             .Melody(flute, Glade)
             .Figure(marimba, "G3", "1 5 8 10 8 5 1 5 8 10 8 5")
             .Figure(strings, "B2", "x")
             .Figure(bass, "D2", "1 - - - - - - - - - - -")
-            .Beat(block, "x.....x..x..");
+            .Beat(block, "x.....x..x..")
+            .Beat(cabasa, "oxooxooxooxo");
         song.Section("G D Em C G D C G")
             .Melody(marimba, Together)
             .Melody(flute, Together, octaves: -1)
@@ -84,6 +88,7 @@ public static class ForestTheme
             .Beat(clap, "...x.....x..")
             .Beat(block, Knocks)
             .Beat(shaker, "xoo")
+            .Beat(cabasa, "oxooxooxooxo")
             .Beat(crash, "x|.|.|.");
         return song;
     }

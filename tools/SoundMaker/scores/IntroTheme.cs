@@ -27,15 +27,17 @@ public static class IntroTheme
 
     public static Song Compose()
     {
-        var horn = new Track(Instruments.Brass, 0, Pan: -0.1, Room: 0.45);
-        var flute = new Track(Instruments.Flute, -2, Pan: 0.15, Room: 0.45);
-        var bells = new Track(Instruments.Bell, -9, Pan: 0.4, Room: 0.5);
-        var harp = new Track(Instruments.Pluck, -7, Pan: 0.45, Room: 0.35);
-        var strings = new Track(Instruments.Strings, -6, Pan: -0.4, Room: 0.6);
-        var bass = new Track(Instruments.RoundBass, -5);
+        var horn = new Track(Instruments.Brass, -0.5, Pan: -0.1, Room: 0.45);
+        var flute = new Track(Instruments.Flute, -4, Pan: 0.15, Room: 0.45);
+        var bells = new Track(Instruments.Glockenspiel, -4, Pan: 0.4, Room: 0.5);
+        var triangle = Track.Drum(Drums.Triangle, -8, pan: 0.35, room: 0.4);
+        var harp = new Track(Instruments.Harp, -6.5, Pan: 0.45, Room: 0.4);
+        var strings = new Track(Instruments.Strings, -8.5, Pan: -0.4, Room: 0.6);
+        var bass = new Track(Instruments.RoundBass, -7);
         var timpani = new Track(Instruments.Timpani, -5, Room: 0.35);
-        var kick = Track.Drum(Drums.Kick, -8);
-        var snare = Track.Drum(Drums.Snare, -12, pan: 0.2, room: 0.4);
+        var kick = Track.Drum(Drums.Kick, -8.5);
+        var snare = Track.Drum(Drums.Snare, -12.5, pan: 0.2, room: 0.4);
+        var cymbals = Track.Drum(Drums.OpenHat, -12, pan: -0.25, room: 0.4);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3, room: 0.2);
 
         var song = new Song(beatsPerMinute: 120);
@@ -45,13 +47,15 @@ public static class IntroTheme
             .Figure(strings, "F3", "x")
             .Figure(bass, "D2", Tread)
             .Figure(timpani, "F2", "1 . . . | . . 1 5")
-            .Beat(snare, March);
+            .Beat(snare, March)
+            .Beat(triangle, "x|.|.|.");
         song.Section("Bb C F Dm Gm Dm Bb A")
             .Melody(flute, Hope)
             .Figure(harp, "F3", "1 5 8 10 8 5 1 5 8 12 10 8")
             .Figure(strings, "A3", "x")
             .Figure(bass, "D2", "1 - 5 8")
             .Beat(kick, "x..ox...")
+            .Beat(triangle, "x.x.")
             .Beat(snare, ".o.o|.o.o|.o.o|o...o.o.ooooxoxx");
         song.Section("Dm Bb F C Gm Bb A A")
             .Melody(horn, ClosingCall)
@@ -61,7 +65,9 @@ public static class IntroTheme
             .Figure(bass, "D2", Tread)
             .Figure(timpani, "F2", "1 . . . | 1 . 5 .")
             .Beat(kick, ".x.x")
+            .Beat(cymbals, ".x.x")
             .Beat(snare, March)
+            .Beat(triangle, "x.x.")
             .Beat(crash, "x|.|.|.");
         return song;
     }

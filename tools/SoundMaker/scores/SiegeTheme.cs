@@ -2,7 +2,7 @@ namespace Tornelo.SoundMaker;
 
 /// <summary>
 /// The boss fights of the middle chapters, in E minor and faster than the first: a riff with its teeth bared,
-/// the reply high above it, a build on the timpani, and everything at once.
+/// the reply high above it, a build on the timpani, and everything at once, driven by war drums and a gong.
 /// </summary>
 public static class SiegeTheme
 {
@@ -31,18 +31,19 @@ public static class SiegeTheme
 
     public static Song Compose()
     {
-        var brass = new Track(Instruments.Brass, 0, Pan: -0.1, Room: 0.3);
+        var brass = new Track(Instruments.Brass, 2, Pan: -0.1, Room: 0.3);
         var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.3);
-        var stabs = new Track(Instruments.Brass, -8, Pan: -0.45, Room: 0.3);
-        var runs = new Track(Instruments.Pluck, -9, Pan: 0.5, Room: 0.25);
-        var strings = new Track(Instruments.Strings, -8, Pan: -0.3, Room: 0.5);
-        var bass = new Track(Instruments.GrowlBass, -4);
-        var timpani = new Track(Instruments.Timpani, -5, Room: 0.3);
-        var kick = Track.Drum(Drums.Kick, -6);
-        var snare = Track.Drum(Drums.Snare, -8, room: 0.25);
-        var tom = Track.Drum(Drums.Tom, -9, pan: 0.2, room: 0.2);
-        var hat = Track.Drum(Drums.Hat, -19, pan: 0.35);
-        var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
+        var stabs = new Track(Instruments.Brass, -10.5, Pan: -0.45, Room: 0.3);
+        var runs = new Track(Instruments.Pluck, -7.5, Pan: 0.5, Room: 0.25);
+        var strings = new Track(Instruments.Strings, -11, Pan: -0.3, Room: 0.5);
+        var bass = new Track(Instruments.GrowlBass, -6.5);
+        var timpani = new Track(Instruments.Timpani, -5.5, Room: 0.3);
+        var kick = Track.Drum(Drums.Kick, -3.5);
+        var snare = Track.Drum(Drums.Snare, -13, room: 0.25);
+        var taiko = Track.Drum(Drums.Taiko, -3.5, pan: 0.2, room: 0.3);
+        var gong = Track.Drum(Drums.Gong, -9.5, pan: -0.2, room: 0.4);
+        var hat = Track.Drum(Drums.Tambourine, -8, pan: 0.35, room: 0.2);
+        var crash = Track.Drum(Drums.Crash, -16.5, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 156);
         song.Section("Em Em C B Em Em Am B")
@@ -50,6 +51,7 @@ public static class SiegeTheme
             .Figure(runs, "E4", "8 5 3 5 8 5 3 5")
             .Figure(bass, "E2", Gallop)
             .Beat(kick, "x..xx...")
+            .Beat(taiko, "x...|x...|x...|x.xx")
             .Beat(snare, Backbeat)
             .Beat(hat, "xoxoxoxo");
         song.Section("Am Em C D Am Em B B")
@@ -66,7 +68,8 @@ public static class SiegeTheme
             .Figure(timpani, "E2", "1 . . 1 . . 5 .")
             .Figure(runs, "E3", "1 5 8 10 12 10 8 5 1 5 8 10 12 10 8 5")
             .Figure(bass, "C2", "1 - - - - - 1 1")
-            .Beat(tom, ".|.|.|.|x.x.|x.x.|xxxx|xxxxxxxx")
+            .Beat(taiko, "x..x..x.|x..x..x.|x..x..x.|x..x.xxx")
+            .Beat(gong, "x|.|.|.|.|.|.|.")
             .Beat(hat, "xoxo");
         song.Section("Em D C B Em D C B")
             .Melody(lead, AllIn)

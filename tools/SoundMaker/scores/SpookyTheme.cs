@@ -2,7 +2,7 @@ namespace Tornelo.SoundMaker;
 
 /// <summary>
 /// The haunted island in C minor, more mischief than fright: a music box, the organ of the old house,
-/// ghosts humming, and a chase through the graveyard.
+/// ghosts humming, and a chase through the graveyard behind a theremin.
 /// </summary>
 public static class SpookyTheme
 {
@@ -32,15 +32,17 @@ public static class SpookyTheme
     {
         var box = new Track(Instruments.Celesta, -1, Pan: 0.2, Room: 0.55);
         var organ = new Track(Instruments.Organ, -2, Pan: -0.1, Room: 0.5);
-        var lead = new Track(Instruments.Lead, -2, Pan: 0.1, Room: 0.35);
-        var ghosts = new Track(Instruments.Choir, -4, Pan: -0.25, Room: 0.7);
-        var bells = new Track(Instruments.Bell, -11, Pan: 0.45, Room: 0.6);
-        var pizzicato = new Track(Instruments.Pluck, -8, Pan: -0.45, Room: 0.3);
+        var lead = new Track(Instruments.Theremin, -1, Pan: 0.1, Room: 0.5);
+        var ghosts = new Track(Instruments.Choir, -7.5, Pan: -0.25, Room: 0.7);
+        var bells = new Track(Instruments.Bell, -10, Pan: 0.45, Room: 0.6);
+        var pizzicato = new Track(Instruments.Pluck, -5.5, Pan: -0.45, Room: 0.3);
         var bass = new Track(Instruments.RoundBass, -5);
-        var kick = Track.Drum(Drums.Kick, -8);
-        var snare = Track.Drum(Drums.Snare, -12, room: 0.4);
-        var block = Track.Drum(Drums.Block, -16, pan: 0.4, room: 0.4);
+        var kick = Track.Drum(Drums.Kick, -13);
+        var snare = Track.Drum(Drums.Snare, -13, room: 0.4);
+        var block = Track.Drum(Drums.Block, -15.5, pan: 0.4, room: 0.4);
         var crash = Track.Drum(Drums.Crash, -18, pan: -0.3);
+        var ride = Track.Drum(Drums.Ride, -8.5, pan: 0.35, room: 0.4);
+        var triangle = Track.Drum(Drums.Triangle, -11, pan: -0.35, room: 0.5);
 
         var song = new Song(beatsPerMinute: 112);
         song.Section("Cm Cm Ab G Cm Cm Fm G")
@@ -48,7 +50,9 @@ public static class SpookyTheme
             .Figure(pizzicato, "G3", Tiptoe)
             .Figure(bass, "C2", "1 . . . 5 . . .")
             .Beat(kick, "x.......|x...x...")
-            .Beat(block, "..x...x.|..x..xx.");
+            .Beat(block, "..x...x.|..x..xx.")
+            .Beat(triangle, "x|.|.|.")
+            .Beat(ride, "o.o.o.o.");
         song.Section("Fm Cm G Cm Fm Cm D G")
             .Melody(organ, OldHouse)
             .Melody(bells, OldHouse, octaves: 1)
@@ -56,13 +60,15 @@ public static class SpookyTheme
             .Figure(bass, "F2", "1 . 5 . 1 . 5 .")
             .Beat(kick, "x...x...")
             .Beat(snare, "..x...x.|..x..oxo")
+            .Beat(ride, "x.o.x.o.")
             .Beat(crash, "x|.|.|.|.|.|.|.");
         song.Section("Ab Bb Cm Cm Ab Bb G G")
             .Melody(ghosts, Hum)
             .Figure(pizzicato, "Eb3", "1 5 8 5 10 8 5 8")
             .Figure(box, "G4", ". . . . 8 . . .")
             .Figure(bass, "G1", "1 - - - - - - -")
-            .Beat(block, "x.......");
+            .Beat(block, "x.......")
+            .Beat(triangle, "x.|..");
         song.Section("Cm Bb Ab G Cm Bb Ab G")
             .Melody(lead, Chase)
             .Melody(organ, Chase, octaves: -1)
@@ -71,6 +77,7 @@ public static class SpookyTheme
             .Beat(kick, "xxxx")
             .Beat(snare, ".x.x|.x.x|.x.x|.x.xooxx")
             .Beat(block, "..x..x.x")
+            .Beat(ride, "xoxoxoxo")
             .Beat(crash, "x|.|.|.");
         return song;
     }

@@ -27,16 +27,17 @@ public static class SurvivalTheme
 
     public static Song Compose()
     {
-        var lead = new Track(Instruments.Lead, 0, Pan: 0.1, Room: 0.3);
-        var brass = new Track(Instruments.Brass, -2, Pan: -0.1, Room: 0.3);
-        var bells = new Track(Instruments.Bell, -9, Pan: 0.45, Room: 0.45);
-        var runs = new Track(Instruments.Pluck, -9, Pan: -0.45, Room: 0.2);
-        var strings = new Track(Instruments.Strings, -9, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.GrowlBass, -4);
-        var kick = Track.Drum(Drums.Kick, -6);
+        var lead = new Track(Instruments.Lead, 0.5, Pan: 0.1, Room: 0.3);
+        var brass = new Track(Instruments.Brass, 1, Pan: -0.1, Room: 0.3);
+        var bells = new Track(Instruments.Bell, -8.5, Pan: 0.45, Room: 0.45);
+        var runs = new Track(Instruments.Pluck, -8, Pan: -0.45, Room: 0.2);
+        var strings = new Track(Instruments.Strings, -8.5, Pan: 0.35, Room: 0.5);
+        var bass = new Track(Instruments.GrowlBass, -6.5);
+        var kick = Track.Drum(Drums.Kick, -8.5);
         var snare = Track.Drum(Drums.Snare, -9, room: 0.25);
-        var tom = Track.Drum(Drums.Tom, -8, pan: -0.2, room: 0.25);
-        var hat = Track.Drum(Drums.Hat, -19, pan: 0.35);
+        var tom = Track.Drum(Drums.Taiko, -7, pan: -0.2, room: 0.25);
+        var hat = Track.Drum(Drums.Hat, -13, pan: 0.35);
+        var cabasa = Track.Drum(Drums.Cabasa, -9.5, pan: -0.35);
         var crash = Track.Drum(Drums.Crash, -16, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 140);
@@ -46,7 +47,7 @@ public static class SurvivalTheme
             .Figure(bass, "D2", Churn)
             .Beat(kick, "x..xx...")
             .Beat(snare, "..x...x.|..x..oxx")
-            .Beat(hat, "xoxoxoxo");
+            .Beat(hat, "xoxoxoxoxoxoxoxo");
         song.Section("Cm Gm D Gm Cm Gm Eb D")
             .Melody(brass, Higher)
             .Melody(bells, Higher, octaves: 1)
@@ -61,7 +62,8 @@ public static class SurvivalTheme
             .Figure(runs, "D3", "1 5 8 5 10 8 5 8")
             .Figure(bass, "D2", "1 - - - - - 1 1")
             .Beat(kick, "x.......")
-            .Beat(tom, "x..x..x.|x..x.xxx");
+            .Beat(tom, "x..x..x.|x..x.xxx")
+            .Beat(cabasa, "xoxoxoxoxoxoxoxo");
         song.Section("Gm F Eb D Gm F Eb D")
             .Melody(lead, Lava)
             .Melody(brass, Lava, octaves: -1)
@@ -70,7 +72,7 @@ public static class SurvivalTheme
             .Beat(kick, "xxxx")
             .Beat(snare, ".x.x|.x.x|.x.x|.x.x.xoxxxxx")
             .Beat(tom, ".|.|.|xxxx")
-            .Beat(hat, "oxoxoxox")
+            .Beat(hat, "oxoxoxoxoxoxoxox")
             .Beat(crash, "x|.|.|.");
         return song;
     }

@@ -28,18 +28,19 @@ public static class WorkshopTheme
 
     public static Song Compose()
     {
-        var horn = new Track(Instruments.Brass, 0, Pan: -0.1, Room: 0.3);
-        var bells = new Track(Instruments.Bell, -6, Pan: 0.3, Room: 0.45);
+        var horn = new Track(Instruments.Brass, -1.5, Pan: -0.1, Room: 0.3);
+        var bells = new Track(Instruments.Bell, -10, Pan: 0.3, Room: 0.45);
+        var ride = Track.Drum(Drums.Ride, -10.5, pan: 0.35, room: 0.2);
         var flute = new Track(Instruments.Flute, -3, Pan: 0.1, Room: 0.45);
-        var lead = new Track(Instruments.Lead, -2, Pan: 0.15, Room: 0.3);
+        var lead = new Track(Instruments.Lead, -2.5, Pan: 0.15, Room: 0.3);
         var pluck = new Track(Instruments.Pluck, -9, Pan: -0.45, Room: 0.2);
-        var strings = new Track(Instruments.Strings, -9, Pan: 0.35, Room: 0.5);
-        var bass = new Track(Instruments.RoundBass, -4);
-        var anvil = Track.Drum(Drums.Anvil, -15, pan: 0.45, room: 0.35);
-        var kick = Track.Drum(Drums.Kick, -6);
-        var snare = Track.Drum(Drums.Snare, -10, room: 0.25);
+        var strings = new Track(Instruments.Strings, -7, Pan: 0.35, Room: 0.5);
+        var bass = new Track(Instruments.RoundBass, -6.5);
+        var anvil = Track.Drum(Drums.Anvil, -6, pan: 0.45, room: 0.35);
+        var kick = Track.Drum(Drums.Kick, -6.5);
+        var snare = Track.Drum(Drums.Snare, -14, room: 0.25);
         var tom = Track.Drum(Drums.Tom, -9, pan: -0.2, room: 0.2);
-        var shaker = Track.Drum(Drums.Shaker, -19, pan: -0.4);
+        var shaker = Track.Drum(Drums.Shaker, -15, pan: -0.4);
         var crash = Track.Drum(Drums.Crash, -17, pan: -0.3);
 
         var song = new Song(beatsPerMinute: 116);
@@ -49,6 +50,7 @@ public static class WorkshopTheme
             .Figure(bass, "D2", Tread)
             .Beat(kick, "x...x...|x...x.x.")
             .Beat(snare, "..x...x.|..x...xo")
+            .Beat(ride, "xoxoxoxo")
             .Beat(anvil, Hammers);
         song.Section("Bb C Dm Am Bb C F A")
             .Melody(bells, Answer)
@@ -57,6 +59,7 @@ public static class WorkshopTheme
             .Figure(bass, "F2", "1 - 8 1 - 8 5 -")
             .Beat(kick, "xxxx")
             .Beat(snare, ".x.x|.x.x|.x.x|.x.xooxx")
+            .Beat(ride, "x.xox.xo")
             .Beat(shaker, "oxoxoxox")
             .Beat(crash, "x|.|.|.|.|.|.|.");
         song.Section("Dm Dm Bb C Dm Dm Bb A")
@@ -75,6 +78,7 @@ public static class WorkshopTheme
             .Beat(kick, "xxxx")
             .Beat(snare, ".x.x|.x.x|.x.x|.x.x.xoxxxxx")
             .Beat(anvil, Hammers)
+            .Beat(ride, "xoxoxoxo")
             .Beat(crash, "x|.|.|.");
         return song;
     }

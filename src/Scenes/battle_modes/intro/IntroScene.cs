@@ -35,6 +35,9 @@ public static class IntroScene
             IntroTitle.Build(out var title, out var blaze),
             Scroll(out var serif).At(0, 330).Inactive(),
             SkipButton(out var skip).Pinned(Anchor.BottomRight, -150, 64).Inactive());
+        // The call is a sentence on two lines: a little smaller than the story's two words, and over the whole band
+        // from the badge to the screen's edge, so that each language's reads at its full size.
+        (bannerText.Size, bannerText.Rect.Size, bannerText.LineHeight) = (56, new(480, 136), 1);
         var root = new Node(SceneConst.S1_INTRO) { Tag = SceneConst.RootTag }
             .Holding(Audio(), field.Root, HudWidgets.TouchPad(field.Camera, out var input), canvas);
 

@@ -9,7 +9,7 @@ static class StatusBarBuilder
 {
     const float TopHeight = 120;
     const float CounterY = -48;
-    const float PlusSize = 46;
+    const float PlusSize = 42;
 
     public static RectNode Build(out MenuStatusBar bar)
     {
@@ -18,10 +18,11 @@ static class StatusBarBuilder
                 "Top",
                 Display.Width,
                 TopHeight,
-                Counter("icons/coin", 226, out bar.coinNumber, out bar.buyCoinBtn)
-                    .Pinned(Anchor.TopLeft, 125, CounterY),
-                Counter("icons/gem", 186, out bar.heartNumber, out bar.buyGemBtn).Pinned(Anchor.TopLeft, 337, CounterY),
-                Energy(out bar.energyState).Pinned(Anchor.TopLeft, 523, CounterY))
+                // Room for a veteran's 1,234,567 coins and 12,345 gems at full size, and for three digits of energy.
+                Counter("icons/coin", 242, out bar.coinNumber, out bar.buyCoinBtn)
+                    .Pinned(Anchor.TopLeft, 131, CounterY),
+                Counter("icons/gem", 200, out bar.heartNumber, out bar.buyGemBtn).Pinned(Anchor.TopLeft, 356, CounterY),
+                Energy(out bar.energyState).Pinned(Anchor.TopLeft, 538, CounterY))
             .Pivoted(Anchor.Top)
             .Pinned(Anchor.Top, 0, TopHeight);
         bar.leftPart = LeftSide(
@@ -42,7 +43,7 @@ static class StatusBarBuilder
     static RectNode Energy(out EnergyStateUpdater energy)
     {
         energy = new() { countDown = new() };
-        var counter = Counter("icons/energy", 174, out energy.energyNumber, out energy.buyEnergyBtn);
+        var counter = Counter("icons/energy", 156, out energy.energyNumber, out energy.buyEnergyBtn);
         var time = Kit.Label(Theme.Small, 130, 34, out energy.countDown.text).At(4, -44).With(energy.countDown);
         return Kit.Box("Energy", counter.Width, counter.Height, counter, time).With(energy);
     }

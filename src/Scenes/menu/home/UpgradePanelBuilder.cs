@@ -9,7 +9,7 @@ static class UpgradePanelBuilder
     const float CardHeight = 244;
     const float CardY = Theme.BannerHeight + 16 + CardHeight / 2;
     const float Height = CardY + CardHeight / 2 + 12;
-    const float ButtonWidth = 304;
+    const float ButtonWidth = 316;
     const float ButtonHeight = 84;
 
     /// <summary>Where a card stands on the screen while the panel is shown.</summary>
@@ -46,15 +46,17 @@ static class UpgradePanelBuilder
             ButtonHeight,
             out card.upgradeBtn,
             HomeLayout.Shine(ButtonWidth - 30, ButtonHeight - 22, out var shine),
-            Kit.Icon("icons/arrow", 34).Pinned(Anchor.Left, 31).As(out var arrow),
+            Kit.Icon("icons/arrow", 34).Pinned(Anchor.Left, 28).As(out var arrow),
             Kit.Label(Theme.Label.Sized(26), 118, 44, out card.upgradeBtnText)
                 .Aligned(Anchor.Left)
-                .Pinned(Anchor.Left, 116),
+                .Pinned(Anchor.Left, 110),
+
+            // A veteran's five digits of cost fit beside the label.
             Kit.Amount("icons/coin", 36, out card.upgradeNumber)
-                .NoWiderThan(128)
+                .NoWiderThan(132)
                 .Pivoted(Anchor.Right)
-                .Pinned(Anchor.Right, -4));
-        (card.buttonLight, card.upgradeArrow) = (shine, arrow);
+                .Pinned(Anchor.Right, -12));
+        (card.buttonLight, card.upgradeArrow, card.upgradeNumber.padding) = (shine, arrow, 2);
         card.upgradeBtnText.Wrap = false;
         var place = CardArea(type).Centre;
         return Kit.Panel(
@@ -62,14 +64,23 @@ static class UpgradePanelBuilder
                 CardWidth,
                 CardHeight,
                 Kit.Icon(icon, 62).Pinned(Anchor.TopLeft, 48, -46),
-                Kit.Label(Theme.Body, 236, 54, out card.titleText)
-                    .Aligned(Anchor.Left)
-                    .Pinned(Anchor.TopLeft, 206, -46),
+                Title(out card.titleText).Pinned(Anchor.TopLeft, 208, -46),
                 figures.At(0, 12),
                 button.At(0, -64),
                 new RectNode("Burst").At(0, -40).With(Stars(), out card.upgradeParticle))
             .Pinned(Anchor.BottomLeft, place.X, place.Y)
             .With(card);
+    }
+
+    /// <summary>
+    /// Both cards' titles are set at one size: a cannon's bonus takes the power card's title onto a second line, which
+    /// the band beside the icon holds at full size.
+    /// </summary>
+    static RectNode Title(out Text title)
+    {
+        var rect = Kit.Label(Theme.Body, 246, 64, out title).Aligned(Anchor.Left);
+        title.LineHeight = 1.05f;
+        return rect;
     }
 
     static Particles Stars() => new()
