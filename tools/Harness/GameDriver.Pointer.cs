@@ -6,14 +6,11 @@ public partial class GameDriver
     /// <summary>How long a person takes to see that a button is there to be pressed.</summary>
     const float ReactionSeconds = 0.3f;
 
-    /// <summary>How long a hand takes to reach a button: to set off, and for each doubling of distance over size.</summary>
-    const float ReachSeconds = 0.1f;
-    const float ReachSecondsPerDoubling = 0.12f;
-
-    /// <summary>A click lands anywhere on this share of a button's width and height, about its middle.</summary>
-    const float LandingShare = 0.6f;
-
-    const int LandingTries = 8;
+    /// <summary>
+    /// The spread of clicks about the middle of what they aim at, as a share of its narrower side: the width that
+    /// pointing counts on holds 4.13 spreads.
+    /// </summary>
+    const float LandingSpread = 1 / 4.133f;
 
     /// <summary>A button that moves on while the hand reaches for it is aimed at anew, this many times.</summary>
     const int ReachTries = 5;
@@ -21,7 +18,7 @@ public partial class GameDriver
     Vector2 pointer = Display.Size / 2;
     Random? aim;
 
-    Random Aim => aim ??= new Random(Seed);
+    Random Aim => aim ??= PilotChance.For(Seed, PilotChance.Pointer);
 
     /// <summary>Whether a click on the middle of the button would press it now.</summary>
     public static bool CanClick(Button button) => button.CanBePressed && Reaches(button.Rect);
@@ -50,7 +47,10 @@ public partial class GameDriver
             throw new TimeoutException($"Not within {patience} s: a way to click {button.Node}");
     }
 
-    /// <summary>The same for a button that may go away first; false when it did.</summary>
+    /// <summary>
+    /// The same for a button that may go away first; false when it did. The hand comes down where its scatter puts
+    /// it; where that is beside the button, or something has come over it, the player sees so and reaches again.
+    /// </summary>
     public bool TryClickByHand(Button button, float patience = 5)
     {
         var shown = 0;
@@ -77,7 +77,7 @@ public partial class GameDriver
     {
         var (from, distance) = (pointer, Vector2.Distance(pointer, position));
         var width = MathF.Max(10, MathF.Min(size.X, size.Y));
-        var seconds = ReachSeconds + ReachSecondsPerDoubling * MathF.Log2(1 + distance / width);
+        var seconds = Hand.ReachSeconds(distance, width);
         var steps = Math.Max(1, Maths.RoundToInt(seconds * Clock.StepsPerSecond));
         for (var step = 1; step <= steps; step++)
         {
@@ -133,19 +133,22 @@ public partial class GameDriver
         Step();
     }
 
-    /// <summary>A point on the button that the pointer reaches, somewhere about its middle.</summary>
+    /// <summary>
+    /// Where a hand aiming at the middle of the button comes down: spread about it as people's clicks are, so that
+    /// about one in twenty-five lands beside a button on its narrower side.
+    /// </summary>
     Vector2 SpotOn(RectNode rect)
     {
         var area = rect.WorldArea;
-        for (var tries = 0; tries < LandingTries; tries++)
-        {
-            var share = new Vector2(Aim.NextSingle(), Aim.NextSingle()) - new Vector2(0.5f);
-            var spot = area.Centre + share * area.Size * LandingShare;
-            if (Reaches(rect, spot))
-                return spot;
-        }
+        var scatter = new Vector2(Normal(), Normal()) * MathF.Min(area.Size.X, area.Size.Y) * LandingSpread;
+        return area.Centre + scatter;
+    }
 
-        return area.Centre;
+    /// <summary>A draw from the standard normal spread.</summary>
+    float Normal()
+    {
+        var (u, v) = (1 - Aim.NextSingle(), Aim.NextSingle());
+        return MathF.Sqrt(-2 * MathF.Log(u)) * MathF.Cos(MathF.Tau * v);
     }
 
     public void Back()

@@ -16,19 +16,23 @@ public sealed class Campaign
     readonly Outfitter outfitter;
     readonly List<LevelRecord> levels = [];
 
-    public Campaign(GameDriver game, CampaignStyle style = CampaignStyle.Skilled)
+    /// <param name="reflexes">The player's own, in place of those of its style.</param>
+    public Campaign(GameDriver game, CampaignStyle style = CampaignStyle.Skilled, Reflexes? reflexes = null)
     {
         (this.game, this.style) = (game, style);
-        Navigator = new(game, style switch
-        {
-            CampaignStyle.Still => PlayStyle.Still,
-            CampaignStyle.Casual => PlayStyle.Casual,
-            _ => PlayStyle.Skilled,
-        });
+        Navigator = new(game, PlayStyleOf(style), reflexes);
         outfitter = new(game, Navigator);
     }
 
     public Navigator Navigator { get; }
+
+    public static PlayStyle PlayStyleOf(CampaignStyle style) => style switch
+    {
+        CampaignStyle.Still => PlayStyle.Still,
+        CampaignStyle.Casual => PlayStyle.Casual,
+        CampaignStyle.Slow => PlayStyle.Slow,
+        _ => PlayStyle.Skilled,
+    };
 
     /// <summary>Told of each level once it is won or given up.</summary>
     public Action<LevelRecord>? LevelPlayed { get; init; }

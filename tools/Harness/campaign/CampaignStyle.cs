@@ -12,4 +12,7 @@ public enum CampaignStyle
 
     /// <summary>Plays as <see cref="PlayStyle.Casual"/>, and buys upgrades like the skilled.</summary>
     Casual,
+
+    /// <summary>Plays as <see cref="PlayStyle.Slow"/>, and buys upgrades like the skilled.</summary>
+    Slow,
 }

@@ -10,13 +10,14 @@ namespace Tornelo.Harness;
 /// Gets on from any screen by the pointer alone: sits through ads, answers windows and fights whatever battle is
 /// running. Every way leads to the home screen, where it waits for its caller.
 /// </summary>
-public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skilled)
+/// <param name="reflexes">The player's own, in place of those of its style.</param>
+public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skilled, Reflexes? reflexes = null)
 {
     /// <summary>Looks at the screen anew five times a second.</summary>
     const int StepsPerLook = 12;
 
     readonly Glance screen = new();
-    readonly Player player = new(game, style);
+    readonly Player player = new(game, style, reflexes);
     int calmLooks;
 
     /// <summary>Takes the videos that revive, double or give an item. Without it, only what is free is taken.</summary>

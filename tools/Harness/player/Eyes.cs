@@ -4,8 +4,9 @@ namespace Tornelo.Harness;
 
 /// <summary>
 /// Watches the frames as they are drawn, follows each thing from one to the next, and tells what it saw a reaction
-/// time ago. Speeds are judged from the last frames, each a little wrong; how things fall and bounce is learnt by
-/// watching them.
+/// time ago, its own cannon included. Every place it sees is a little off; speeds and curves are judged over the
+/// frames, and each thing's speed is over- or underrated by its own share. How things fall and how high balls bounce
+/// is learnt by watching them.
 /// </summary>
 public sealed class Eyes
 {
@@ -15,35 +16,47 @@ public sealed class Eyes
     /// <summary>The most that a thing seems to grow or shrink from one frame to the next and is still the same.</summary>
     const float MostGrowth = 1.5f;
 
-    /// <summary>The share by which a player over- or underrates the speed of each thing.</summary>
-    const float Misjudgement = 0.1f;
+    /// <summary>How far off each place is seen, in world units: a few pixels.</summary>
+    const float PositionJitter = 0.025f;
+
+    /// <summary>How much each new sight of a thing corrects its place, its speed and the change of its speed.</summary>
+    const float PlaceGain = 0.35f;
+    const float SpeedGain = 0.08f;
+    const float CurveGain = 0.002f;
+
+    /// <summary>A flyer's change of speed is soon forgotten: they hover and turn.</summary>
+    const float CurveMemory = 0.95f;
+
+    /// <summary>A thing this far from where it was expected has turned: off the ground, or off a wall.</summary>
+    const float SurpriseDistance = 0.12f;
 
     /// <summary>What a player expects before seeing anything fall or bounce: world units, seconds.</summary>
-    const float GuessedGravity = -6;
-    const float GuessedBounceHeight = 5;
-    const float GuessedBulletSpeed = 10;
+    const float GuessedGravity = -10;
+    const float GuessedBounceHeight = 4;
+    const float GuessedBulletSpeed = 8;
 
     /// <summary>A ball whose bottom is this near the ground is bouncing off it.</summary>
     const float GroundTouch = 0.3f;
 
-    /// <summary>A ball at rest on the ground seems to creep up at less than this.</summary>
-    const float RestSpeed = 0.5f;
-
     /// <summary>A coin that rises faster than this has been taken, and flies to the counter.</summary>
     const float TakenCoinSpeed = 4;
 
-    /// <summary>How much each new observation moves what has been learnt.</summary>
+    /// <summary>How much each thing watched moves what has been learnt.</summary>
     const float Learning = 0.2f;
+
+    /// <summary>Frames of a fall that a player watches to judge how it curves.</summary>
+    const int FallFrames = 20;
 
     const float DialRenewal = 0.02f;
     const float LeastDialSeconds = 0.25f;
 
     readonly Picture picture = new();
-    readonly List<Sighting>[] memory;
+    readonly View[] memory;
     readonly Random random;
+    readonly float misjudgement;
     readonly Dictionary<Look, float> gravity = [];
 
-    /// <summary>Take-off speeds by the width of the ball, in tenths of a unit.</summary>
+    /// <summary>Take-off speeds by the width of the ball, in tenths of a unit, as the heights of its arcs tell.</summary>
     readonly Dictionary<int, float> bounces = [];
 
     List<Track> tracks = [];
@@ -53,42 +66,50 @@ public sealed class Eyes
     (int Step, float Share)? dialStart;
 
     /// <param name="reactionSteps">How late the eyes tell what they saw.</param>
-    /// <param name="seed">For the misjudgements; the game's own chance is left alone.</param>
-    public Eyes(int reactionSteps = 12, int seed = 1)
+    /// <param name="seed">For the eyes' errors; the game's own chance is left alone.</param>
+    /// <param name="misjudgement">The largest share by which a thing's speed is over- or underrated.</param>
+    public Eyes(int reactionSteps = 12, int seed = 1, float misjudgement = 0.1f)
     {
-        memory = [.. Enumerable.Range(0, reactionSteps + 1).Select(_ => new List<Sighting>())];
-        random = new Random(seed);
+        memory = [.. Enumerable.Range(0, reactionSteps + 1).Select(_ => new View())];
+        random = PilotChance.For(seed, PilotChance.Eyes);
+        this.misjudgement = misjudgement;
     }
 
     public float ReactionSeconds => (float)(memory.Length - 1) / Clock.StepsPerSecond;
 
     /// <summary>The field as it was a reaction time ago.</summary>
-    public ReadOnlySpan<Sighting> Seen => CollectionsMarshal.AsSpan(memory[(newest + 1) % memory.Length]);
+    public ReadOnlySpan<Sighting> Seen => CollectionsMarshal.AsSpan(Late.Things);
 
-    /// <summary>What can be hurt of the player's cannon in the newest frame: the bubble of a shield, or the cannon.</summary>
-    public Area? Cannon { get; private set; }
+    /// <summary>What could be hurt of the player's cannon a reaction time ago: the bubble of a shield, or the cannon.</summary>
+    public Area? Cannon => Late.Cannon;
 
-    /// <summary>Whether the newest frame shows the shield's bubble round the cannon.</summary>
-    public bool IsShielded { get; private set; }
+    /// <summary>Whether the shield's bubble was round the cannon a reaction time ago.</summary>
+    public bool IsShielded => Late.IsShielded;
 
-    /// <summary>The middle of the player's cannon in the newest frame.</summary>
-    public float CannonX { get; private set; }
+    /// <summary>The middle of the player's cannon a reaction time ago.</summary>
+    public float CannonX => Late.CannonX;
 
     /// <summary>How long the Ghost will last yet, judged by how fast its dial has run down; 0 when it cannot tell.</summary>
-    public float GhostSeconds { get; private set; }
+    public float GhostSeconds => MathF.Max(0, Late.GhostSeconds - ReactionSeconds);
 
     /// <summary>How fast the cannon's shots rise, as they have been seen to.</summary>
     public float BulletSpeed { get; private set; } = GuessedBulletSpeed;
+
+    /// <summary>Where the screen lies over the field, as the player takes it.</summary>
+    public Picture Picture => picture;
+
+    View Late => memory[(newest + 1) % memory.Length];
 
     /// <summary>Call once after every step in which game time passed.</summary>
     public void Watch(Stage stage)
     {
         steps++;
         newest = (newest + 1) % memory.Length;
-        memory[newest].Clear();
+        var view = memory[newest];
+        view.Things.Clear();
         picture.Take(stage);
-        FindCannon(picture.Shapes);
-        ReadDial(picture.GhostDial);
+        FindCannon(picture.Shapes, view);
+        view.GhostSeconds = ReadDial(picture.GhostDial);
 
         (before, tracks) = (tracks, before);
         tracks.Clear();
@@ -101,7 +122,7 @@ public sealed class Eyes
             if (shape.Look == Look.Bullet)
                 LearnBulletSpeed(track);
             else if (shape.Look != Look.Coin || track.Velocity.Y < TakenCoinSpeed)
-                memory[newest].Add(Sight(track));
+                view.Things.Add(Sight(track));
         }
     }
 
@@ -117,11 +138,17 @@ public sealed class Eyes
 
     static bool IsThrown(Look look) => look is Look.Ball or Look.ItemBall or Look.Coin or Look.Pickup;
 
-    static int SizeClass(Shape shape) => (int)MathF.Round(shape.Area.Size.X * 10);
+    static bool IsBall(Look look) => look is Look.Ball or Look.ItemBall;
+
+    static int SizeClass(Vector2 size) => (int)MathF.Round(size.X * 10);
+
+    /// <summary>A normal spread with a small reach, made from the sum of three even draws.</summary>
+    float Jitter() => PositionJitter * (random.NextSingle() + random.NextSingle() + random.NextSingle() - 1.5f) * 2;
 
     Track Follow(Shape shape)
     {
         var centre = shape.Area.Centre;
+        var seen = centre + new Vector2(Jitter(), Jitter());
         Track? best = null;
         var bestDistance = JumpSpeed / Clock.StepsPerSecond;
         foreach (var old in before)
@@ -136,60 +163,127 @@ public sealed class Eyes
         }
 
         if (best is null)
-            return new Track(shape, 1 + Misjudgement * (2 * random.NextSingle() - 1));
+        {
+            var fall = IsThrown(shape.Look) ? gravity.GetValueOrDefault(shape.Look, GuessedGravity) : 0;
+            var judgement = 1 + misjudgement * (2 * random.NextSingle() - 1);
+            return new Track(shape, judgement) { Place = seen, Acceleration = fall };
+        }
 
         best.IsTaken = true;
-        var velocity = (centre - best.Shape.Area.Centre) * Clock.StepsPerSecond;
-        var track = new Track(shape, best.Judgement) { Velocity = velocity, Frames = best.Frames + 1 };
-        if (best.Frames == 0)
-            return track;
-        track.Acceleration = (velocity.Y - best.Velocity.Y) * Clock.StepsPerSecond;
-        Learn(best, track);
+        var track = best.Then(shape, seen);
+        if (track.Frames == 1)
+            track.Velocity = (seen - best.Place) * Clock.StepsPerSecond;
+        else
+            Correct(track, best, seen);
+        Learn(best, track, seen);
         return track;
     }
 
-    /// <summary>How things fall, and how high each size of ball bounces, from two frames of one thing.</summary>
-    void Learn(Track earlier, Track later)
+    /// <summary>The change of speed, in units a second squared, of the parabola that best fits heights a frame apart.</summary>
+    static float CurveOf(List<float> heights)
+    {
+        // With the times centred, the fit's terms come apart: y = a + b t + c (t² - mean t²).
+        var (n, middle) = (heights.Count, (heights.Count - 1) / 2f);
+        var (meanSquare, top, bottom) = (0f, 0f, 0f);
+        for (var i = 0; i < n; i++)
+            meanSquare += (i - middle) * (i - middle) / n;
+        for (var i = 0; i < n; i++)
+        {
+            var q = (i - middle) * (i - middle) - meanSquare;
+            (top, bottom) = (top + q * heights[i], bottom + q * q);
+        }
+
+        return 2 * top / bottom * Clock.StepsPerSecond * Clock.StepsPerSecond;
+    }
+
+    /// <summary>Carries what was known of the thing on by a frame, and mends it by what is seen now.</summary>
+    void Correct(Track track, Track earlier, Vector2 seen)
+    {
+        const float Step = 1f / Clock.StepsPerSecond;
+        var (look, area) = (track.Shape.Look, track.Shape.Area);
+        var fall = IsThrown(look) ? gravity.GetValueOrDefault(look, GuessedGravity) : earlier.Acceleration;
+        var expected = earlier.Place + earlier.Velocity * Step + new Vector2(0, 0.5f * fall * Step * Step);
+        var velocity = earlier.Velocity + new Vector2(0, fall * Step);
+        var miss = seen - expected;
+
+        // A ball that turns up off the ground is taken to bounce as balls of its size have been seen to.
+        if (IsBall(look) && miss.Y > SurpriseDistance && area.Min.Y < GroundTouch + SurpriseDistance)
+        {
+            (track.Place, track.Velocity) = (seen, velocity with { Y = BounceOf(area.Size) });
+            track.Rising = true;
+            track.Heights.Clear();
+            return;
+        }
+
+        // Anything else that turns up far from where it was expected is judged afresh from here on.
+        if (miss.Length() > SurpriseDistance)
+        {
+            (track.Place, track.Velocity, track.Frames) = (seen, velocity, 0);
+            track.Heights.Clear();
+            return;
+        }
+        // A thing just come into view is judged on all its sights alike; one long watched, mostly on what it has done.
+        var sights = track.Frames + 1f;
+        var placeGain = MathF.Max(PlaceGain, 2 * (2 * sights - 1) / (sights * (sights + 1)));
+        var speedGain = MathF.Max(SpeedGain, 6 / (sights * (sights + 1)));
+        track.Place = expected + placeGain * miss;
+        track.Velocity = velocity + speedGain * Clock.StepsPerSecond * miss;
+        if (!IsThrown(look))
+        {
+            track.Acceleration = CurveMemory * track.Acceleration
+                + 2 * CurveGain * Clock.StepsPerSecond * Clock.StepsPerSecond * miss.Y;
+        }
+    }
+
+    /// <summary>How things fall, from the curve of each fall seen, and how high each size of ball bounces.</summary>
+    void Learn(Track earlier, Track later, Vector2 seen)
     {
         var look = later.Shape.Look;
         if (!IsThrown(look))
             return;
-        var acceleration = later.Acceleration;
-        var aloft = earlier.Shape.Area.Min.Y > GroundTouch && later.Shape.Area.Min.Y > GroundTouch;
-        if (aloft && acceleration is < -1 and > -30)
-            gravity[look] = gravity.GetValueOrDefault(look, GuessedGravity) * (1 - Learning) + acceleration * Learning;
 
-        var bounced = earlier.Velocity.Y < RestSpeed && later.Velocity.Y > 1 && earlier.Shape.Area.Min.Y < GroundTouch;
-        if (bounced && look is Look.Ball or Look.ItemBall)
+        var aloft = earlier.Shape.Area.Min.Y > GroundTouch && later.Shape.Area.Min.Y > GroundTouch;
+        if (!aloft)
+            later.Heights.Clear();
+        else if (later.Heights.Count < FallFrames)
+            later.Heights.Add(seen.Y);
+        if (later.Heights.Count == FallFrames && CurveOf(later.Heights) is var bend and < 0 and > -40)
         {
-            var size = SizeClass(later.Shape);
-            bounces[size] = bounces.TryGetValue(size, out var known)
-                ? known * (1 - Learning) + later.Velocity.Y * Learning
-                : later.Velocity.Y;
+            var known = gravity.GetValueOrDefault(look, GuessedGravity);
+            gravity[look] = known + (bend - known) * Learning;
+            later.Heights.Add(seen.Y);
+        }
+
+        // At the top of its arc, a ball shows how high it was thrown.
+        if (IsBall(look) && later.Rising && later.Velocity.Y <= 0 && earlier.Velocity.Y > 0)
+        {
+            later.Rising = false;
+            var height = MathF.Max(0, later.Place.Y - later.Shape.Area.Size.Y / 2);
+            var speed = MathF.Sqrt(2 * -gravity.GetValueOrDefault(look, GuessedGravity) * height);
+            var size = SizeClass(later.Shape.Area.Size);
+            bounces[size] = bounces.TryGetValue(size, out var known) ? known + (speed - known) * Learning : speed;
         }
     }
 
     Sighting Sight(Track track)
     {
         var (look, area) = (track.Shape.Look, track.Shape.Area);
-        var fall = gravity.GetValueOrDefault(look, GuessedGravity);
-        var acceleration = IsThrown(look) ? fall : track.Acceleration;
-        var bounce = BounceOf(SizeClass(track.Shape)) ?? MathF.Sqrt(2 * -fall * GuessedBounceHeight);
-        return new Sighting(KindOf(look), area.Centre, area.Size / 2)
+        return new Sighting(KindOf(look), track.Place, area.Size / 2)
         {
             Velocity = track.Velocity * track.Judgement,
-            Acceleration = acceleration,
+            Acceleration = IsThrown(look) ? gravity.GetValueOrDefault(look, GuessedGravity) : track.Acceleration,
             IsRound = look is Look.Ball or Look.ItemBall or Look.Shot,
             IsDangerous = look is not (Look.Coin or Look.Pickup),
             IsTarget = look is Look.Ball or Look.ItemBall or Look.Body,
-            BounceSpeed = bounce * track.Judgement,
+            BounceSpeed = BounceOf(area.Size) * track.Judgement,
             Number = track.Shape.Number,
         };
     }
 
     /// <summary>As seen of balls of this size or, failing that, of the nearest size a little larger or smaller.</summary>
-    float? BounceOf(int size)
+    float BounceOf(Vector2 ballSize)
     {
+        var size = SizeClass(ballSize);
         for (var off = 0; off <= 1; off++)
         {
             if (bounces.TryGetValue(size - off, out var smaller))
@@ -198,17 +292,17 @@ public sealed class Eyes
                 return larger;
         }
 
-        return null;
+        return MathF.Sqrt(2 * -gravity.GetValueOrDefault(Look.Ball, GuessedGravity) * GuessedBounceHeight);
     }
 
     void LearnBulletSpeed(Track bullet)
     {
-        if (bullet.Frames > 0 && bullet.Velocity.Y > 1)
-            BulletSpeed = BulletSpeed * (1 - Learning) + bullet.Velocity.Y * Learning;
+        if (bullet.Frames > FallFrames / 4 && bullet.Velocity.Y > 1)
+            BulletSpeed += (bullet.Velocity.Y - BulletSpeed) * Learning / FallFrames;
     }
 
     /// <summary>The player's own is the largest cannon; clones are smaller.</summary>
-    void FindCannon(List<Shape> shapes)
+    static void FindCannon(List<Shape> shapes, View view)
     {
         Shape? carriage = null;
         foreach (var shape in shapes)
@@ -219,46 +313,60 @@ public sealed class Eyes
 
         if (carriage is not { Area: var body })
         {
-            (Cannon, IsShielded) = (null, false);
+            (view.Cannon, view.IsShielded) = (null, false);
             return;
         }
 
-        CannonX = body.Centre.X;
+        view.CannonX = body.Centre.X;
         Area? bubble = null;
         foreach (var shape in shapes)
         {
-            var isOver = shape.Area.Min.X <= CannonX && shape.Area.Max.X >= CannonX;
+            var isOver = shape.Area.Min.X <= view.CannonX && shape.Area.Max.X >= view.CannonX;
             if (shape.Look == Look.CannonPart && isOver)
                 body = new Area(Vector2.Min(body.Min, shape.Area.Min), Vector2.Max(body.Max, shape.Area.Max));
             else if (shape.Look == Look.Bubble && isOver)
                 bubble = shape.Area;
         }
 
-        Cannon = bubble ?? body;
-        IsShielded = bubble is not null;
+        view.Cannon = bubble ?? body;
+        view.IsShielded = bubble is not null;
     }
 
-    void ReadDial(float? share)
+    float ReadDial(float? share)
     {
         if (share is not { } left)
         {
-            (dialStart, GhostSeconds) = (null, 0);
-            return;
+            dialStart = null;
+            return 0;
         }
 
         if (dialStart is not { } start || left > start.Share + DialRenewal)
         {
-            (dialStart, GhostSeconds) = ((steps, left), 0);
-            return;
+            dialStart = (steps, left);
+            return 0;
         }
 
         var seconds = (float)(steps - start.Step) / Clock.StepsPerSecond;
         var used = start.Share - left;
-        GhostSeconds = seconds >= LeastDialSeconds && used > 0 ? left * seconds / used : 0;
+        return seconds >= LeastDialSeconds && used > 0 ? left * seconds / used : 0;
     }
 
-    /// <summary>One thing followed over the frames.</summary>
-    /// <param name="Judgement">How much faster than it is the player takes it to be.</param>
+    /// <summary>What one frame showed.</summary>
+    sealed class View
+    {
+        public List<Sighting> Things { get; } = [];
+
+        public Area? Cannon { get; set; }
+
+        public bool IsShielded { get; set; }
+
+        public float CannonX { get; set; }
+
+        public float GhostSeconds { get; set; }
+    }
+
+    /// <summary>One thing followed over the frames, as the player judges it.</summary>
+    /// <param name="judgement">How much faster than it is the player takes it to be.</param>
     sealed class Track(Shape shape, float judgement)
     {
         public Shape Shape { get; } = shape;
@@ -266,13 +374,32 @@ public sealed class Eyes
         public float Judgement { get; } = judgement;
 
         /// <summary>Frames that it has been followed for before this one.</summary>
-        public int Frames { get; init; }
+        public int Frames { get; set; }
 
-        public Vector2 Velocity { get; init; }
+        public Vector2 Place { get; set; }
 
+        public Vector2 Velocity { get; set; }
+
+        /// <summary>Vertical only.</summary>
         public float Acceleration { get; set; }
+
+        /// <summary>A ball on its way up from the ground, whose arc is yet to show its top.</summary>
+        public bool Rising { get; set; }
+
+        /// <summary>How high it has been seen in the frames since it last left the ground or turned, while they are few.</summary>
+        public List<float> Heights { get; private init; } = [];
 
         /// <summary>Already followed into the newer frame.</summary>
         public bool IsTaken { get; set; }
+
+        public Track Then(Shape next, Vector2 seen) => new(next, Judgement)
+        {
+            Frames = Frames + 1,
+            Place = seen,
+            Velocity = Velocity,
+            Acceleration = Acceleration,
+            Rising = Rising,
+            Heights = Heights,
+        };
     }
 }

@@ -3,10 +3,8 @@ namespace Tornelo.Harness;
 /// <summary>Where a player expects a thing to be, judging only by how it has been seen to move.</summary>
 public static class Forecast
 {
+    /// <summary>The edges of the screen, which things bounce off.</summary>
     const float WallX = 3.6f;
-
-    /// <summary>A ball rests on the ground for three frames before it jumps.</summary>
-    const float BounceRestSeconds = 0.05f;
 
     /// <summary>A flyer that sinks and speeds up more than this is slamming, not hovering or coming in.</summary>
     const float SlamAcceleration = -5f;
@@ -42,8 +40,8 @@ public static class Forecast
         if (sinceLanding <= 0)
             return Falling(ball, seconds);
 
-        var flight = MathF.Max(0, sinceLanding - BounceRestSeconds);
-        return ball.HalfSize.Y + MathF.Max(0, (ball.BounceSpeed + 0.5f * ball.Acceleration * flight) * flight);
+        return ball.HalfSize.Y
+            + MathF.Max(0, (ball.BounceSpeed + 0.5f * ball.Acceleration * sinceLanding) * sinceLanding);
     }
 
     static float BetweenWalls(in Sighting thing, float seconds)

@@ -7,13 +7,26 @@ public readonly record struct Shape(Look Look, Sprite Sprite, Area Area)
 }
 
 /// <summary>
-/// Makes out what one frame shows, from its draw list alone: the field's pictures that the interface leaves in view,
-/// the numbers on the balls as their digits read, and how much of the Ghost's dial is left.
+/// Makes out what one frame shows, from its draw list alone: the field's pictures that a person would notice and
+/// that nothing opaque hides, the numbers on the balls as their digits read, and how much of the Ghost's dial is
+/// left. Where the screen lies over the field is judged while the picture stands still, so a shake moves all it sees.
 /// </summary>
 public sealed class Picture
 {
-    /// <summary>Interface that is fainter than this is seen through.</summary>
+    /// <summary>Anything fainter than this is seen through.</summary>
     const float OpaqueAlpha = 0.6f;
+
+    /// <summary>A picture on the field fainter than this goes unnoticed.</summary>
+    const float LeastSeenAlpha = 0.25f;
+
+    /// <summary>A picture on the field smaller than this, in screen pixels across, goes unnoticed.</summary>
+    const float LeastSeenPixels = 6;
+
+    /// <summary>What shows of an opaque picture that hides what lies behind it: its corners are often clear.</summary>
+    const float SolidShare = 0.7f;
+
+    /// <summary>The field's backdrop stands still this long before the screen's place over the field is trusted.</summary>
+    const int SteadyFrames = 6;
 
     /// <summary>A picture as large as this share of the screen is a frame or a flash, with the field showing through.</summary>
     const float LargestCover = 0.3f;
@@ -25,10 +38,16 @@ public sealed class Picture
 
     readonly DrawList list = new();
     readonly List<Area> covers = [];
+    readonly List<(int Index, Area Place)> fieldCovers = [];
     readonly List<Area> over = [];
     readonly List<(Area Place, int Digit)> digits = [];
     readonly List<Quad> dial = [];
     Area? ghostIcon;
+    Vector2? backdrop;
+    int steady;
+
+    /// <summary>Where the middle of the screen lies on the field, and half the screen's height, in world units.</summary>
+    (Vector2 Centre, float HalfHeight, Vector2 Backdrop)? frame;
 
     public List<Shape> Shapes { get; } = [];
 
@@ -42,23 +61,35 @@ public sealed class Picture
         if (Camera.Main is not { } camera)
             return;
         stage.Draw(list);
+        var field = list.Quads[..list.WorldQuads];
+        // The balls' numbers and the cannon's marks are brought in over the banners, between two parts of the display.
         var inFront = list.WorldInFrontQuads;
         ClearInterface();
         ReadInterface(list.Quads[list.WorldQuads..inFront.Start]);
         ReadInterface(list.Quads[inFront.End..]);
-        Read(camera, list.Quads[..list.WorldQuads]);
-        Read(camera, list.Quads[inFront]);
+        ReadFieldCovers(field);
+        Settle(camera, field);
+        Read(field, inOrder: true);
+        Read(list.Quads[inFront], inOrder: false);
         ReadNumbers();
     }
 
-    void Read(Camera camera, ReadOnlySpan<Quad> world)
+    /// <param name="inOrder">Whether the quads are the field's, whose opaque pictures hide what was drawn before.</param>
+    void Read(ReadOnlySpan<Quad> quads, bool inOrder)
     {
-        foreach (ref readonly var quad in world)
+        for (var index = 0; index < quads.Length; index++)
         {
-            if (quad.Sprite is not { } sprite || Looks.Of(sprite) is not { } look || IsHidden(quad.Place.Bounds))
+            ref readonly var quad = ref quads[index];
+            if (quad.Sprite is not { } sprite || Looks.Of(sprite) is not { } look)
                 continue;
-            var area = ToWorld(camera, quad.Place.Bounds);
-            if (look == Look.Digit)
+            var bounds = quad.Place.Bounds;
+            // Digits lie on their balls, and a player keeps track of its own cannon wherever something passes over it.
+            var isDigit = look == Look.Digit;
+            var isOwn = look is Look.Carriage or Look.CannonPart or Look.Bubble;
+            if (!isDigit && !IsNoticed(quad) || IsHidden(bounds, isDigit || isOwn || !inOrder ? int.MaxValue : index))
+                continue;
+            var area = ToWorld(bounds);
+            if (isDigit)
                 digits.Add((area, Looks.DigitOf(sprite)));
             else
                 Shapes.Add(new Shape(look, sprite, area));
@@ -72,11 +103,82 @@ public sealed class Picture
         ghostIcon = null;
     }
 
-    static Area ToWorld(Camera camera, Area screen)
+    /// <summary>From screen pixels, y up, to the field as the player takes the screen to lie over it.</summary>
+    public Vector2 ToWorld(Vector2 screen)
     {
-        var a = camera.ScreenToWorld(new(screen.Min.X, Display.Height - screen.Max.Y));
-        var b = camera.ScreenToWorld(new(screen.Max.X, Display.Height - screen.Min.Y));
+        var (centre, halfHeight, _) = frame ?? default;
+        return (screen - Display.Size / 2) * (halfHeight * 2 / Display.Height) + centre;
+    }
+
+    /// <summary>From the field to screen pixels, y up, as the player takes the screen to lie over it.</summary>
+    public Vector2 ToScreen(Vector2 world)
+    {
+        var (centre, halfHeight, _) = frame ?? default;
+        return (world - centre) * (Display.Height / (halfHeight * 2)) + Display.Size / 2;
+    }
+
+    static bool IsNoticed(in Quad quad)
+    {
+
+        var size = quad.Place.Bounds.Size;
+        return OpacityOf(quad) >= LeastSeenAlpha && MathF.Sqrt(MathF.Abs(size.X * size.Y)) >= LeastSeenPixels;
+    }
+
+    /// <summary>The hue material is opaque and reads its turn from the colour's alpha.</summary>
+    static float OpacityOf(in Quad quad) => quad.Material == Material.Hue ? 1 : quad.Color.A;
+
+    Area ToWorld(Area screen)
+    {
+        var a = ToWorld(new Vector2(screen.Min.X, Display.Height - screen.Max.Y));
+        var b = ToWorld(new Vector2(screen.Max.X, Display.Height - screen.Min.Y));
         return new Area(a, b);
+    }
+
+    /// <summary>
+    /// Takes the screen's place over the field anew once the backdrop has stood still in a new place: the view has
+    /// moved on, as it does when a battle begins. A shake never stands still, so what it moves seems to move.
+    /// </summary>
+    void Settle(Camera camera, ReadOnlySpan<Quad> field)
+    {
+        Vector2? seen = null;
+        foreach (ref readonly var quad in field)
+        {
+            if (quad.Sprite is { } sprite && sprite.Id.EndsWith("/background"))
+            {
+                seen = quad.Place.Bounds.Min;
+                break;
+            }
+        }
+
+        steady = seen is { } now && backdrop is { } last && Vector2.Distance(now, last) < 0.5f ? steady + 1 : 0;
+        backdrop = seen;
+        var moved = frame is not { } known || seen is not { } place || Vector2.Distance(place, known.Backdrop) >= 0.5f;
+        if (frame is null || moved && steady >= SteadyFrames)
+            frame = (camera.Node.XY, camera.Size, seen ?? default);
+    }
+
+    /// <summary>The opaque pictures on the field that hide whatever was drawn before them.</summary>
+    void ReadFieldCovers(ReadOnlySpan<Quad> field)
+    {
+        fieldCovers.Clear();
+        for (var index = 0; index < field.Length; index++)
+        {
+            ref readonly var quad = ref field[index];
+            // Effects come and go over what they mark, and a player looks through them.
+            if (quad.Sprite is not { } sprite || Looks.Of(sprite) is Look.Digit || sprite.Id.EndsWith("/background")
+                || sprite.Folder == "fx")
+            {
+                continue;
+            }
+
+            var place = quad.Place.Bounds;
+            if (quad.Material != Material.Additive && OpacityOf(quad) >= OpaqueAlpha && !Looks.IsSeeThrough(sprite)
+                && place.Size.X >= LeastSeenPixels && place.Size.Y >= LeastSeenPixels)
+            {
+                var solid = place.Size * (1 - SolidShare) / 2;
+                fieldCovers.Add((index, new Area(place.Min + solid, place.Max - solid)));
+            }
+        }
     }
 
     /// <summary>The angle that one blade of a dial's fan sweeps, in turns.</summary>
@@ -115,13 +217,22 @@ public sealed class Picture
         GhostDial = left;
     }
 
-    /// <summary>Whether too little of the thing shows: the rest is behind the interface or off the screen.</summary>
-    bool IsHidden(Area screen)
+    /// <summary>
+    /// Whether too little of the thing shows: the rest is behind the interface, behind what the field draws after the
+    /// thing's own place in the list, or off the screen.
+    /// </summary>
+    bool IsHidden(Area screen, int index)
     {
         over.Clear();
         foreach (var cover in covers)
         {
             if (cover.Overlaps(screen))
+                over.Add(cover);
+        }
+
+        foreach (var (coverIndex, cover) in fieldCovers)
+        {
+            if (coverIndex > index && cover.Overlaps(screen))
                 over.Add(cover);
         }
 

@@ -10,4 +10,7 @@ public enum PlayStyle
 
     /// <summary>Slower to see and to move, less steady, and goes straight for what looks best right now.</summary>
     Casual,
+
+    /// <summary>A casual player at the unhurried end: later to see, slower to move, and following fewer things.</summary>
+    Slow,
 }

@@ -4,11 +4,13 @@ namespace Tornelo.Harness;
 /// Finds where to put the hand now so that the cannon's way through the coming moments is the best. A player who plans
 /// no routes goes straight for one place and judges it by the moments on the way there and after.
 /// </summary>
-public sealed class RoutePlanner(Reflexes reflexes)
+/// <param name="reflexes">How far ahead the player plans.</param>
+/// <param name="hand">The hand, whose pace the player knows.</param>
+public sealed class RoutePlanner(Reflexes reflexes, Hand hand)
 {
     /// <summary>
-    /// The first moments are played out with the lag of hand and cannon as the player feels it. After them the cannon
-    /// is taken to travel freely at a pace that it can surely keep.
+    /// The first moments are played out with the hand at its pace and the cannon trailing it as the player feels it.
+    /// After them the cannon is taken to travel freely at a pace that it can surely keep.
     /// </summary>
     const int ExactMoments = 6;
     const int PlacesPerMoment = 3;
@@ -23,9 +25,12 @@ public sealed class RoutePlanner(Reflexes reflexes)
 
     /// <param name="field">The worth of every place and moment.</param>
     /// <param name="handX">Where the hand is.</param>
-    /// <param name="cannonX">Where the cannon is.</param>
-    /// <param name="follow">The share of its distance to the hand that the cannon seems to close in a step.</param>
-    public float BestHandX(FieldValues field, float handX, float cannonX, float follow)
+    /// <param name="cannonX">Where the player takes the cannon to be.</param>
+    /// <param name="trail">
+    /// The hand's places over the lag by which the cannon trails it, oldest first and ending with the hand now: where
+    /// the cannon will be in the coming steps.
+    /// </param>
+    public float BestHandX(FieldValues field, float handX, float cannonX, ReadOnlySpan<float> trail)
     {
         Array.Clear(onward);
         if (reflexes.PlansRoutes)
@@ -35,7 +40,7 @@ public sealed class RoutePlanner(Reflexes reflexes)
         for (var place = 0; place < FieldValues.Places; place++)
         {
             var goal = FieldValues.XOf(place);
-            var worth = PlayOut(field, goal, handX, cannonX, follow);
+            var worth = PlayOut(field, goal, handX, cannonX, trail);
             if (worth > bestWorth)
                 (bestX, bestWorth) = (goal, worth);
         }
@@ -67,16 +72,19 @@ public sealed class RoutePlanner(Reflexes reflexes)
         }
     }
 
-    float PlayOut(FieldValues field, float goal, float handX, float cannonX, float follow)
+    float PlayOut(FieldValues field, float goal, float handX, float cannonX, ReadOnlySpan<float> trail)
     {
         var worth = -CostPerPlaceMoved * MathF.Abs(goal - cannonX) / FieldValues.PlaceWidth;
         var moments = reflexes.PlansRoutes ? Math.Min(ExactMoments, field.Moments) : field.Moments;
+        var pace = hand.PaceFor(MathF.Abs(goal - handX));
+        var (lag, step) = (trail.Length, 0);
+        Span<float> hands = stackalloc float[moments * FieldValues.StepsPerMoment];
         for (var moment = 0; moment < moments; moment++)
         {
-            for (var step = 0; step < FieldValues.StepsPerMoment; step++)
+            for (var i = 0; i < FieldValues.StepsPerMoment; i++, step++)
             {
-                handX = Hand.Towards(handX, goal, reflexes.HandSpeed);
-                cannonX += (handX - cannonX) * follow;
+                hands[step] = handX = Hand.Towards(handX, goal, pace);
+                cannonX = step < lag ? trail[step] : hands[step - lag];
             }
 
             worth += field[moment, FieldValues.PlaceOf(cannonX)];

@@ -10,8 +10,10 @@ static class CampaignVerb
     const int FewestBattles = 65;
     const int MostBattles = 130;
     const int MostAttempts = 8;
-    const int MostCasualBattles = 200;
-    const int MostCasualAttempts = 12;
+    const int MostCasualBattles = 160;
+    const int MostCasualAttempts = 10;
+    const int MostSlowBattles = 220;
+    const int MostSlowAttempts = 12;
     const int MostBattlesOfFirstChapter = 6;
     const int ChapterThatStopsTheStill = 2;
     const int ChapterThatStopsTheFrugal = 5;
@@ -19,8 +21,45 @@ static class CampaignVerb
 
     static readonly Option<CampaignStyle> Style = new("--style")
     {
-        Description = "casual sees and moves slower and plans nothing; still fires without moving; frugal buys no upgrades",
-        HelpName = "skilled|casual|still|frugal",
+        Description = "casual sees and moves slower and plans nothing, slow more so; still fires without moving; "
+            + "frugal buys no upgrades",
+        HelpName = "skilled|casual|slow|still|frugal",
+    };
+
+    static readonly Option<float?> Reaction = new("--reaction")
+    {
+        Description = "Seconds by which the eyes are late, the style's own by default",
+        HelpName = "S",
+    };
+
+    static readonly Option<float?> HandSpeed = new("--hand")
+    {
+        Description = "The hand's top speed, in world units a second",
+        HelpName = "U",
+    };
+
+    static readonly Option<float?> Aim = new("--aim")
+    {
+        Description = "How far a quick reach strays, in world units",
+        HelpName = "U",
+    };
+
+    static readonly Option<float?> Misjudge = new("--misjudge")
+    {
+        Description = "The largest share by which the speed of a thing is misjudged",
+        HelpName = "SHARE",
+    };
+
+    static readonly Option<int?> Attention = new("--attention")
+    {
+        Description = "How many things are followed at once",
+        HelpName = "N",
+    };
+
+    static readonly Option<float?> Decide = new("--decide")
+    {
+        Description = "Seconds before the player can decide again where to go",
+        HelpName = "S",
     };
 
     static readonly Option<int> Chapters = new Option<int>("--chapters")
@@ -31,15 +70,32 @@ static class CampaignVerb
     }.AcceptOnlyFromAmong([.. Enumerable.Range(1, Campaign.AllChapters).Select(count => $"{count}")]);
 
     public static Command Command() =>
-        new Command("campaign", "Plays the story from a new save") { Verb.Seed, Style, Chapters }
-            .Does((given, report) =>
-                Run(given.GetValue(Verb.Seed), given.GetValue(Style), given.GetValue(Chapters), report));
+        new Command("campaign", "Plays the story from a new save")
+        {
+            Verb.Seed, Style, Chapters, Reaction, HandSpeed, Aim, Misjudge, Attention, Decide,
+        }.Does((given, report) => Run(
+            given.GetValue(Verb.Seed), given.GetValue(Style), ReflexesOf(given), given.GetValue(Chapters), report));
 
-    static void Run(int seed, CampaignStyle style, int chapters, Report report)
+    /// <summary>The style's point in the space of players, moved along whichever axes the options name.</summary>
+    static Reflexes ReflexesOf(ParseResult given)
+    {
+        var style = Reflexes.Of(Campaign.PlayStyleOf(given.GetValue(Style)));
+        return style with
+        {
+            ReactionSeconds = given.GetValue(Reaction) ?? style.ReactionSeconds,
+            HandSpeed = given.GetValue(HandSpeed) ?? style.HandSpeed,
+            AimError = given.GetValue(Aim) ?? style.AimError,
+            Misjudgement = given.GetValue(Misjudge) ?? style.Misjudgement,
+            Attention = given.GetValue(Attention) ?? style.Attention,
+            DecideSeconds = given.GetValue(Decide) ?? style.DecideSeconds,
+        };
+    }
+
+    static void Run(int seed, CampaignStyle style, Reflexes reflexes, int chapters, Report report)
     {
         var watch = Stopwatch.StartNew();
         using var game = new GameDriver { Seed = seed };
-        var campaign = new Campaign(game, style) { LevelPlayed = Print };
+        var campaign = new Campaign(game, style, reflexes) { LevelPlayed = Print };
         var finished = false;
         try
         {
@@ -60,7 +116,9 @@ static class CampaignVerb
         if (style == CampaignStyle.Skilled)
             JudgeSkilled(campaign.Levels, finished, report);
         else if (style == CampaignStyle.Casual)
-            JudgeCasual(campaign.Levels, finished, report);
+            JudgeCasual(campaign.Levels, finished, MostCasualBattles, MostCasualAttempts, report);
+        else if (style == CampaignStyle.Slow)
+            JudgeCasual(campaign.Levels, finished, MostSlowBattles, MostSlowAttempts, report);
         else
             JudgeStop(style == CampaignStyle.Still ? ChapterThatStopsTheStill : ChapterThatStopsTheFrugal, report);
 
@@ -73,11 +131,12 @@ static class CampaignVerb
         }
     }
 
-    static void JudgeCasual(IReadOnlyList<LevelRecord> levels, bool finished, Report report)
+    static void JudgeCasual(
+        IReadOnlyList<LevelRecord> levels, bool finished, int mostBattles, int mostAttempts, Report report)
     {
         report.Require(finished, "the pilot gave up");
-        report.AtMost("battles", Battles(levels), MostCasualBattles);
-        report.AtMost("max_attempts", levels.Max(level => level.Attempts), MostCasualAttempts);
+        report.AtMost("battles", Battles(levels), mostBattles);
+        report.AtMost("max_attempts", levels.Max(level => level.Attempts), mostAttempts);
     }
 
     static void JudgeSkilled(IReadOnlyList<LevelRecord> levels, bool finished, Report report)

@@ -36,7 +36,8 @@ static class BattleTours
         });
         game.ShootWhenOpen<InGameStartBySkillPopup>("battle_start_item", after: 2.5f);
         var battle = game.Find<InGameController>();
-        game.FightUntil(() => battle.dataProcessor.bonusCoin > 0);
+        // Fewer coins than this are not worth a video to double, and the result offers none.
+        game.FightUntil(() => battle.dataProcessor.bonusCoin >= ResultPopup.X2_COIN_THRESHOLD);
         game.Click(battle.ui.pauseBtn);
         game.Shoot("battle_pause");
         game.Click(battle.ui.pausePopup.contBtn);
