@@ -17,16 +17,10 @@ static class SaveJson
     {
         if (text.Length == 0)
             return null;
+        if (UntrustedJson.Parse<UserData>(key, text) is { } save)
+            return save;
 
-        try
-        {
-            return Json.Read<UserData>(text) ?? throw new JsonException("It holds no record.");
-        }
-        catch (JsonException error)
-        {
-            Log.Write($"{key} cannot be read as it stands: {error.Message}");
-        }
-
+        // What the record reader refused may still be mended field by field.
         try
         {
             if (JsonNode.Parse(text) is not JsonObject record)
