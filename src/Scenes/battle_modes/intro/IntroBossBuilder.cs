@@ -21,7 +21,7 @@ static class IntroBossBuilder
         var villain = new VillainPlan
         {
             hardness = 27,
-            sweep = new() { x = new(-1.05f, 1.05f), seconds = 1.6f },
+            sweep = new() { x = new(-1f, 1f), seconds = 1.6f },
             turnSeconds = 1.2f,
             bothHandsChance = 0.7f,
             magicChance = 0.35f,
