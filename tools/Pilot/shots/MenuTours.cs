@@ -26,6 +26,7 @@ static class MenuTours
         new("menu_windows", Windows),
         new("menu_leaderboard", Leaderboard),
         new("menu_veteran", Veteran),
+        new("menu_veteran_battle", VeteranInBattle),
         new("menu_rate", RatePrompt),
         new("menu_migration", Migration),
         new("menu_notices", Notices),
@@ -110,6 +111,15 @@ static class MenuTours
         game.Navigator.GoHome();
         game.Shoot("menu_veteran");
         game.ShootBehind(menu => menu.statusBar.shopBtn, "menu_veteran_shop");
+    }
+
+    /// <summary>
+    /// The same purse in battle. A cannon of level 200 clears the story's last levels before three balls are up, so here
+    /// the veteran fights with the arms usual for the level.
+    /// </summary>
+    static void VeteranInBattle(Sitting game)
+    {
+        game.Begin(ChapterTours.WellArmed(8, 7) with { Coins = 1_234_567, Gems = 12_345 });
         game.ShootInAction("battle_veteran", ChapterTours.IsLively);
     }
 
