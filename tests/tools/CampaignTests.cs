@@ -34,9 +34,21 @@ public sealed class CampaignTests
 
         var events = File.ReadLines(Path.Combine(game.DataFolder, "analytics.jsonl"))
             .Select(line => JsonNode.Parse(line)!)
-            .Select(line => $"{line["event"]} {line["parameters"]!.ToJsonString()}");
+            .Select(line => $"{line["event"]} {line["parameters"]!.ToJsonString()}")
+            .ToList();
+
+        // A person is hit now and then even in the first battle, and takes the revive that it gives for nothing.
+        var revived = events.Contains("UseFreeRevive {}");
+        var ending = revived
+            ? """
+              UseFreeRevive {}
+              Play_Result {"chapter":"chapter_00_win","chapter_00":"level_01_win_revive"}
+              """
+            : """
+              Play_Result {"chapter":"chapter_00_win","chapter_00":"level_01_win_well"}
+              """;
         Assert.Equal(
-            """
+            $$"""
             OpenGame_NewUser {}
             login {}
             Service_load {"load_result":"Onl_Firebase_loaded"}
@@ -48,7 +60,7 @@ public sealed class CampaignTests
             Track_Threshold_Play_In_14_Days {}
             Track_Threshold_Play_In_7_Days {}
             UserPlay_L_01_English {}
-            Play_Result {"chapter":"chapter_00_win","chapter_00":"level_01_win_well"}
+            {{ending}}
             Upgrade {"type_upgrade":"Speed"}
             Upgrade {"type_upgrade":"Speed"}
             Upgrade {"type_upgrade":"Power"}

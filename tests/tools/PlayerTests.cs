@@ -149,11 +149,12 @@ public class PlayerTests
         Assert.Equal(0, eyes.GhostSeconds);
     }
 
-    // A person loses now and then even here, so one battle in three may go.
+    // A person is hit now and then even here (unhurt in 11 of 30 seeds), and takes the revive that the battle gives for
+    // nothing; a second hit ends it.
     [Fact]
-    public void The_player_wins_the_first_level_on_the_real_screen_nearly_always()
+    public void The_player_wins_the_first_level_on_the_real_screen_with_its_free_revive()
     {
-        Assert.InRange(Enumerable.Range(1, 3).Count(WinsTheFirstLevel), 2, 3);
+        Assert.All((int[])[1, 2, 3], seed => Assert.True(WinsTheFirstLevel(seed), $"seed {seed}"));
 
         static bool WinsTheFirstLevel(int seed)
         {
@@ -161,8 +162,18 @@ public class PlayerTests
             game.StartBattle();
             var battle = game.Find<InGameController>();
             game.WaitUntil(() => battle.IsPlaying);
+            var player = new Player(game);
+            Assert.True(player.PlayUntil(() => !battle.IsPlaying, seconds: 120));
+            if (battle.IsWaitSaveMe)
+            {
+                player.LetGo();
+                var offer = game.Find<InGameSaveMePopup>();
+                game.WaitUntil(() => offer.freeBtn.Node.IsActive);
+                game.Click(offer.freeBtn);
+                game.WaitUntil(() => battle.IsPlaying);
+                Assert.True(player.PlayUntil(() => !battle.IsPlaying, seconds: 120));
+            }
 
-            Assert.True(new Player(game).PlayUntil(() => !battle.IsPlaying, seconds: 120));
             return game.Find<WorldController>().mapController!.IsCompleted;
         }
     }
