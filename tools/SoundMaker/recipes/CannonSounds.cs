@@ -51,7 +51,7 @@ public static class CannonSounds
         .. Takes("shot_clone", ShotLevel - 6, ShotTakes, take =>
             Thump(take.Near(780, Pitch), 392, take.Near(0.045, 0.08))
             + Noise(0.004, take.Seed(8)).BandPass(3000, 1).Struck(0.0003) * 0.06),
-        Effect("item_pickup", -19, () =>
+        Effect("item_pickup", -24, () =>
             (Run(Marimba, "C5 E5 G5 C6 E6", 0.045) + Bell(Hertz("G6"), 0.05).After(0.225) * 0.6
             + Whoosh(Glide(600, 3000, 0.3), 0.3) * 0.25).InRoom(0.25)),
         // The cannon hit by an enemy: its barrel dented, and a cry that falls away. As loud as a boss's slam, but
