@@ -56,7 +56,7 @@ public static class CannonSounds
             + Whoosh(Glide(600, 3000, 0.3), 0.3) * 0.25).InRoom(0.25)),
         // The cannon hit by an enemy: its barrel dented, and a cry that falls away. As loud as a boss's slam, but
         // short and round, since it can come again within a second.
-        Effect("cannon_hurt", -18, CannonHurt),
+        Effect("cannon_hurt", -16.5, CannonHurt),
         Effect("coin_pickup", -30, () => Metal(Hertz("E6"), 0.14) * 0.8 + Metal(Hertz("B6"), 0.32).After(0.05)),
     ];
 
@@ -65,6 +65,6 @@ public static class CannonSounds
         var cry = Pulse(Glide(740, 330, 0.28).Wobble(13, 0.025), 0.34, 0.3).LowPass(Glide(3200, 1400, 0.3));
         return (Clang(233, 0.3).LowPass(2600) * 0.7 + Thump(300, 110, 0.16) * 0.8
             + (cry.Struck(0.004) + Sine(Glide(370, 165, 0.28), 0.34).Struck(0.004) * 0.5).After(0.012) * 0.55
-            + Puff(1900, 0.05) * 0.4).Drive(1.6);
+            + Puff(1900, 0.05) * 0.4).Drive(2.6);
     }
 }
