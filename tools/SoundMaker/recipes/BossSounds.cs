@@ -72,13 +72,13 @@ public static class BossSounds
         // The octopus captain: tentacles on a wet deck, bubbles, and the mortar in his hat.
         .. Boss(7,
             attack: () => (Splash(0.5, 12) + Wood(110, 0.35) * 0.2 + Wood(330, 0.3) * 0.6 + Thump(140, 50, 0.4) * 0.3
-                + Weight(140, 50, 0.3) * 0.3 + Crack(1900, 0.04) * 0.5).Drive(1.8),
+                + Weight(140, 50, 0.3) * 0.3 + Crack(1900, 0.04) * 0.5).Drive(3),
             release: () => Series(3, 0.045, index => Bloop(260 + 90 * index, 620 + 160 * index, 0.07)) * 0.8
                 + Splash(0.12, 13) * 0.3,
             fire: () => Sizzle(0.3, 14).After(0.06) * 0.05 + (Thump(190, 85, 0.3).Drive(2.2) * 0.2
                 + Weight(190, 85, 0.3) * 0.3 + Noise(0.3, 15).BandPass(Glide(780, 500, 0.3), 4).Struck() * 2.5
                 + Modes(560, 0.2, (1, 1, 1), (2.1, 0.4, 0.5)) * 0.6 + Puff(1500, 0.12) * 1.5).Drive(1.6),
-            trim: 0.8),
+            trim: 1.8),
 
         // The reaper: his scythe's blade biting the ground and pulled free, and a moan from the lantern.
         .. Boss(8,
