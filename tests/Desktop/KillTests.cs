@@ -17,6 +17,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     const double LongestFightingSeconds = 12;
     const string MenuShown = "tutorial done";
     const string ResultShown = "GameOver: show popup";
+    const string WinLogged = "LogPlayWin: ";
+    const int MostAttempts = 6;
 
     /// <summary>The result's counting, or the curtain and the new chapter's first pop-ups.</summary>
     const double LongestChangeSeconds = 3;
@@ -57,18 +59,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var last = ShippedLevels.Last(Chapter);
         StoredSave.Write(data, new() { Chapter = Chapter, Level = last, SpeedLevel = 60, PowerLevel = 2000 });
         var player = new DeskPlayer(desk);
-        var before = LeftOnDisk(data);
+        var (game, before) = WinLastLevel(player, data);
         UserData flushed;
-        using (var game = StartWith(before, data))
+        using (game)
         {
-            game.WaitUntil(
-                () =>
-                {
-                    player.Sweep();
-                    return GameProcess.HasLogged(data, ResultShown);
-                },
-                "the level was won",
-                TimeSpan.FromSeconds(120));
             if (moment == "the change of chapter")
             {
                 game.WaitUntil(
@@ -94,6 +88,42 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     public void Dispose() => desk.Dispose();
+
+    /// <summary>
+    /// Sweeps until the level's result shows. A sweep that pays no heed to what falls can still lose the cannon, and
+    /// a lost level proves nothing here, so it is fought again from what the loss left on disk.
+    /// </summary>
+    /// <returns>The game showing the won level's result, and the save it started from.</returns>
+    (GameProcess Game, UserData Before) WinLastLevel(DeskPlayer player, TempFolder data)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var before = LeftOnDisk(data);
+            var game = StartWith(before, data);
+            try
+            {
+                game.WaitUntil(
+                    () =>
+                    {
+                        player.Sweep();
+                        return GameProcess.HasLogged(data, ResultShown);
+                    },
+                    "the level ended",
+                    TimeSpan.FromSeconds(120));
+                if (GameProcess.HasLogged(data, WinLogged))
+                    return (game, before);
+            }
+            catch
+            {
+                game.Dispose();
+                throw;
+            }
+
+            game.Dispose();
+            output.WriteLine($"The sweep lost the level in attempt {attempt}");
+            Assert.True(attempt < MostAttempts, $"The sweep lost the level {MostAttempts} times.");
+        }
+    }
 
     void KillAndStartAgain(DeskPlayer player, int kills)
     {

@@ -8,6 +8,12 @@ public sealed class EffectClipTests
     /// <summary>The most that an effect may lose through a small speaker before its weight is gone with the loss.</summary>
     const double MostLaptopLoss = 4;
 
+    /// <summary>
+    /// How far the loudest moment of a sound of the battle's bed stays under the quietest blow on a laptop, in dB: a
+    /// pickup or a click just before a boss's slam would otherwise fill the seconds over which the slam must rise.
+    /// </summary>
+    const double LeastImpactLead = 3;
+
     static readonly string Folder = Path.Combine(Assets.Shipped, "audio");
 
     static IEnumerable<string> Effects => Directory.GetFiles(Folder, "*.ogg")
@@ -23,6 +29,22 @@ public sealed class EffectClipTests
         Assert.True(losses.Count > 50, $"only {losses.Count} effects were found");
         var heavy = losses.Where(clip => clip.Loss > MostLaptopLoss).Select(clip => $"{clip.id} {clip.Loss:F1} dB");
         Assert.True(!heavy.Any(), string.Join(", ", heavy));
+    }
+
+    [Fact]
+    public void No_sound_of_the_bed_is_as_loud_on_a_laptop_as_a_blow()
+    {
+        var bed = new[] { SoundRole.World, SoundRole.Interface, SoundRole.Chatter, SoundRole.Shot };
+        var heard = Effects.Select(id => (id, Role: SoundRole.Of(id), Loudest: LoudestOnLaptop(Mono(id))))
+            .Select(clip => (clip.id, clip.Role, Level: clip.Loudest + clip.Role.Level))
+            .ToList();
+        var blows = heard.Where(clip => clip.Role == SoundRole.Impact).ToList();
+        var quietest = blows.MinBy(clip => clip.Level);
+
+        Assert.True(blows.Count >= 13, $"only {blows.Count} impacts were found");
+        var loud = heard.Where(clip => bed.Contains(clip.Role) && clip.Level > quietest.Level - LeastImpactLead)
+            .Select(clip => $"{clip.id} {clip.Level:F1} dB");
+        Assert.True(!loud.Any(), $"against {quietest.id} at {quietest.Level:F1} dB: {string.Join(", ", loud)}");
     }
 
     [Fact]
@@ -71,6 +93,25 @@ public sealed class EffectClipTests
 
         var heard = HighPass(HighPass(padded, 0.5412), 1.3066);
         return 10 * Math.Log10(Energy(samples) / heard.Sum(sample => sample * sample));
+    }
+
+    /// <summary>Decibels of the mean power of the loudest 400 ms through a small speaker.</summary>
+    static double LoudestOnLaptop(float[] samples)
+    {
+        const int Window = 44100 * 4 / 10;
+        var padded = new double[Math.Max(samples.Length, Window) + 44100 / 4];
+        for (var i = 0; i < samples.Length; i++)
+            padded[i] = samples[i];
+
+        var heard = HighPass(HighPass(padded, 0.5412), 1.3066);
+        var (sum, loudest) = (0.0, 0.0);
+        for (var i = 0; i < heard.Length; i++)
+        {
+            sum += heard[i] * heard[i] - (i >= Window ? heard[i - Window] * heard[i - Window] : 0);
+            loudest = Math.Max(loudest, sum);
+        }
+
+        return 10 * Math.Log10(loudest / Window);
     }
 
     /// <summary>One second-order section at 400 Hz, by the bilinear transform.</summary>

@@ -35,7 +35,7 @@ public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semi
     public static readonly SoundRole Interface = new("interface", MixBus.Rest, 1, 0.4f, 0.8f);
 
     /// <summary>Boss attacks, explosions and the cannon hurt: blows that must land over the battle, even on a laptop.</summary>
-    public static readonly SoundRole Impact = new("impact", MixBus.Events, 2, 1.2f, 1.5f) { Level = 3.5f };
+    public static readonly SoundRole Impact = new("impact", MixBus.Events, 2, 1.2f, 1.5f) { Level = 4.5f };
 
     /// <summary>What else a boss, a power or the story does that must not be missed.</summary>
     public static readonly SoundRole Event = new("event", MixBus.Events, 2, 1.2f, 1.5f);

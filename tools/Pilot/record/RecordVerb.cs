@@ -139,7 +139,7 @@ static class RecordVerb
         const int Hop = Mixer.Rate / 10;
         const int Reach = (int)(EventReachSeconds * Mixer.Rate);
         var events = game.Onsets.Where(onset => SoundRole.Of(onset.Clip) == SoundRole.Impact).ToList();
-        List<(string Clip, double Rise)> alone = [];
+        List<(string Clip, int Onset, double Rise)> alone = [];
         var followers = 0;
         for (var i = 0; i < events.Count; i++)
         {
@@ -154,9 +154,11 @@ static class RecordVerb
 
             var loudest = Enumerable.Range(0, Reach / Hop + 1)
                 .Max(hop => laptop.Between(onset + hop * Hop, onset + hop * Hop + Block));
-            alone.Add((clip, loudest - laptop.Between(onset - Before, onset)));
+            alone.Add((clip, onset, loudest - laptop.Between(onset - Before, onset)));
         }
 
+        var each = alone.Select(heard => $"{heard.Onset / (double)Mixer.Rate:F1} s {heard.Clip} {heard.Rise:F1}");
+        Console.WriteLine($"Each impact's rise on a laptop, LU: {string.Join(", ", each)}");
         report.Set("events_heard", alone.Count);
         report.Set("events_following", followers);
         if (alone.Count == 0)

@@ -41,20 +41,20 @@ public static class BossSounds
 
         // The yeti: a stamp that cracks the ice, a growl, and snow.
         .. Boss(4,
-            attack: () => Thump(120, 45, 0.35).Drive(2) * 0.45 + Weight(120, 45, 0.4) * 0.75 + Crack(2200, 0.05) * 0.7
+            attack: () => (Thump(120, 45, 0.35).Drive(2) * 0.45 + Weight(120, 45, 0.4) * 0.75 + Crack(2200, 0.05) * 0.7
                 + Crackle(34, 0.5, 3800, 6) * 0.8 + Debris(8, 0.45, 3400, Ice) * 0.5
-                + Voice(Glide(82, 62, 0.6).Wobble(31, 0.05), 0.6) * 0.3,
+                + Voice(Glide(82, 62, 0.6).Wobble(31, 0.05), 0.6) * 0.3).Drive(2),
             release: () => Crunch(0.13, 7) * 1.2 + Bloop(300, 620, 0.12) * 0.6 + Ice(Hertz("E6"), 0.2).After(0.05) * 0.25,
             fire: () => Puff(900, 0.28) * 1.4 + Whoosh(Glide(2400, 700, 0.35), 0.35, 0.15) * 0.6
                 + Debris(4, 0.22, 3000, Ice).After(0.05) * 0.15),
 
         // The gladiator: a silver shield struck, a blade drawn, and the spikes of his guns.
         .. Boss(5,
-            attack: () => Steel(330, 0.8) * 0.7 + Steel(660, 0.5) * 0.3 + Thump(160, 60, 0.3) * 0.5
-                + Weight(160, 60, 0.25) * 0.3 + Scrape(0.4, 8).After(0.05) * 0.25,
+            attack: () => (Steel(330, 0.8) * 0.7 + Steel(660, 0.5) * 0.3 + Thump(160, 60, 0.3) * 0.5
+                + Weight(160, 60, 0.25) * 0.3).Drive(2.5) + Scrape(0.4, 8).After(0.05) * 0.25,
             release: () => Metal(1250, 0.3) * 0.45 + Bloop(200, 450, 0.12) + Whoosh(Glide(1500, 3000, 0.1), 0.1) * 0.3,
             fire: () => Series(2, 0.07, _ => Zap(1300, 480, 0.14) + Metal(1760, 0.12) * 0.25 + Click(1100) * 0.3),
-            trim: 1.5),
+            trim: 2.5),
 
         // The foreman: a hydraulic press that vents its steam, and red-hot nuts.
         .. Boss(6,
@@ -72,18 +72,18 @@ public static class BossSounds
         // The octopus captain: tentacles on a wet deck, bubbles, and the mortar in his hat.
         .. Boss(7,
             attack: () => (Splash(0.5, 12) + Wood(110, 0.35) * 0.2 + Wood(330, 0.3) * 0.6 + Thump(140, 50, 0.4) * 0.3
-                + Weight(140, 50, 0.3) * 0.3 + Crack(1900, 0.04) * 0.5).Drive(1.8),
+                + Weight(140, 50, 0.3) * 0.3 + Crack(1900, 0.04) * 0.5).Drive(3),
             release: () => Series(3, 0.045, index => Bloop(260 + 90 * index, 620 + 160 * index, 0.07)) * 0.8
                 + Splash(0.12, 13) * 0.3,
             fire: () => Sizzle(0.3, 14).After(0.06) * 0.05 + (Thump(190, 85, 0.3).Drive(2.2) * 0.2
                 + Weight(190, 85, 0.3) * 0.3 + Noise(0.3, 15).BandPass(Glide(780, 500, 0.3), 4).Struck() * 2.5
                 + Modes(560, 0.2, (1, 1, 1), (2.1, 0.4, 0.5)) * 0.6 + Puff(1500, 0.12) * 1.5).Drive(1.6),
-            trim: 0.8),
+            trim: 1.8),
 
         // The reaper: his scythe's blade biting the ground and pulled free, and a moan from the lantern.
         .. Boss(8,
-            attack: () => Scythe(1870, 0.9) * 0.4 + Thump(150, 60, 0.25) * 0.5 + Weight(150, 60, 0.22) * 0.3
-                + Crack(4200, 0.02) * 0.4 + Whoosh(Arch(500, 1800, 0.3), 0.3, 0.4).After(0.25) * 0.5
+            attack: () => (Scythe(1870, 0.9) * 0.4 + Thump(150, 60, 0.25) * 0.5 + Weight(150, 60, 0.22) * 0.3
+                + Crack(4200, 0.02) * 0.4).Drive(2) + Whoosh(Arch(500, 1800, 0.3), 0.3, 0.4).After(0.25) * 0.5
                 + Moan(330, 220, 0.8).After(0.05) * 0.2,
             release: () => Series(3, 0.03, index => Metal(2100 + 130 * index, 0.06)) * 0.3 + Moan(294, 466, 0.3) * 0.6
                 + Moan(587, 932, 0.3) * 0.5

@@ -51,12 +51,12 @@ public static class CannonSounds
         .. Takes("shot_clone", ShotLevel - 6, ShotTakes, take =>
             Thump(take.Near(780, Pitch), 392, take.Near(0.045, 0.08))
             + Noise(0.004, take.Seed(8)).BandPass(3000, 1).Struck(0.0003) * 0.06),
-        Effect("item_pickup", -19, () =>
+        Effect("item_pickup", -24, () =>
             (Run(Marimba, "C5 E5 G5 C6 E6", 0.045) + Bell(Hertz("G6"), 0.05).After(0.225) * 0.6
             + Whoosh(Glide(600, 3000, 0.3), 0.3) * 0.25).InRoom(0.25)),
         // The cannon hit by an enemy: its barrel dented, and a cry that falls away. As loud as a boss's slam, but
         // short and round, since it can come again within a second.
-        Effect("cannon_hurt", -18, CannonHurt),
+        Effect("cannon_hurt", -16.5, CannonHurt),
         Effect("coin_pickup", -30, () => Metal(Hertz("E6"), 0.14) * 0.8 + Metal(Hertz("B6"), 0.32).After(0.05)),
     ];
 
@@ -65,6 +65,6 @@ public static class CannonSounds
         var cry = Pulse(Glide(740, 330, 0.28).Wobble(13, 0.025), 0.34, 0.3).LowPass(Glide(3200, 1400, 0.3));
         return (Clang(233, 0.3).LowPass(2600) * 0.7 + Thump(300, 110, 0.16) * 0.8
             + (cry.Struck(0.004) + Sine(Glide(370, 165, 0.28), 0.34).Struck(0.004) * 0.5).After(0.012) * 0.55
-            + Puff(1900, 0.05) * 0.4).Drive(1.6);
+            + Puff(1900, 0.05) * 0.4).Drive(2.6);
     }
 }

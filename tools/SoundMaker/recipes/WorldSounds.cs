@@ -32,8 +32,8 @@ public static class WorldSounds
             + Spring(495, 0.45).After(0.05) * 0.4),
 
         // Explosions come in chains a tenth of a second apart, which add up.
-        Effect("machine_explosion", -22, () =>
-            Boom(0.4, 2600) + Crack(2400, 0.06) * 0.7 + Crackle(18, 0.3, 3400, 8) * 0.7
+        Effect("machine_explosion", -21, () =>
+            (Boom(0.4, 2600) + Crack(2400, 0.06) * 0.7 + Crackle(18, 0.3, 3400, 8) * 0.7).Drive(2)
             + Debris(5, 0.28, 1100, Clang) * 0.4),
         Effect("boss_explosion", -21, () =>
             (Boom(0.65, 2000) + Crack(1100, 0.08) * 0.9 + Crackle(24, 0.5, 1500, 9) * 0.6
