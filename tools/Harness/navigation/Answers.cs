@@ -62,6 +62,9 @@ public static class Answers
         Func<Pressable, bool> Face(string path, bool video = false) => button =>
             button.IsFace && Wording.Same(button.Letters, words[path]) && button.Has(Video) == video && !button.Has(Gem);
         Func<Pressable, bool> Bare(string path) => button => !button.IsFace && Wording.Same(button.Letters, words[path]);
+        // The first line of a text that wraps.
+        Func<Pressable, bool> StartOf(string path) => button => !button.IsFace && button.Letters.Length > 2
+            && words[path].StartsWith(button.Letters, StringComparison.OrdinalIgnoreCase);
         Func<Pressable, bool> WithIcon(string icon) => button => button.IsFace && button.Has(icon);
         bool Shows(string path) => sight.Shows(words[path]);
         var video = watchesVideos ? WithIcon(Video) : _ => false;
@@ -99,7 +102,7 @@ public static class Answers
             _ when sight.Marks.Exists(mark => mark.Order > sight.Veil && mark.Name == Close) =>
                 ("a window of the menu", [WithIcon(Close)]),
             _ when Guide(sight, words) is { } guide => guide,
-            _ when Shows("labels.survival_guide") => ("survival guide", [Said("labels.survival_guide")]),
+            _ when Shows("labels.survival_guide") => ("survival guide", [StartOf("labels.survival_guide")]),
             _ when sight.ShowsMark("icons/language") => ("settings", [WithIcon("icons/gear")]),
             _ => null,
         };

@@ -21,7 +21,7 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     const float ResponseSeconds = 2;
 
     /// <summary>How long the menu is given to make way for a battle after a touch of the field.</summary>
-    const float MakeWaySeconds = 2;
+    const float MakeWaySeconds = 3;
 
     readonly Player player = new(game, style, reflexes);
     Area? aimedAt;
@@ -140,8 +140,8 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
 
                 if (before is { } had && Energy() is { } after && had > after)
                     BattleCost = Math.Max(BattleCost ?? 0, had - after);
-                // The battle's display shows its pause button once the menu has gone.
-                if (!SeesHome() && Sight.Veil < 0 && Sees("icons/pause"))
+                // The battle's display shows its pause button once the menu has gone, under any offer it opens with.
+                if (!SeesHome() && Sight.Marks.Exists(mark => mark.Name == "icons/pause"))
                 {
                     calmLooks = 0;
                     return game.Find<InGameController>();
