@@ -2,7 +2,8 @@ namespace Tornelo.Harness;
 
 /// <summary>
 /// What a player does on the home screen between two battles, by what it shows: the coins to collect, the prices of
-/// the upgrades and the cannons in the list. Each errand starts and ends there.
+/// the upgrades and the cannons in the list. Each errand starts and ends there, or in the battle that a click on the
+/// field beside a button began, which is left for the battle's own turn.
 /// </summary>
 sealed class Outfitter(GameDriver game, Navigator navigator)
 {
@@ -30,13 +31,15 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
         var tag = Sight.Marks.Find(mark => mark.Name == "menu/tag_green");
         if (collector == default || tag == default || Sight.FigureIn(tag.Area) is not { Value: > 0 })
             return;
-        for (var misses = 0; misses < MostMisses && !navigator.SeesWindow(); misses++)
+        for (var misses = 0; misses < MostMisses && !navigator.SeesWindow() && !navigator.InBattle(); misses++)
         {
             game.ClickByHand(collector.Area);
             game.Wait(ResponseSeconds / 2);
         }
 
-        navigator.GoHome();
+        navigator.Look();
+        if (!navigator.InBattle())
+            navigator.GoHome();
     }
 
     /// <summary>Always the cheaper of the two as their prices read, until the coins run out.</summary>
@@ -45,6 +48,8 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
         for (var misses = 0; misses < MostMisses;)
         {
             navigator.Look();
+            if (navigator.InBattle())
+                return;
             var (speed, power) = (Card("upgradeLocalize.fire_speed_title"), Card("upgradeLocalize.fire_power_title"));
             if (speed is not { Price: { } speedPrice } || power is not { Price: { } powerPrice })
                 return;
@@ -64,8 +69,8 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
             misses = changed ? 0 : misses + 1;
 
             // A click beside the button may have opened something else.
-            if (!changed && navigator.SeesWindow())
-                navigator.GoHome();
+            if (!changed && navigator.SeesWindow() && navigator.GoHome())
+                return;
         }
     }
 
@@ -80,12 +85,10 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
             .FirstOrDefault(Sight.Shows);
         if (chapter is null || chapter == chapterSeen)
             return;
-        chapterSeen = chapter;
-
-        var title = Words["labels.cannons_title"];
-        if (!OpenWith("icons/cannon", title))
+        if (!OpenWith("icons/cannon", Words["labels.cannons_title"]))
             return;
-        for (var glides = 0; glides < MostCannons && NextIsUnlocked(); glides++)
+        chapterSeen = chapter;
+        for (var glides = 0; glides < MostCannons && !navigator.InBattle() && NextIsUnlocked(); glides++)
         {
             Press(button => button.IsFace && button.Has("icons/next"));
             game.Wait(GlideSeconds);
@@ -95,7 +98,9 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
         var select = Words["menuUILocalize.select_btn"];
         for (var misses = 0; misses < MostMisses && Press(button => Wording.Same(button.Letters, select)); misses++)
             game.Wait(ResponseSeconds / 2);
-        navigator.GoHome();
+        navigator.Look();
+        if (!navigator.InBattle())
+            navigator.GoHome();
     }
 
     /// <summary>Clicks the button with that icon until the window with that title is open.</summary>
@@ -111,10 +116,18 @@ sealed class Outfitter(GameDriver game, Navigator navigator)
             }
 
             // Whatever a click beside the button opened is closed first.
+            if (navigator.InBattle())
+                return false;
             if (navigator.SeesWindow())
-                navigator.GoHome();
+            {
+                if (navigator.GoHome())
+                    return false;
+            }
             else
+            {
                 Press(button => button.IsFace && button.Has(icon));
+            }
+
             game.Wait(ResponseSeconds / 2);
         }
 

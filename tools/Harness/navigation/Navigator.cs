@@ -20,6 +20,12 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     /// <summary>How long a player waits for a click to show its effect before clicking the same place again.</summary>
     const float ResponseSeconds = 2;
 
+    /// <summary>Looks without a battle on the screen before a battle that shows is taken for a new one.</summary>
+    const int OutOfBattleLooks = 3;
+
+    /// <summary>Touches of the field, each after a day's rest if it takes one, before the pilot gives up.</summary>
+    const int MostStarts = 8;
+
     /// <summary>How long the menu is given to make way for a battle after a touch of the field.</summary>
     const float MakeWaySeconds = 3;
 
@@ -28,6 +34,7 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     (Area Place, DateTimeOffset Time)? clicked;
     Area[] lastHome = [];
     int calmLooks;
+    int looksOutOfBattle;
 
     /// <summary>What the last look made out.</summary>
     public Sight Sight { get; } = new();
@@ -54,6 +61,7 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     public void Advance()
     {
         Look();
+        looksOutOfBattle = InBattle() ? looksOutOfBattle : looksOutOfBattle + 1;
         var answer = game.ShowsAd ? new Answer("an ad", null) : Answers.ToWindow(Sight, Words, WatchesVideos, LeavesBattles);
         calmLooks = answer is null && IsMenuAtRest() ? calmLooks + 1 : 0;
         if (answer is null && IsFighting())
@@ -107,22 +115,44 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
             throw new TimeoutException($"Not within {seconds} s: {what}. {Whereabouts()}");
     }
 
-    /// <summary>Until the home screen would take a touch. Throws a <see cref="TimeoutException"/> when stuck.</summary>
-    public void GoHome(float seconds = 180)
+    /// <summary>
+    /// Until the home screen would take a touch, or a battle has begun there, as one does when a click lands on the
+    /// field beside a button or after what it was aimed at went away. Throws a <see cref="TimeoutException"/> when stuck.
+    /// </summary>
+    /// <returns>Whether a battle has begun.</returns>
+    public bool GoHome(float seconds = 180)
     {
-        calmLooks = 0;
-        Until(() => IsHome, seconds, "the home screen");
+        (calmLooks, looksOutOfBattle) = (0, 0);
+        Until(() => IsHome || looksOutOfBattle >= OutOfBattleLooks && InNewBattle(), seconds, "the home screen");
+        return !IsHome;
+    }
+
+    /// <summary>Whether the last look showed a battle that has only begun: its score, at the top, still reads 0.</summary>
+    public bool InNewBattle()
+    {
+        var top = new Area(new(Display.Width / 2 - 150, Display.Height - 150), Display.Size with { X = Display.Width / 2 + 150 });
+        return InBattle() && Sight.FigureIn(top) is { Value: 0 };
     }
 
     /// <summary>
+    /// Whether the last look showed a battle's display, with its pause button, and the menu had made way for it.
+    /// </summary>
+    public bool InBattle() => !SeesHome() && Sight.Marks.Exists(mark => mark.Name == "icons/pause");
+
+    /// <summary>
     /// From anywhere into the next story battle: touches the field and waits for the menu to make way. A player without
-    /// the energy for it comes back the next day.
+    /// the energy for it comes back the next day. A battle that a click beside a button began is that battle.
     /// </summary>
     public InGameController StartBattle()
     {
-        while (true)
+        // A survival run says so under its score, and is left like any other screen.
+        Look();
+        for (var tries = 0; !InNewBattle() || Sight.Shows(Words["labels.survival_title"]); tries++)
         {
-            GoHome();
+            if (tries == MostStarts)
+                throw new TimeoutException($"No battle after {tries} touches of the field. {Whereabouts()}");
+            if (GoHome() && !Sight.Shows(Words["labels.survival_title"]))
+                break;
             RestIfTired();
             var before = Energy();
             game.Reach(GameDriver.Field, Display.Size / 4);
@@ -141,13 +171,13 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
                 if (before is { } had && Energy() is { } after && had > after)
                     BattleCost = Math.Max(BattleCost ?? 0, had - after);
                 // The battle's display shows its pause button once the menu has gone, under any offer it opens with.
-                if (!SeesHome() && Sight.Marks.Exists(mark => mark.Name == "icons/pause"))
-                {
-                    calmLooks = 0;
-                    return game.Find<InGameController>();
-                }
+                if (InBattle())
+                    break;
             }
         }
+
+        calmLooks = 0;
+        return game.Find<InGameController>();
     }
 
     /// <summary>On the home screen: without the energy for a battle as the counter reads, looks away for a day.</summary>
