@@ -12,9 +12,6 @@ public partial class GameDriver
     /// </summary>
     const float LandingSpread = 1 / 4.133f;
 
-    /// <summary>A button that moves on while the hand reaches for it is aimed at anew, this many times.</summary>
-    const int ReachTries = 5;
-
     Vector2 pointer = Display.Size / 2;
     Random? aim;
 
@@ -38,37 +35,34 @@ public partial class GameDriver
     }
 
     /// <summary>
-    /// Waits until the button has been there to be pressed for a person's reaction time, moves the pointer onto it at
-    /// a hand's pace, and clicks wherever on it the hand came down.
+    /// Waits until the button has been there to be pressed for a person's reaction time, and clicks it by hand as
+    /// <see cref="ClickByHand(Area)"/> does.
     /// </summary>
     public void ClickByHand(Button button, float patience = 5)
     {
-        if (!TryClickByHand(button, patience))
+        var shown = 0;
+        var reaction = Maths.RoundToInt(ReactionSeconds * Clock.StepsPerSecond);
+        if (!TryWaitUntil(() => (shown = CanClick(button) ? shown + 1 : 0) > reaction, patience + ReactionSeconds))
             throw new TimeoutException($"Not within {patience} s: a way to click {button.Node}");
+        HandClick(button.Rect.WorldArea, reaction: false);
     }
 
     /// <summary>
-    /// The same for a button that may go away first; false when it did. The hand comes down where its scatter puts
-    /// it; where that is beside the button, or something has come over it, the player sees so and reaches again.
+    /// Takes a person's reaction time to see what is drawn there, moves the pointer towards its middle at a hand's
+    /// pace and clicks where the hand came down: spread about the middle as people's clicks are, so that about one in
+    /// twenty-five lands beside it on its narrower side, and presses whatever lies there.
     /// </summary>
-    public bool TryClickByHand(Button button, float patience = 5)
-    {
-        var shown = 0;
-        var reaction = Maths.RoundToInt(ReactionSeconds * Clock.StepsPerSecond);
-        for (var tries = 0; tries < ReachTries; tries++)
-        {
-            if (!TryWaitUntil(() => (shown = CanClick(button) ? shown + 1 : 0) > reaction, patience + ReactionSeconds))
-                return false;
-            var spot = SpotOn(button.Rect);
-            Reach(spot, button.Rect.WorldArea.Size);
-            if (button.CanBePressed && Reaches(button.Rect, spot))
-            {
-                Tap(spot);
-                return true;
-            }
-        }
+    /// <returns>Where it clicked.</returns>
+    public Vector2 ClickByHand(Area target) => HandClick(target, reaction: true);
 
-        return false;
+    Vector2 HandClick(Area target, bool reaction)
+    {
+        if (reaction)
+            Wait(ReactionSeconds);
+        var spot = SpotOn(target);
+        Reach(spot, target.Size);
+        Tap(spot);
+        return spot;
     }
 
     /// <summary>Moves the pointer there as a hand would: quick in the middle of the way, slow at either end.</summary>
@@ -137,9 +131,8 @@ public partial class GameDriver
     /// Where a hand aiming at the middle of the button comes down: spread about it as people's clicks are, so that
     /// about one in twenty-five lands beside a button on its narrower side.
     /// </summary>
-    Vector2 SpotOn(RectNode rect)
+    Vector2 SpotOn(Area area)
     {
-        var area = rect.WorldArea;
         var scatter = new Vector2(Normal(), Normal()) * MathF.Min(area.Size.X, area.Size.Y) * LandingSpread;
         return area.Centre + scatter;
     }

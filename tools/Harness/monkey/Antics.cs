@@ -122,7 +122,7 @@ sealed class Antics
     {
         var navigator = new Navigator(game, style) { WatchesVideos = dice.OneIn(2) };
         var state = BattleState;
-        if (Answers.ToWindow(screen, watchesVideos: false) is not null)
+        if (navigator.SeesWindow())
         {
             navigator.Advance();
             return;
