@@ -15,6 +15,7 @@ public sealed class Campaign
     readonly CampaignStyle style;
     readonly Outfitter outfitter;
     readonly List<LevelRecord> levels = [];
+    readonly BattleLedger ledger = new();
 
     /// <param name="reflexes">The player's own, in place of those of its style.</param>
     public Campaign(GameDriver game, CampaignStyle style = CampaignStyle.Skilled, Reflexes? reflexes = null)
@@ -22,6 +23,12 @@ public sealed class Campaign
         (this.game, this.style) = (game, style);
         Navigator = new(game, PlayStyleOf(style), reflexes);
         outfitter = new(game, Navigator);
+        var logged = game.Logged;
+        game.Logged = line =>
+        {
+            logged?.Invoke(line);
+            ledger.Read(line);
+        };
     }
 
     public Navigator Navigator { get; }
@@ -40,55 +47,65 @@ public sealed class Campaign
     public IReadOnlyList<LevelRecord> Levels => levels;
 
     /// <returns>Whether the chapters up to that one, counted from 1, are now completed.</returns>
+    /// <remarks>
+    /// The records come from every battle that the game began, so that one begun by a click beside a button, and
+    /// fought on the way to something else, counts for its level too.
+    /// </remarks>
     public bool Play(int lastChapter = AllChapters)
     {
         Navigator.GoHome();
         while (!DataManager.IsAreaCompleted(lastChapter - 1))
         {
-            var level = PlayLevel();
-            levels.Add(level);
-            LevelPlayed?.Invoke(level);
-            if (!level.IsWon)
+            var won = PlayLevel();
+            Record(ledger.TakeNew(toTheEnd: !won));
+            if (!won)
                 return false;
         }
 
         return true;
     }
 
-    LevelRecord PlayLevel()
+    void Record(IEnumerable<LevelRecord> played)
     {
-        var place = DataManager.fightingArenaData;
-        var level = new LevelRecord(place.arena_id + 1, place.level_id);
-        do
-            level = Attempt(level);
-        while (!level.IsWon && level.Attempts < MostAttempts && level.Seconds < LongestBattleSeconds);
-        return level;
+        foreach (var level in played)
+        {
+            levels.Add(level);
+            LevelPlayed?.Invoke(level);
+        }
     }
 
-    LevelRecord Attempt(LevelRecord level)
+    /// <returns>Whether the level was won before the player gave up on it.</returns>
+    bool PlayLevel()
+    {
+        while (true)
+        {
+            var (won, seconds) = Attempt();
+            if (won)
+                return true;
+            if (ledger.NewestRun >= MostAttempts || seconds >= LongestBattleSeconds)
+                return false;
+        }
+    }
+
+    (bool Won, float Seconds) Attempt()
     {
         Prepare();
-        var cannon = DataManager.usingCannonData;
         var battle = Navigator.StartBattle();
         var start = Clock.GameTime;
         Navigator.Until(
             () => battle.IsOnFinalPhase || Clock.GameTime - start >= LongestBattleSeconds, 2 * LongestBattleSeconds);
-        level = level with
+        var won = battle.IsFinished;
+        var seconds = (float)(Clock.GameTime - start);
+        if (won && battle.IsFightVsFinalBoss)
         {
-            Attempts = level.Attempts + 1,
-            IsWon = battle.IsFinished,
-            Seconds = (float)(Clock.GameTime - start),
-            Cannon = (CannonType)cannon.cannon_id,
-            SpeedLevel = cannon.speed_lvl,
-            PowerLevel = cannon.power_lvl,
-        };
-
-        if (level.IsWon && battle.IsFightVsFinalBoss)
+            ledger.End(won: true);
             Navigator.Until(game.Shows<InGameNewAdventureUI>, 30, "the closing story");
+        }
+
         Navigator.LeavesBattles = !battle.IsOnFinalPhase;
         Navigator.GoHome();
         Navigator.LeavesBattles = false;
-        return level;
+        return (won, seconds);
     }
 
     void Prepare()
