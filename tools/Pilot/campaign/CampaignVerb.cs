@@ -26,41 +26,25 @@ static class CampaignVerb
         HelpName = "skilled|casual|slow|still|frugal",
     };
 
-    static readonly Option<float?> Reaction = new("--reaction")
-    {
-        Description = "Seconds by which the eyes are late, the style's own by default",
-        HelpName = "S",
-    };
+    static readonly Option<float?> Reaction =
+        Limit<float>("--reaction", "Seconds by which the eyes are late, the style's own by default", "S");
 
-    static readonly Option<float?> HandSpeed = new("--hand")
-    {
-        Description = "The hand's top speed, in world units a second",
-        HelpName = "U",
-    };
+    static readonly Option<float?> HandSpeed =
+        Limit<float>("--hand", "The hand's top speed, in world units a second", "U");
 
-    static readonly Option<float?> Aim = new("--aim")
-    {
-        Description = "How far a quick reach strays, in world units",
-        HelpName = "U",
-    };
+    static readonly Option<float?> Aim = Limit<float>("--aim", "How far a quick reach strays, in world units", "U");
 
-    static readonly Option<float?> Misjudge = new("--misjudge")
-    {
-        Description = "The largest share by which the speed of a thing is misjudged",
-        HelpName = "SHARE",
-    };
+    static readonly Option<float?> Misjudge =
+        Limit<float>("--misjudge", "The largest share by which the speed of a thing is misjudged", "SHARE");
 
-    static readonly Option<int?> Attention = new("--attention")
-    {
-        Description = "How many things are followed at once",
-        HelpName = "N",
-    };
+    static readonly Option<int?> Attention = Limit<int>("--attention", "How many things are followed at once", "N");
 
-    static readonly Option<float?> Decide = new("--decide")
-    {
-        Description = "Seconds before the player can decide again where to go",
-        HelpName = "S",
-    };
+    static readonly Option<float?> Decide =
+        Limit<float>("--decide", "Seconds before the player can decide again where to go", "S");
+
+    /// <summary>One of the limits of a person that the options move the style's player along.</summary>
+    static Option<T?> Limit<T>(string name, string description, string helpName)
+        where T : struct => new(name) { Description = description, HelpName = helpName };
 
     static readonly Option<int> Chapters = new Option<int>("--chapters")
     {
