@@ -7,8 +7,12 @@ namespace Tornelo.Pilot;
 /// <summary>Each chapter's last level: its machines at work, and then its boss in an attack.</summary>
 static class ChapterTours
 {
-    /// <summary>Upgrades of each kind over those usual on entering a chapter.</summary>
-    const int Upgrades = 4;
+    /// <summary>
+    /// The upgrade level of each kind with which the campaign's skilled and casual players win each chapter's last
+    /// level, over seeds 1-20. The chapters' presets stand far above it from chapter 5 on, and a player so armed clears
+    /// the last levels before they are lively, or their bosses before they can be seen.
+    /// </summary>
+    static readonly int[] UpgradesOnTheLastLevel = [10, 17, 20, 23, 26, 29, 33, 36, 40, 41];
 
     const int LivelyBalls = 3;
 
@@ -24,15 +28,15 @@ static class ChapterTours
     /// <summary>A player who can be expected to win that level, at the latest after a few attempts.</summary>
     public static PreparedSave WellArmed(int chapter, int? level = null)
     {
-        var usual = BalanceFiles.LoadChapterPresets().Last(preset => preset.area_id <= chapter);
+        var upgrades = UpgradesOnTheLastLevel[chapter];
         return new()
         {
             Chapter = chapter,
             Level = level ?? BalanceFiles.Load().arena_master_datas.arena_datas[chapter].n_level,
             Coins = 350 * (chapter + 1),
             Gems = 25,
-            SpeedLevel = usual.speed_level + Upgrades,
-            PowerLevel = usual.power_level + Upgrades,
+            SpeedLevel = upgrades,
+            PowerLevel = upgrades,
         };
     }
 
@@ -46,12 +50,18 @@ static class ChapterTours
     static void Fight(Sitting game, int chapter)
     {
         game.Begin(WellArmed(chapter));
-        game.ShootInAction(NameOf(chapter), IsLively);
-        game.FightUntil(() => FightingBoss() is not null);
+        // A level won too soon leads on into the next chapter, whose pictures these must never be.
+        game.ShootInAction(NameOf(chapter), () => InChapter() && IsLively());
+        game.FightUntil(() => InChapter() && FightingBoss() is not null);
         var heard = Attacks();
-        game.FightUntil(() => FightingBoss() is { } boss && (Attacks() > heard || boss.hpPercent < LeastBossHp));
-        game.PlayFor(AttackSeconds);
-        game.ShootInAction($"{NameOf(chapter)}_boss", () => FightingBoss() is not null);
+        game.FightUntil(() => InChapter() && FightingBoss() is { } boss
+            && (Attacks() > heard || boss.hpPercent < LeastBossHp));
+        // A boss low on strength may be gone by the time an attack could be seen.
+        if (Attacks() > heard)
+            game.PlayFor(AttackSeconds);
+        game.ShootInAction($"{NameOf(chapter)}_boss", () => InChapter() && FightingBoss() is not null);
+
+        bool InChapter() => DataManager.fightingArenaData.arena_id == chapter;
 
         int Attacks() => game.Sound.TimesPlayed($"boss{chapter + 1:00}_attack")
             + game.Sound.TimesPlayed($"boss{chapter + 1:00}_fire");
