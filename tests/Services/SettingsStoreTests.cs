@@ -102,7 +102,8 @@ public sealed class SettingsStoreTests : IDisposable
         store.Flush();
         Assert.Contains("disk is full", Assert.Single(log));
         Assert.Equal(["old"], Stored());
-        Assert.Equal(new SettingsFault(SettingsFault.Cause.NotWritable, folder.Path), store.Fault);
+        Assert.Equal(
+            new SettingsFault(SettingsFault.Cause.NotWritable, folder.Path, Path.GetFullPath(StorePath)), store.Fault);
 
         outside.Script("DROP TRIGGER full");
         store.Flush();

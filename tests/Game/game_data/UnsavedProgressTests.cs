@@ -15,12 +15,13 @@ public sealed class UnsavedProgressTests
 
     [Theory]
     [InlineData("""{"n_coin":5012}""", "coins (5,012, where the disk keeps 5,000)")]
-    [InlineData("""{"n_gem":0,"high_score":90}""", "gems (0, where the disk keeps 20)")]
+    [InlineData("""{"n_gem":45,"high_score":90}""", "gems (45, where the disk keeps 20)")]
+    [InlineData("""{"n_gem":0,"n_coin":10,"energy_data":{"energy":{"timeStart":100,"nCurrent":49}}}""", "")]
     [InlineData("""{"high_score":120}""", "best score (120, where the disk keeps 90)")]
     [InlineData("""{"unlocked_cannon_datas":[{"speed_lvl":5,"power_lvl":4}]}""", "upgrade levels (speed 5 and power 4)")]
     [InlineData("""{"fighting_arena_data":{"arena_id":2,"level_id":1}}""", "chapter 3, level 1")]
     [InlineData("""{"energy_data":{"energy":{"timeStart":400,"nCurrent":60}}}""", "")]
-    public void The_quit_names_what_a_player_would_miss_and_nothing_else(string changed, string lost)
+    public void The_quit_names_what_a_player_would_miss_and_not_what_the_disk_keeps_more_of(string changed, string lost)
     {
         var held = Json.Read<UserData>(Stored)!;
         var edit = Json.Read<JsonObject>(changed)!;
