@@ -1,3 +1,5 @@
+using System.Globalization;
+using Mirkan.Common;
 using Tornelo.GameData;
 
 namespace Quendra.Data;
@@ -17,6 +19,44 @@ public sealed partial class UserData
         RepairItems();
         ReplaceBlankCounters();
         RepairAmounts();
+        BringBackFuture(UDateTimeUtils.nowSecondValue, UDateTimeUtils.nDayFrom1970);
+    }
+
+    /// <summary>
+    /// A clock that was once set ahead leaves times in the save that would hold back the timers, the day's uses and
+    /// the login reward until the clock reaches them again. Each that lies more than a day after the clock is taken
+    /// back to it, a day to today's, which keeps what was counted for it: setting the clock back earns nothing.
+    /// </summary>
+    /// <param name="now">Seconds since 1970 on the local clock.</param>
+    /// <param name="today">Days since 1970 on the local clock.</param>
+    public void BringBackFuture(long now, int today)
+    {
+        const long Day = 24 * 60 * 60;
+        energy_data.energy.timeStart = BroughtBack(energy_data.energy.timeStart, now, Day, "energy start");
+        off_coin.timeStart = BroughtBack(off_coin.timeStart, now, Day, "offline coins start");
+        BringBack(energy_data.free_bonus, "free energy");
+        BringBack(free_coin_data, "free coins");
+        BringBack(free_gem_data, "free gems");
+        BringBack(start_with_skill_data, "power-up starts");
+        BringBack(lucky_wheel_data, "wheel spins");
+        daily_play_progress.last_login_date = (int)BroughtBack(
+            daily_play_progress.last_login_date, today, 1, "login reward");
+
+        void BringBack(DailyLimitItem uses, string what) =>
+            uses.processing_day = (int)BroughtBack(uses.processing_day, today, 1, what);
+    }
+
+    /// <param name="day">A day in the unit of the time.</param>
+    static long BroughtBack(long stored, long now, long day, string what)
+    {
+        if (stored <= now + day)
+            return stored;
+
+        var ahead = (stored - (double)now) / day;
+        Log.Write(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{DataManager.USER_DATA_KEY}: the {what} lay {ahead:0} days after the clock; it is taken back to it"));
+        return now;
     }
 
     void FillMissingRecords()
