@@ -146,10 +146,15 @@ public sealed class SaveTests : IDisposable
     [InlineData("""  "n_coin":500,"n_gem":40,"tutorial_data":{"is_guide_uprade_completed":3}  """, "uprade", 500, 40)]
     [InlineData("""  "n_coin":500,"n_gem":40,"unlocked_item_ids":[0,"x",{}]  """, "$.unlocked_item_ids[2]", 500, 40)]
     [InlineData("""  "n_coin":500,"n_gem":40,"energy_data":[]  """, "$.energy_data", 500, 40)]
+    [InlineData("""  "n_coin":7,"n_gem":40,"n_coin":500,"high_score":"x"  """, "$.high_score", 500, 40)]
+    [InlineData("""  "n_coin":500,"n_gem":40,"unknown":{"x":DEEP}  """, "$.unknown.x", 500, 40)]
+    [InlineData("""  "n_coin":500,"n_gem":40,"tutorial_data":DEEP,"n_gem":40  """, "$.tutorial_data", 500, 40)]
     public void A_field_of_the_wrong_kind_or_too_large_is_mended_and_the_rest_kept(
         string fields, string named, int coins, int gems)
     {
-        rig.StartWith($$"""{"fighting_arena_data":{"arena_id":2,"level_id":3},{{fields}}}""");
+        // Nested ten thousand deep, beyond the reach of any reader's stack.
+        var deep = new string('[', 10_000) + new string(']', 10_000);
+        rig.StartWith($$"""{"fighting_arena_data":{"arena_id":2,"level_id":3},{{fields.Replace("DEEP", deep)}}}""");
 
         Assert.Equal((coins, gems, 2, 3), (DataManager.nCoin, DataManager.nGem,
             DataManager.fightingArenaData.arena_id, DataManager.fightingArenaData.level_id));
