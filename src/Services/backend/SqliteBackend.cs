@@ -145,7 +145,7 @@ sealed class SqliteBackend(
                 var line = $"The leaderboards are off for this run: {refused.Message}. "
                     + "Set backend_path in platform.json to another file.";
                 log($"Backend: {line}");
-                warn(line);
+                warn(LogText.Escaped(line));
             }
 
             mailbox.Post(() => failed?.Invoke(Unavailable));
