@@ -207,6 +207,24 @@ public sealed class SaveTests : IDisposable
         Assert.DoesNotContain("null", rig.StoredText);
     }
 
+    [Theory]
+    [InlineData(2, 0, 2, 1, "level_id held 0, and is mended to 1")]
+    [InlineData(99, 3, 1, 4, "chapter 99 does not exist; the game goes on in chapter 1, level 4")]
+    [InlineData(-1, 3, 1, 4, "chapter -1 does not exist")]
+    public void A_place_beyond_the_story_is_mended_with_a_word_and_the_battles_counts_stay(
+        int storedChapter, int storedLevel, int chapter, int level, string told)
+    {
+        rig.StartWith($$"""
+            {"fighting_arena_data":{"arena_id":{{storedChapter}},"level_id":{{storedLevel}},"n_win":12,"n_lost":5,
+            "n_cur_level_lost":2},"unlocked_area_datas":[{"area_id":0},{"area_id":1,"processed_level":4}]}
+            """);
+
+        var place = DataManager.fightingArenaData;
+        Assert.Equal((chapter, level, 12, 5, 2), (place.arena_id, place.level_id, place.n_win, place.n_lost,
+            place.n_cur_level_lost));
+        Assert.Contains(rig.Log, line => line.Contains(told, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Upgrades_outlive_a_cannon_that_does_not_exist()
     {

@@ -78,17 +78,29 @@ public sealed partial class UserData
 
     void RepairProgress(ArenaMasterData chapters)
     {
-        unlocked_area_datas.RemoveAll(area => area == null || chapters.GetArenaData(area.area_id) == null);
+        var unknown = unlocked_area_datas.RemoveAll(area => area == null || chapters.GetArenaData(area.area_id) == null);
+        if (unknown > 0)
+            Log.Write($"{DataManager.USER_DATA_KEY}: {unknown} unlocked chapters are none of the game's; they go");
+
+        // A chapter that does not exist gives way to the furthest one unlocked; the counts of the battles stay.
         if (fighting_arena_data == null || chapters.GetArenaData(fighting_arena_data.arena_id) == null)
         {
             var furthest = unlocked_area_datas.MaxBy(area => area.area_id) ?? new UnlockedAreaData();
-            fighting_arena_data = new FightingArenaData(furthest.area_id) { level_id = furthest.processed_level };
+            if (fighting_arena_data != null)
+            {
+                Log.Write($"{DataManager.USER_DATA_KEY}: chapter {fighting_arena_data.arena_id} does not exist; "
+                    + $"the game goes on in chapter {furthest.area_id}, level {furthest.processed_level}");
+            }
+
+            var counts = fighting_arena_data ?? new FightingArenaData();
+            counts.SetupChapter(furthest.area_id, furthest.processed_level);
+            fighting_arena_data = counts;
         }
 
         // Only the last chapter, having none to move on to, stays current once it has been won.
         var chapter = chapters.GetArenaData(fighting_arena_data.arena_id)!;
         var highestLevel = chapter == chapters.arena_datas[^1] ? chapter.n_level + 1 : chapter.n_level;
-        fighting_arena_data.level_id = Math.Clamp(fighting_arena_data.level_id, 1, highestLevel);
+        fighting_arena_data.level_id = Mended(fighting_arena_data.level_id, 1, highestLevel, "level_id");
 
         if (unlocked_area_datas.Count == 0)
             RebuildUnlockedAreas();
