@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tornelo.Harness;
 using Tornelo.Platforms;
 using Tornelo.Services;
@@ -318,8 +319,15 @@ public sealed class BackendTests : IDisposable
             case "" or "a folder" or "a device":
                 break;
             default:
-                using (var foreign = new Database(path, durable: false))
-                    foreign.Script(content);
+                // Another program's file keeps the usual journal, which a connection of the game's would change.
+                using (var foreign = new SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    foreign.Open();
+                    using var script = foreign.CreateCommand();
+                    script.CommandText = content;
+                    script.ExecuteNonQuery();
+                }
+
                 break;
         }
     }

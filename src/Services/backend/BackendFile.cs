@@ -26,12 +26,12 @@ sealed class BackendFile : IDisposable
 
     BackendFile(string path, TimeProvider time, bool durable, TimeSpan lockWait, Action<string> log)
     {
+        var version = Identify(path, lockWait);
         database = new Database(path, durable, lockWait);
         Accounts = new AccountTables(database);
         Statistics = new StatisticTables(database, time);
         try
         {
-            var version = CheckIsBackend(path);
             database.Transaction(() =>
             {
                 database.Script(AccountTables.Schema + StatisticTables.Schema);
@@ -135,9 +135,17 @@ sealed class BackendFile : IDisposable
         return aside;
     }
 
-    /// <returns>The version of the boards' tables that the file holds, 0 for one from before the files were marked.</returns>
-    int CheckIsBackend(string path)
+    /// <summary>Looks at the file without writing to it, as it may be another program's.</summary>
+    /// <returns>
+    /// The version of the boards' tables that the file holds: 0 for one from before the files were marked, and for a
+    /// file that is not there or empty, which is made the boards'.
+    /// </returns>
+    static int Identify(string path, TimeSpan lockWait)
     {
+        if (new FileInfo(path) is not { Exists: true, Length: > 0 })
+            return 0;
+
+        using var database = new Database(path, durable: false, lockWait, readOnly: true);
         if (database.Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
             throw new SqliteException("the integrity check failed", raw.SQLITE_CORRUPT);
 
