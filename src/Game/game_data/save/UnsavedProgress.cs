@@ -49,8 +49,8 @@ public static class UnsavedProgress
             yield return Count("coins", before.n_coin, after.n_coin);
         if (after.n_gem > before.n_gem)
             yield return Count("gems", before.n_gem, after.n_gem);
-        if ((after.energy_data?.nCurrent ?? 0) > (before.energy_data?.nCurrent ?? 0))
-            yield return Count("energy", before.energy_data?.nCurrent ?? 0, after.energy_data?.nCurrent ?? 0);
+        if (after.energy_data?.energy is { } held && held.nCurrent > EnergyBy(before, held.timeStart))
+            yield return Count("energy", before.energy_data?.nCurrent ?? 0, held.nCurrent);
         if (Levels(after).Speed > Levels(before).Speed || Levels(after).Power > Levels(before).Power)
             yield return $"upgrade levels (speed {Levels(after).Speed} and power {Levels(after).Power})";
         if (Place(after).CompareTo(Place(before)) > 0)
@@ -62,6 +62,20 @@ public static class UnsavedProgress
         {
             yield return "cannons";
         }
+    }
+
+    /// <summary>What the disk's energy comes to by a time, as it refills at the next start too.</summary>
+    static int EnergyBy(UserData save, long time)
+    {
+        if (save.energy_data?.energy is not { recoverDuration: > 0 } stored)
+            return save.energy_data?.energy?.nCurrent ?? 0;
+
+        var refilled = new TimeRecoverItem(stored.nMax, stored.nCurrent, stored.recoverDuration)
+        {
+            timeStart = stored.timeStart,
+        };
+        refilled.CatchUp(time, time);
+        return refilled.nCurrent;
     }
 
     static string Count(string what, int before, int after) =>
