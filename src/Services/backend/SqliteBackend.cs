@@ -84,7 +84,7 @@ sealed class SqliteBackend(
     /// <summary>For the opening of the file to say that it had to be made anew.</summary>
     public void Renewed(string aside, string why)
     {
-        log($"Backend: the file is no backend's ({why}); it was moved to {aside} and made anew");
+        log($"Backend: the file is damaged ({why}); it was moved to {aside} and made anew");
         renewedIn = Path.GetDirectoryName(Path.GetFullPath(aside));
     }
 
