@@ -56,7 +56,7 @@ public static class CannonSounds
             + Whoosh(Glide(600, 3000, 0.3), 0.3) * 0.25).InRoom(0.25)),
         // The cannon hit by an enemy: its barrel dented, and a cry that falls away. As loud as a boss's slam, but
         // short and round, since it can come again within a second.
-        Effect("cannon_hurt", -16.5, CannonHurt),
+        Noise("cannon_hurt", -16.5, CannonHurt),
         Effect("coin_pickup", -30, () => Metal(Hertz("E6"), 0.14) * 0.8 + Metal(Hertz("B6"), 0.32).After(0.05)),
     ];
 
