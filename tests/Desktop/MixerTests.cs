@@ -167,6 +167,69 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_blow_makes_room_in_what_already_sounds_and_gives_it_back()
+    {
+        var steady = Steady(0.1f, 4 * Mixer.Rate);
+        var silent = new Samples(new float[Mixer.Rate], 1, Mixer.Rate);
+        var mixer = Plain(file => file.Contains("cannon_hurt", StringComparison.Ordinal) ? silent : steady);
+        mixer.Play(new AudioSource { Clip = "music_battle", Loop = true });
+        mixer.PlayOnce("ball_burst", 1);
+        var alone = Render(mixer, Block)[^1];
+
+        mixer.PlayOnce("cannon_hurt", 1);
+        var under = Render(mixer, Block)[^1];
+        mixer.PlayOnce("coin_pickup", 1);
+        var withLater = Render(mixer, Block)[^1];
+        Render(mixer, Mixer.Rate / 2);
+        var back = Render(mixer, Block)[^1];
+
+        Assert.Equal(alone * Mixer.ImpactRoom, under, 4);
+        Assert.Equal(under + 0.1f * LevelOf("coin_pickup"), withLater, 4);
+        Assert.Equal(alone + 0.1f * LevelOf("coin_pickup"), back, 4);
+    }
+
+    [Fact]
+    public void A_loop_readied_ahead_reaches_the_device_within_20_ms_of_its_play()
+    {
+        // A shipped loop through the decoder and the thread of the sound card; 20 ms is the first block.
+        const int FirstFrames = Mixer.Rate / 50;
+        var bank = new ClipBank(_ => { });
+        var mixer = new Mixer(bank, 1, decodesAside: true);
+        AudioClip loop = "music_chapter01";
+        mixer.Prepare(loop);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (bank.Ready(loop) is null && waited.Elapsed < TimeSpan.FromSeconds(20))
+            Thread.Sleep(10);
+
+        mixer.Play(new AudioSource { Clip = loop, Loop = true });
+        var first = Render(mixer, FirstFrames);
+        var late = new Mixer(new ClipBank(_ => { }), 1, decodesAside: true);
+        late.Play(new AudioSource { Clip = loop, Loop = true });
+        var unready = Render(late, FirstFrames);
+
+        Assert.InRange(first.Max(MathF.Abs), 0.01f, 1);
+        Assert.All(unready, sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void The_bank_keeps_the_latest_long_clips_ready_and_lets_the_oldest_go()
+    {
+        var decoded = new List<string>();
+        var bank = new ClipBank(_ => { }, file =>
+        {
+            decoded.Add(Path.GetFileNameWithoutExtension(file));
+            return Steady(0.1f, 10 * Mixer.Rate);
+        });
+        var loops = Enumerable.Range(1, ClipBank.MostLongKept + 1).Select(i => (AudioClip)$"music_{i}").ToList();
+        loops.ForEach(loop => bank.Get(loop));
+        bank.Get(loops[1]);
+
+        Assert.Null(bank.Ready(loops[0]));
+        Assert.All(loops.Skip(1), loop => Assert.NotNull(bank.Ready(loop)));
+        Assert.Equal(loops.Count, decoded.Count);
+    }
+
+    [Fact]
     public void A_clip_that_cannot_be_read_plays_nothing_and_is_logged_once()
     {
         using var folder = new TempFolder();

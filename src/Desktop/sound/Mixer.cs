@@ -31,6 +31,18 @@ public sealed class Mixer : IAudioDevice
 
     const float UnduckStep = (1 - DuckedMusic) / (Rate * 0.4f);
 
+    /// <summary>
+    /// What sounds already steps back under a blow (<see cref="SoundRole.IsBlow"/>), -6 dB, so that a hurt that follows
+    /// explosions or lands in a loud bar still rises out of it: in 3 ms, held for 250 ms, back in 300 ms.
+    /// </summary>
+    public const float ImpactRoom = 0.5f;
+
+    public const int ImpactRoomFrames = Rate / 4;
+
+    const float ImpactRoomFall = (1 - ImpactRoom) / (Rate * 0.003f);
+
+    const float ImpactRoomRise = (1 - ImpactRoom) / (Rate * 0.3f);
+
     readonly Lock gate = new();
     readonly ClipBank bank;
     readonly Random variation;
@@ -117,6 +129,12 @@ public sealed class Mixer : IAudioDevice
             var (semitones, decibels) = Varies ? (PitchOf(clip, role), Spread(role.Decibels)) : (0, 0);
             voice.Pitch = MathF.Pow(2, semitones / 12);
             voice.Gain = volume * role.Gain * MathF.Pow(10, decibels / 20);
+            if (SoundRole.IsBlow(clip.Id))
+            {
+                foreach (var sounding in voices)
+                    sounding.MakeRoom(ImpactRoomFrames);
+            }
+
             voices.Add(voice);
             OneShotsPlayed++;
             Sounded?.Invoke(clip);
@@ -144,11 +162,22 @@ public sealed class Mixer : IAudioDevice
             track.Gain = source.Volume * track.Role.Gain;
             tracks[source] = track;
             voices.Add(track);
-            if (decodesAside)
+            if (bank.Ready(clip) is { } ready)
+                track.Samples = ready;
+            else if (decodesAside)
                 Task.Run(() => Arrive(track, bank.Get(clip)));
             else
                 track.Samples = bank.Get(clip);
         }
+    }
+
+    /// <summary>Decodes a lasting clip ahead of its play, aside when lasting clips are decoded aside.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (decodesAside)
+            Task.Run(() => bank.Get(clip));
+        else
+            bank.Get(clip);
     }
 
     public void Pause(AudioSource source)
@@ -287,6 +316,10 @@ public sealed class Mixer : IAudioDevice
         var steps = (int)role.Semitones;
         return variation.Next(-steps, steps + 1);
     }
+
+    /// <summary>The gain of a voice that makes room for a blow, a frame on from the last.</summary>
+    internal static float RoomStep(float room, bool isHeld) =>
+        isHeld ? MathF.Max(ImpactRoom, room - ImpactRoomFall) : MathF.Min(1, room + ImpactRoomRise);
 
     void Arrive(Voice track, Samples? samples)
     {

@@ -83,6 +83,12 @@ public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semi
             ? Interface
             : World;
 
+    /// <summary>
+    /// A blow that the player must hear even as it follows others: the cannon hurt and a boss's slam, for which what
+    /// already sounds steps back. An explosion only ends what the player did, and steps back for them.
+    /// </summary>
+    public static bool IsBlow(string clip) => clip == "cannon_hurt" || IsBossAttack(clip);
+
     /// <summary>The slam of the boss of a chapter: boss01_attack to boss10_attack.</summary>
     static bool IsBossAttack(string clip) =>
         clip is ['b', 'o', 's', 's', >= '0' and <= '9', >= '0' and <= '9', .. "_attack"];
