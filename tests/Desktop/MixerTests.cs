@@ -1,6 +1,7 @@
 using Tornelo.BattleWorld;
 using Tornelo.Desktop;
 using Tornelo.Harness;
+using Tornelo.Pilot;
 
 namespace Tornelo.Tests;
 
@@ -186,6 +187,38 @@ public class MixerTests
         Assert.Equal(alone * Mixer.ImpactRoom, under, 4);
         Assert.Equal(under + 0.1f * LevelOf("coin_pickup"), withLater, 4);
         Assert.Equal(alone + 0.1f * LevelOf("coin_pickup"), back, 4);
+    }
+
+    [Fact]
+    public void A_hurt_that_follows_three_explosions_rises_out_of_them_on_a_laptop()
+    {
+        // The shipped clips as a busy level plays them: its music at the battle's volume, three machines bursting a
+        // tenth of a second apart, and the cannon hurt 0.3 s after the last.
+        const int Block = Mixer.Rate * 4 / 10;
+        var mixer = new Mixer(new ClipBank(_ => { }), 1, decodesAside: false) { Varies = false };
+        mixer.Play(new AudioSource { Clip = "music_chapter09", Loop = true, Volume = 0.45f });
+        var taken = new List<float>();
+        void Run(double seconds)
+        {
+            var block = new float[2 * (int)(seconds * Mixer.Rate)];
+            mixer.Render(block);
+            taken.AddRange(block);
+        }
+
+        Run(2);
+        for (var explosion = 0; explosion < 3; explosion++)
+        {
+            mixer.PlayOnce("machine_explosion", 1);
+            Run(0.1);
+        }
+
+        Run(0.2);
+        var onset = taken.Count / 2;
+        mixer.PlayOnce("cannon_hurt", 1);
+        Run(1.2);
+        var laptop = Loudness.Of(Loudness.ThroughLaptop(taken));
+
+        Assert.InRange(laptop.Rise(onset, Block, Mixer.Rate * 6 / 10, Mixer.Rate / 100), 3, 30);
     }
 
     [Fact]

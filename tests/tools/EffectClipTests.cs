@@ -18,7 +18,7 @@ public sealed class EffectClipTests
     /// <summary>How far the strongest partial of a tonal effect may stand from the music's grid, A at 440 Hz.</summary>
     const double MostCentsOff = 15;
 
-    static readonly string Folder = Path.Combine(Assets.Shipped, "audio");
+    internal static readonly string Folder = Path.Combine(Assets.Shipped, "audio");
 
     static IEnumerable<string> Effects => Directory.GetFiles(Folder, "*.ogg")
         .Select(file => Path.GetFileNameWithoutExtension(file))
@@ -103,7 +103,8 @@ public sealed class EffectClipTests
         });
     }
 
-    static float[] Mono(string id)
+    /// <summary>The first channel of a shipped clip.</summary>
+    internal static float[] Mono(string id)
     {
         var samples = Samples.Decode(Path.Combine(Folder, id + ".ogg"));
         return [.. Enumerable.Range(0, samples.Frames).Select(frame => samples.Data[frame * samples.Channels])];

@@ -22,9 +22,7 @@ public sealed class MusicClipTests
 
     const int Hop = 1024;
 
-    static readonly string Folder = Path.Combine(Assets.Shipped, "audio");
-
-    static IEnumerable<string> Loops => Directory.GetFiles(Folder, "music_*.ogg")
+    static IEnumerable<string> Loops => Directory.GetFiles(EffectClipTests.Folder, "music_*.ogg")
         .Select(file => Path.GetFileNameWithoutExtension(file)!)
         .Order(StringComparer.Ordinal);
 
@@ -33,7 +31,7 @@ public sealed class MusicClipTests
     {
         var sections = Loops.SelectMany(id =>
         {
-            var mono = Mono(id);
+            var mono = EffectClipTests.Mono(id);
             var starts = MusicSections.Of(id).Select(start => (int)(start * Mixer.Rate)).Append(mono.Length).ToList();
             var middles = starts.Zip(starts.Skip(1), (start, end) => MiddleOf(mono.AsSpan(start, end - start)))
                 .ToList();
@@ -49,7 +47,7 @@ public sealed class MusicClipTests
     [Fact]
     public void No_loop_holds_a_whistle_between_8_and_16_kHz()
     {
-        var longest = Loops.Select(id => (id, Whistle: LongestWhistle(Mono(id)))).ToList();
+        var longest = Loops.Select(id => (id, Whistle: LongestWhistle(EffectClipTests.Mono(id)))).ToList();
 
         var whistling = longest.Where(loop => loop.Whistle.Seconds > LongestWhistleSeconds)
             .Select(loop => $"{loop.id} {loop.Whistle.Hertz:0} Hz for {loop.Whistle.Seconds:F1} s");
@@ -127,10 +125,4 @@ public sealed class MusicClipTests
     }
 
     static int BinOf(double hertz) => (int)Math.Round(hertz * FrameLength / Mixer.Rate);
-
-    static float[] Mono(string id)
-    {
-        var samples = Samples.Decode(Path.Combine(Folder, id + ".ogg"));
-        return [.. Enumerable.Range(0, samples.Frames).Select(frame => samples.Data[frame * samples.Channels])];
-    }
 }

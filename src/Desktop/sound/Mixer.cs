@@ -128,7 +128,7 @@ public sealed class Mixer : IAudioDevice
             var role = voice.Role;
             var (semitones, decibels) = Varies ? (PitchOf(clip, role), Spread(role.Decibels)) : (0, 0);
             voice.Pitch = MathF.Pow(2, semitones / 12);
-            voice.Gain = volume * role.Gain * MathF.Pow(10, decibels / 20);
+            voice.Gain = volume * role.Gain * MathF.Pow(10, decibels / 20) / CopiesOf(voice);
             if (SoundRole.IsBlow(clip.Id))
             {
                 foreach (var sounding in voices)
@@ -305,6 +305,14 @@ public sealed class Mixer : IAudioDevice
         VoicesStolen++;
         return true;
     }
+
+    /// <summary>
+    /// What a new blow's gain is divided by: one more than the copies of it that still sound. Machines that burst
+    /// together are heard as one bigger burst rather than piling up, which would leave nothing for a hurt that follows
+    /// them to rise over. Other sounds count as one.
+    /// </summary>
+    int CopiesOf(Voice newcomer) => newcomer.Role != SoundRole.Impact ? 1
+        : 1 + voices.Count(voice => voice.Clip == newcomer.Clip && !voice.IsEnding && !voice.IsLasting);
 
     float Spread(float most) => most * (2 * variation.NextSingle() - 1);
 

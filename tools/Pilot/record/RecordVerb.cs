@@ -189,9 +189,7 @@ static class RecordVerb
                 continue;
             }
 
-            var loudest = Enumerable.Range(0, Reach / Hop + 1)
-                .Max(hop => laptop.Between(onset + hop * Hop, onset + hop * Hop + Block));
-            alone.Add((clip, onset, loudest - laptop.Between(onset - Before, onset)));
+            alone.Add((clip, onset, laptop.Rise(onset, Before, Reach, Hop)));
         }
 
         ReportHurts(report, laptop, events);
@@ -221,9 +219,7 @@ static class RecordVerb
         const int Reach = (int)(EventReachSeconds * Mixer.Rate);
         var rises = events
             .Where(onset => SoundRole.IsBlow(onset.Clip) && onset.Frame >= Block && onset.Frame + Reach + Block <= laptop.Frames)
-            .Select(onset => (onset.Clip, onset.Frame, Rise: Enumerable.Range(0, Reach / Hop + 1)
-                .Max(hop => laptop.Between(onset.Frame + hop * Hop, onset.Frame + hop * Hop + Block))
-                - laptop.Between(onset.Frame - Block, onset.Frame)))
+            .Select(onset => (onset.Clip, onset.Frame, Rise: laptop.Rise(onset.Frame, Block, Reach, Hop)))
             .ToList();
         var each = rises.Select(hurt => $"{hurt.Frame / (double)Mixer.Rate:F1} s {hurt.Clip} {hurt.Rise:F1}");
         Console.WriteLine($"Each hurt's rise over the 400 ms before it on a laptop, LU: {string.Join(", ", each)}");
