@@ -307,7 +307,7 @@ public sealed class Mixer : IAudioDevice
     }
 
     /// <summary>
-    /// What a new blow's gain is divided by: one more than the copies of it that still sound. Machines that burst
+    /// What a new impact's gain is divided by: one more than the copies of it that still sound. Machines that burst
     /// together are heard as one bigger burst rather than piling up, which would leave nothing for a hurt that follows
     /// them to rise over. Other sounds count as one.
     /// </summary>

@@ -24,7 +24,8 @@ public static class CannonSounds
         // in takes that differ in their noise and a little in pitch and balance, never in the notes they ring.
         .. Takes("shot_0", ShotLevel, ShotTakes, take =>
             (Blast(take.Near(900, Pitch), 0.05, take.Seed(1)) + Thump(take.Near(640, Pitch), 320, 0.05) * 0.45
-            + Click(1100) * take.Near(0.08, Balance)).LowPass(4500)),
+            + Click(1100) * take.Near(0.08, Balance)
+            + Modes(Hertz("Bb4"), 0.07, (1, 1, 1), (2.0, 0.3, 0.5)) * 0.3).LowPass(4500)),
         .. Takes("shot_1", ShotLevel, ShotTakes, take =>
             Blast(take.Near(800, Pitch), 0.065, take.Seed(2)) + Rubber(400, 0.07) * 0.5
             + Modes(690, 0.12, (1, 1, 1), (2.32, 0.5, 0.6), (3.7, 0.3, 0.4)) * take.Near(0.45, Balance)),
