@@ -228,6 +228,32 @@ public sealed class BallTests : IDisposable
         Assert.Equal(ItemType.I_02_SpeedMode, Game.Find<BaseReward>().type);
     }
 
+    /// <summary>A ball hit to its end as it rises, falls or stands frozen, so that its children are born on one spot.</summary>
+    [Theory]
+    [InlineData(BallSizeType.Big, 152, 0f, 2f, false)]
+    [InlineData(BallSizeType.Medium, 40, 1.2f, -3f, false)]
+    [InlineData(BallSizeType.Big, 3998, 0f, 0f, true)]
+    [InlineData(BallSizeType.Medium, 64, 3f, 1f, false)]
+    [InlineData(BallSizeType.Medium, 152, -2f, 6f, false)]
+    public void Split_balls_are_born_with_their_numbers_apart(
+        BallSizeType size, int hardness, float vx, float vy, bool frozen)
+    {
+        var ball = WorldRig.Drop(size, hardness, new(vx > 2 ? 3 : 0, 5), new(vx, vy));
+        if (frozen)
+            ball.StartFreeze();
+        Game.Step(3);
+        WorldRig.Hit(ball);
+        var legibility = new Harness.Legibility(static (_, _) => 1);
+        var list = new DrawList();
+        for (var step = 0; step < Clock.StepsPerSecond / 2; step++)
+        {
+            Game.Step();
+            Stage.Current.Draw(list);
+            var merged = legibility.NumbersMerged(list.Quads, list.Owners);
+            Assert.True(merged.Count == 0, $"frame {step}: {string.Join(", ", merged.Select(fault => fault.Text))}");
+        }
+    }
+
     /// <summary>Two balls held still where their numbers would lie on each other, as after a split or a pass.</summary>
     [Theory]
     [InlineData(BallSizeType.Big, 285, BallSizeType.Medium, 75, 0f, 0f)]

@@ -12,6 +12,8 @@ public static class HudWidgets
 {
     public const float BarWidth = 370;
 
+    public const float CoinPillWidth = 172;
+
     const float BarHeight = 34;
     const float IndicatorSize = 60;
 
@@ -75,7 +77,7 @@ public static class HudWidgets
                 200,
                 Kit.Picture("battle/boss_banner", out banner.bg).Sized(Display.Width + 24, 200).Scaled(1, 0),
                 Kit.Layer("Content", badge, banner.bossFightText).With(new Group { Alpha = 0 }, out banner.iconGroup))
-            .With(banner)
+            .With(banner, new Announces())
             .Inactive();
     }
 
@@ -107,7 +109,8 @@ public static class HudWidgets
         return rect.Pivoted(Anchor.Top).With(column).Inactive();
     }
 
-    public static RectNode CoinCounter(out BlinkScaleObjectNumber counter) => Counter("icons/coin", 172, out counter);
+    public static RectNode CoinCounter(out BlinkScaleObjectNumber counter) =>
+        Counter("icons/coin", CoinPillWidth, out counter);
 
     /// <summary>A dark pill with the icon on its left end.</summary>
     public static RectNode Counter(Sprite icon, float width, out BlinkScaleObjectNumber counter)
@@ -118,7 +121,7 @@ public static class HudWidgets
                 .NoWiderThan(width - 62)
                 .Pinned(Anchor.Right, -16));
         var amount = new ObjectNumberUI { needReposition = false, bound = pill, icon = image, number = number };
-        return pill.With(amount)
+        return pill.With(amount, new Group(), new BallsShowThrough())
             .With(new BlinkScaleObjectNumber { objectNumberUI = amount, scaleValue = 0.1f }, out counter);
     }
 
@@ -126,7 +129,8 @@ public static class HudWidgets
     {
         var rect = Kit.Digits(68, out var number).NoWiderThan(300);
         var amount = rect.Add(new ObjectNumberUI { needReposition = false, bound = rect, number = number });
-        return rect.With(new BlinkScaleObjectNumber { objectNumberUI = amount }, out counter);
+        return rect.With(new Group(), new BallsShowThrough())
+            .With(new BlinkScaleObjectNumber { objectNumberUI = amount }, out counter);
     }
 
     /// <summary>A panel for three lines of story.</summary>
@@ -154,7 +158,9 @@ public static class HudWidgets
             .With(new Group(), new BallsShowThrough { band = WarningFrameDepth });
         var label = Kit.Label(Theme.Huge.Sized(64), 600, 90, out var text).Colored(unseen).At(0, -100);
         border = new() { blinkColor = blink, parts = [image], textParts = [text] };
-        return Kit.Layer("Warning", edges, label.With(new LocalizedLabel(words))).With(border).Inactive();
+        return Kit.Layer("Warning", edges, label.With(new LocalizedLabel(words), new Announces()))
+            .With(border)
+            .Inactive();
     }
 
     static BaseItemStateUI? Indicator(ItemArt item)
