@@ -243,14 +243,19 @@ public sealed class BallTests : IDisposable
             ball.StartFreeze();
         Game.Step(3);
         WorldRig.Hit(ball);
-        var legibility = new Harness.Legibility(static (_, _) => 1);
+        var children = WorldRig.Balls;
+        Assert.Equal(2, children.Count);
         var list = new DrawList();
         for (var step = 0; step < Clock.StepsPerSecond / 2; step++)
         {
             Game.Step();
             Stage.Current.Draw(list);
-            var merged = legibility.NumbersMerged(list.Quads, list.Owners);
-            Assert.True(merged.Count == 0, $"frame {step}: {string.Join(", ", merged.Select(fault => fault.Text))}");
+            var (a, b) = (DigitsOf(list, children[0]), DigitsOf(list, children[1]));
+
+            // A person reads two numbers on one line as one unless a space stands between them.
+            var space = 0.3f * a.Size.Y;
+            var near = new Area(a.Min - new Vector2(space), a.Max + new Vector2(space));
+            Assert.False(near.Overlaps(b), $"frame {step}: {a.Min}-{a.Max} and {b.Min}-{b.Max}");
         }
     }
 
@@ -278,20 +283,22 @@ public sealed class BallTests : IDisposable
         Assert.True(a.Size.X > 0 && b.Size.X > 0);
         Assert.False(a.Overlaps(b), $"{back} at {a.Min}-{a.Max} touches {front} at {b.Min}-{b.Max}");
 
-        Area DigitsOf(BaseBall ball)
-        {
-            Area? area = null;
-            for (var i = 0; i < list.Quads.Length; i++)
-            {
-                if (list.Owners[i] is { } owner && owner.Node.GetAbove<BaseBall>() == ball
-                    && owner.Node.GetAbove<Number2D>() is not null)
-                {
-                    var bounds = list.Quads[i].Place.Bounds;
-                    area = area is { } known ? known.Union(bounds) : bounds;
-                }
-            }
+        Area DigitsOf(BaseBall ball) => BallTests.DigitsOf(list, ball);
+    }
 
-            return area ?? default;
+    static Area DigitsOf(DrawList list, BaseBall ball)
+    {
+        Area? area = null;
+        for (var i = 0; i < list.Quads.Length; i++)
+        {
+            if (list.Owners[i] is { } owner && owner.Node.GetAbove<BaseBall>() == ball
+                && owner.Node.GetAbove<Number2D>() is not null)
+            {
+                var bounds = list.Quads[i].Place.Bounds;
+                area = area is { } known ? known.Union(bounds) : bounds;
+            }
         }
+
+        return area ?? default;
     }
 }

@@ -11,15 +11,16 @@ public static class HudBuilder
     const float PanelHeight = 140;
 
     /// <summary>
-    /// The power-ups hang from the floor, in the earth between the buff buttons, where no machine, boss or ball goes;
-    /// over the field, every corner of the sky is some level's.
+    /// The power-ups stand in the earth between the buff buttons, where no ball goes and no enemy but the shield of one
+    /// that walks the floor; over the field, every corner of the sky is some level's. The column rises from the banner,
+    /// so that one or two keep clear of such a shield too.
     /// </summary>
-    const float ItemColumnTop = 996;
+    const float ItemColumnBottom = 1178;
 
     const float ItemColumnLeft = 150;
 
     /// <summary>Small enough that three fit between the floor and the banner.</summary>
-    const float ItemColumnScale = 0.8f;
+    const float ItemColumnScale = 0.75f;
     const float CornerWidth = 110;
 
     /// <summary>The result fills its parent; the bars are centred under the score.</summary>
@@ -38,8 +39,9 @@ public static class HudBuilder
             "Progress",
             Kit.Box("Bars", 0, 0, bars).Pinned(Anchor.Top, 0, -118),
             HudWidgets.ItemColumn(out hud.itemOperatingState)
+                .Pivoted(Anchor.Bottom)
                 .Scaled(ItemColumnScale)
-                .Pinned(Anchor.TopLeft, ItemColumnLeft, -ItemColumnTop));
+                .Pinned(Anchor.BottomLeft, ItemColumnLeft, Display.Height - ItemColumnBottom));
 
         return Kit.Layer(
                 "Hud",

@@ -17,6 +17,14 @@ public static class HudWidgets
     const float BarHeight = 34;
     const float IndicatorSize = 60;
 
+    const float FreezeWordSize = 52;
+    const float FreezeWordWidth = 400;
+
+    /// <summary>From the screen's middle: halfway between the floor and the banner, and right of the power-ups.</summary>
+    const float FreezeWordX = 25;
+
+    const float FreezeWordY = -455;
+
     /// <summary>How far in from the screen's edges a warning frame is solid enough to hide a number, in pixels.</summary>
     const float WarningFrameDepth = 48;
 
@@ -97,6 +105,12 @@ public static class HudWidgets
             () => LocalizeManager.labels.freeze_warning,
             out border);
         (border.randomPhi0, border.f_blink) = (false, 0.6f);
+
+        // A freeze lasts, and balls stand still in it: its word stands in the earth, under the cannon and between the
+        // power-ups and the right buff button, where it hides no ball for those seconds.
+        var word = border.textParts[0];
+        (word.Size, word.Rect.Size) = (FreezeWordSize, new(FreezeWordWidth, 80));
+        word.Rect.At(FreezeWordX, FreezeWordY);
         return rect;
     }
 
