@@ -11,7 +11,7 @@ public partial class BaseBall : BaseEnemy
     const float SplitOffset = 0.35f;
 
     /// <summary>The space between two split children's numbers at birth, in their digits' height: a word's space.</summary>
-    const float SplitNumberSpace = 0.6f;
+    const float SplitNumberSpace = 0.4f;
     const float SecondsBeforeReuse = 1;
 
     public BaseBallOnStageData data = new();
@@ -224,8 +224,9 @@ public partial class BaseBall : BaseEnemy
 
     /// <summary>
     /// Where a child of a split stands across: a little to its side of the parent's centre, and far enough that its
-    /// number and its twin's, which are alike, stand a clear space apart from the first frame, frozen or not, instead
-    /// of reading as one long number until they have flown apart; inside the walls.
+    /// number and its twin's, which are alike, stand a word's space apart from the first frame, frozen or not, instead
+    /// of reading as one long number until they have flown apart. Both stay inside the walls, the pair moving in from
+    /// one as a whole.
     /// </summary>
     float BornApart(BaseBall child, int side)
     {
@@ -236,7 +237,8 @@ public partial class BaseBall : BaseEnemy
         var (width, height) = (number.drawnSize.X * scale, number.drawnSize.Y * scale);
         var reach = MathF.Max(MathF.Abs(child.Node.X - Node.X), (width + SplitNumberSpace * height) / 2);
         var wall = WorldConst.Physics.Ball_Pos_Limit_X - WorldConst.Size.BallSize(child.sizeType);
-        return Math.Clamp(Node.X + side * reach, -wall, wall);
+        var middle = reach < wall ? Math.Clamp(Node.X, reach - wall, wall - reach) : 0;
+        return Math.Clamp(middle + side * reach, -wall, wall);
     }
 
     protected virtual void CheckWorldShake() => WorldCam.ShakeWorld(WorldCam.VibrateLevel.World_lv0 + (int)data.size);
