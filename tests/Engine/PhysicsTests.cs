@@ -29,6 +29,27 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_follows_a_move_of_its_parent_and_a_change_of_its_offset()
+    {
+        List<string> told = [];
+        BareStage.Put(new Node("Sensor").With(new CircleCollider { IsTrigger = true }, new Script { Told = told.Add }));
+        var wall = new BoxCollider();
+        var holder = BareStage.Put(new Node("Holder", new Node("Wall").With(wall)).At(5, 0));
+        bare.Step(3);
+        Assert.DoesNotContain("trigger", told);
+
+        holder.X = 0;
+        bare.Step();
+        Assert.Single(told, "trigger");
+
+        wall.Offset = new(5, 0);
+        bare.Step(3);
+        wall.Offset = default;
+        bare.Step();
+        Assert.Equal(2, told.Count(step => step == "trigger"));
+    }
+
+    [Fact]
     public void A_pooled_object_that_is_reused_within_the_step_inherits_no_contacts()
     {
         var hits = 0;

@@ -9,11 +9,20 @@ public partial class Node
     float worldZ;
     bool stale = true;
 
+    /// <summary>Counts the times that the place in the world was worked out, so that a follower can tell it moved.</summary>
+    internal int PlaceEra { get; private set; }
+
+    /// <summary>The place in the world stands as it was last worked out.</summary>
+    internal bool IsPlaced => !stale;
+
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
+            // The same place again moves nothing below it, which a node set every frame would otherwise work out anew.
+            if (value == localPosition)
+                return;
             localPosition = value;
             Invalidate();
         }
@@ -24,6 +33,8 @@ public partial class Node
         get;
         set
         {
+            if (value == field)
+                return;
             field = value;
             Invalidate();
         }
@@ -35,6 +46,8 @@ public partial class Node
         get;
         set
         {
+            if (value == field)
+                return;
             field = value;
             Invalidate();
         }
@@ -148,5 +161,6 @@ public partial class Node
         }
 
         stale = false;
+        PlaceEra++;
     }
 }

@@ -27,6 +27,11 @@ public partial class Node : SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same lists, for the engine's walks of the whole tree in every frame.</summary>
+    internal List<Node> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     /// <summary>This node's own switch.</summary>
     public bool IsActiveSelf { get; private set; } = true;
 

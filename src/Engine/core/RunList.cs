@@ -16,7 +16,14 @@ sealed class RunList<T>
     public void Add(T component) => entries.Add((component, EraOf(component)));
 
     /// <summary>None where the component has stopped since.</summary>
-    public T? this[int index] => IsStale(entries[index]) ? null : entries[index].Component;
+    public T? this[int index]
+    {
+        get
+        {
+            var (component, era) = entries[index];
+            return EraOf(component) == era ? component : null;
+        }
+    }
 
     public void Sweep() => entries.RemoveAll(isStale);
 

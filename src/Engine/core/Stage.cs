@@ -104,10 +104,10 @@ public sealed class Stage : IDisposable
         Scenes.Advance();
         StartPending();
         Physics.Step(GameDelta);
-        RunEach(Frames, static component => component.Frame());
+        RunEach(Frames, late: false);
         Routines.Resume();
         Tweens.Advance();
-        RunEach(LateFrames, static component => component.LateFrame());
+        RunEach(LateFrames, late: true);
         Routines.ResumeAtEndOfFrame();
         while (Doomed.TryDequeue(out var node))
             node.DestroyNow();
@@ -156,13 +156,32 @@ public sealed class Stage : IDisposable
         Starting.Clear();
     }
 
-    void RunEach(RunList<Component> list, Action<Component> step)
+    void RunEach(RunList<Component> list, bool late)
     {
         list.Sweep();
-        for (int i = 0, count = list.Count; i < count; i++)
+        var count = list.Count;
+
+        // One guard for the whole list, entered again past a component that threw, so that the many small calls of a
+        // step pay for none of their own.
+        for (var next = 0; next < count;)
         {
-            if (list[i] is { } component && !Holds(component.Node))
-                Log.Guard(component, step);
+            try
+            {
+                for (; next < count; next++)
+                {
+                    if (list[next] is not { } component || Holds(component.Node))
+                        continue;
+                    if (late)
+                        component.LateFrame();
+                    else
+                        component.Frame();
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Fault(exception);
+                next++;
+            }
         }
     }
 }

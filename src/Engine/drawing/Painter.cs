@@ -104,29 +104,53 @@ sealed class Painter
     {
         if (node == InFront?.Node)
             PaintHeldBack(list);
+        var components = node.ComponentList;
         if (heldBack >= 0 && inFrontCanvas && node.Get<Announces>() is { Enabled: true })
         {
             announcing.Add((node, view));
             return;
         }
 
-        if (node.Get<Group>() is { Enabled: true } group)
-            view.Alpha *= group.Alpha;
+        // The tree is walked in every frame, so the node's own group is found without a search by type.
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Group group)
+            {
+                if (group.Enabled)
+                    view.Alpha *= group.Alpha;
+                break;
+            }
+        }
+
         if (view.Alpha <= 0)
             return;
 
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is Drawable { IsRunning: true } drawable)
+            if (components[i] is Drawable { IsRunning: true } drawable)
                 Draw(list, drawable, view);
         }
 
         if (node is RectNode { ClipsChildren: true } rect)
             view.Clip = view.Clip.Within(rect.WorldArea.Through(Display.Flip));
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i] is { IsActive: true } child && child.Get<Canvas>() is null)
+            if (children[i] is { IsActive: true } child && !HasCanvas(child))
                 PaintTree(list, child, view);
         }
+    }
+
+    /// <summary>A canvas under another is painted in its own turn.</summary>
+    static bool HasCanvas(Node node)
+    {
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas)
+                return true;
+        }
+
+        return false;
     }
 }

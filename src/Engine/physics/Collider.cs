@@ -14,6 +14,10 @@ public abstract class Collider : Component
     Body? body;
     Matrix3x2 followed;
     Vector2 followedSize;
+
+    /// <summary>The node's place as it was when <see cref="followed"/> was last found to match it.</summary>
+    int followedEra = -1;
+    Vector2 followedOffset;
     bool resting;
 
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
@@ -91,9 +95,16 @@ public abstract class Collider : Component
         // The library reports a pair only when one body is dynamic, so a trigger always is, without weight.
         var type = IsTrigger || mover is { IsKinematic: false } ? BodyType.Dynamic
             : body is null ? BodyType.Static : BodyType.Kinematic;
-        var place = Node.ToWorld;
-        place.Translation = Node.ToWorldPoint(Offset);
-        var still = sim.Enabled && place == followed && Extent == followedSize;
+        var (place, still) = (followed, sim.Enabled && Extent == followedSize);
+
+        // Most colliders stand where they stood: a node whose place has not been worked out anew needs no comparing.
+        if (!still || !Node.IsPlaced || Node.PlaceEra != followedEra || Offset != followedOffset)
+        {
+            place = Node.ToWorld;
+            place.Translation = Node.ToWorldPoint(Offset);
+            still &= place == followed;
+            (followedEra, followedOffset) = (Node.PlaceEra, Offset);
+        }
 
         // A sleeping body stays as the library left it, without gravity, until the game moves it, gives it a speed or
         // something strikes it. It rests as a static body: the library would otherwise go over its contact with the

@@ -23,6 +23,9 @@ public sealed class BallsShowThrough : Component
     /// </summary>
     public float band;
 
+    /// <summary>What every part of the display asks of the balls in a step, read once for all of them.</summary>
+    static readonly PerRun<BallReaches> Read = new(static () => new());
+
     Group group = null!;
 
     protected override void OnEnable()
@@ -54,6 +57,25 @@ public sealed class BallsShowThrough : Component
         }
 
         var inner = band > 0 ? new Area(area.Min + new Vector2(band), area.Max - new Vector2(band)) : default;
+        var reaches = Reaches(factory, camera);
+        for (var i = 0; i < reaches.Count; i++)
+        {
+            var box = reaches[i];
+            if (box.Overlaps(area) && (band <= 0 || !box.Within(inner).Equals(box)))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The screen box of each dangerous ball, with the lead around it, as it stands in this step.</summary>
+    static List<Area> Reaches(WorldEntityFactory factory, Camera camera)
+    {
+        var read = Read.Value;
+        if (read.Step == Clock.Step && read.Factory == factory && read.Camera == camera)
+            return read.Boxes;
+        (read.Step, read.Factory, read.Camera) = (Clock.Step, factory, camera);
+        read.Boxes.Clear();
         foreach (var pair in factory.ballPoolPairs)
         {
             var made = pair.pool.Made;
@@ -65,12 +87,18 @@ public sealed class BallsShowThrough : Component
                 var centre = camera.WorldToScreen(ball.Node.XY);
                 var edge = camera.WorldToScreen(ball.Node.XY + new Vector2(WorldConst.Size.BallSize(ball.sizeType), 0));
                 var reach = new Vector2(Vector2.Distance(centre, edge) + Lead);
-                var box = new Area(centre - reach, centre + reach);
-                if (box.Overlaps(area) && (band <= 0 || !box.Within(inner).Equals(box)))
-                    return true;
+                read.Boxes.Add(new Area(centre - reach, centre + reach));
             }
         }
 
-        return false;
+        return read.Boxes;
+    }
+
+    sealed class BallReaches
+    {
+        public long Step = -1;
+        public WorldEntityFactory? Factory;
+        public Camera? Camera;
+        public readonly List<Area> Boxes = [];
     }
 }

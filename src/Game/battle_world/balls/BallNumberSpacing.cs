@@ -32,6 +32,8 @@ public sealed class BallNumberSpacing : Component
     readonly List<BaseBall> inPlay = [];
     readonly List<Vector2> centres = [];
     readonly List<Vector2> sizes = [];
+    readonly List<float> leans = [];
+    readonly List<float> parentScales = [];
     readonly List<Vector2> pushes = [];
     readonly List<int> byX = [];
     readonly List<(int, int)> near = [];
@@ -86,11 +88,17 @@ public sealed class BallNumberSpacing : Component
         // What a round reads stays as it is through the step, so it is read once.
         centres.Clear();
         sizes.Clear();
+        leans.Clear();
+        parentScales.Clear();
         pushes.Clear();
         for (var i = 0; i < inPlay.Count; i++)
         {
+            // At the number's full size, whatever it was shrunk to in the last step.
+            var scale = ScaleOf(inPlay[i].hpNumber.Node.Parent!);
             centres.Add(inPlay[i].Node.XY);
-            sizes.Add(SizeOf(inPlay[i]));
+            sizes.Add(inPlay[i].hpNumber.drawnSize * scale);
+            leans.Add(MostLeanOf(inPlay[i]));
+            parentScales.Add(scale);
             pushes.Add(Vector2.Zero);
         }
 
@@ -106,7 +114,7 @@ public sealed class BallNumberSpacing : Component
             var number = inPlay[i].hpNumber.Node;
 
             // The place moves as smoothly as the balls do, so a number goes all the way: one that lagged would touch.
-            Place(number, pushes[i] / MathF.Max(ScaleOf(number.Parent!), 0.01f), scales[i]);
+            Place(number, pushes[i] / MathF.Max(parentScales[i], 0.01f), scales[i]);
         }
     }
 
@@ -125,19 +133,19 @@ public sealed class BallNumberSpacing : Component
                 at--;
             byX.Insert(at, i);
             widest = MathF.Max(widest, sizes[i].X);
-            farthest = MathF.Max(farthest, MostLeanOf(inPlay[i]));
+            farthest = MathF.Max(farthest, leans[i]);
         }
 
         near.Clear();
         for (var a = 0; a < byX.Count; a++)
         {
             var i = byX[a];
-            var most = MostLeanOf(inPlay[i]);
+            var most = leans[i];
             var within = (sizes[i].X + widest) / 2 + GapOf(sizes[i], sizes[i]).X + most + farthest;
             for (var b = a + 1; b < byX.Count && centres[byX[b]].X - centres[i].X < within; b++)
             {
                 var j = byX[b];
-                var reach = (sizes[i] + sizes[j]) / 2 + GapOf(sizes[i], sizes[j]) + new Vector2(most + MostLeanOf(inPlay[j]));
+                var reach = (sizes[i] + sizes[j]) / 2 + GapOf(sizes[i], sizes[j]) + new Vector2(most + leans[j]);
                 var apart = centres[i] - centres[j];
                 if (MathF.Abs(apart.X) < reach.X && MathF.Abs(apart.Y) < reach.Y)
                     near.Add((Math.Min(i, j), Math.Max(i, j)));
@@ -168,10 +176,10 @@ public sealed class BallNumberSpacing : Component
 
             // The one with more room left takes more of the way, so that a small ball's number, which can lean only a
             // little, is not left on a big one's.
-            var (roomI, roomJ) = (Room(inPlay[i], pushes[i]), Room(inPlay[j], pushes[j]));
+            var (roomI, roomJ) = (Room(leans[i], pushes[i]), Room(leans[j], pushes[j]));
             var shareI = roomI + roomJ > 0 ? 2 * roomI / (roomI + roomJ) : 1;
-            pushes[i] = Bounded(inPlay[i], pushes[i] + push * shareI);
-            pushes[j] = Bounded(inPlay[j], pushes[j] - push * (2 - shareI));
+            pushes[i] = Bounded(leans[i], pushes[i] + push * shareI);
+            pushes[j] = Bounded(leans[j], pushes[j] - push * (2 - shareI));
             moved = true;
         }
 
@@ -196,9 +204,6 @@ public sealed class BallNumberSpacing : Component
         }
     }
 
-    /// <summary>At the number's full size, whatever it was shrunk to in the last step.</summary>
-    static Vector2 SizeOf(BaseBall ball) => ball.hpNumber.drawnSize * ScaleOf(ball.hpNumber.Node.Parent!);
-
     /// <summary>A ball may ride in a machine or a boss that is itself scaled.</summary>
     static float ScaleOf(Node node)
     {
@@ -209,11 +214,7 @@ public sealed class BallNumberSpacing : Component
     /// <summary>A number leans no farther than this, and stays on its own ball.</summary>
     static float MostLeanOf(BaseBall ball) => MostLean * WorldConst.Size.BallSize(ball.sizeType);
 
-    static float Room(BaseBall ball, Vector2 push) => MathF.Max(0, MostLeanOf(ball) - push.Length());
+    static float Room(float most, Vector2 push) => MathF.Max(0, most - push.Length());
 
-    static Vector2 Bounded(BaseBall ball, Vector2 push)
-    {
-        var most = MostLeanOf(ball);
-        return push.Length() > most ? Vector2.Normalize(push) * most : push;
-    }
+    static Vector2 Bounded(float most, Vector2 push) => push.Length() > most ? Vector2.Normalize(push) * most : push;
 }
