@@ -28,6 +28,7 @@ static class Program
         LevelFiles.ReadAhead();
         using var window = GameWindow.Open();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
+        JitProfile.Start(options.DataFolder);
         var mailbox = new Mailbox();
         using var local = LocalPlatform.Open(
             new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
