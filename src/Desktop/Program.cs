@@ -23,9 +23,12 @@ static class Program
     {
         Heaps.Limit();
 
-        // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm.
+        // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm, nor
+        // is readying the font and database libraries, which the first frame would otherwise wait for.
         DataServices.ReadAhead();
         LevelFiles.ReadAhead();
+        SystemFaces.ReadAhead();
+        Database.ReadAhead();
         using var window = GameWindow.Open();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         JitProfile.Start(options.DataFolder);
