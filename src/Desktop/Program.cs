@@ -23,11 +23,15 @@ static class Program
     {
         Heaps.Limit();
 
-        // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm.
+        // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm, nor
+        // is readying the font and database libraries, which the first frame would otherwise wait for.
         DataServices.ReadAhead();
         LevelFiles.ReadAhead();
+        SystemFaces.ReadAhead();
+        Database.ReadAhead();
         using var window = GameWindow.Open();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
+        JitProfile.Start(options.DataFolder);
         var mailbox = new Mailbox();
         using var local = LocalPlatform.Open(
             new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)

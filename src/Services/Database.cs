@@ -52,6 +52,23 @@ public sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Loads the SQLite library and readies it on another thread, on a database in memory that writes nothing, so that
+    /// the first file to be opened does not wait for that.
+    /// </summary>
+    public static void ReadAhead() => Task.Run(() =>
+    {
+        try
+        {
+            using var memory = new Database(":memory:", durable: false);
+            memory.Query("SELECT 1", row => row.GetInt32(0));
+        }
+        catch (SqliteException)
+        {
+            // Then opening the game's files reports it.
+        }
+    });
+
     /// <summary>Runs statements that take no values. Unlike the others it never sleeps beyond the lock wait.</summary>
     public void Script(string sql) =>
         SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(connection.Handle, sql), connection.Handle);

@@ -189,19 +189,36 @@ sealed class SpriteStore : IDisposable
         if (Exact)
             return;
 
-        // Tallest first, they leave the least room unused in the atlas.
-        var sprites = wanted.SelectMany(folder => folder.Sprites).OrderByDescending(sprite => sprite.Size.Y);
-        foreach (var sprite in sprites)
+        if (cache is { } art)
         {
-            if (cache is { } art)
+            // Finding every drawing's size reads hundreds of files: a frame need not wait for that.
+            var folders = wanted.ToList();
+            Interlocked.Increment(ref preparing);
+            Task.Factory.StartNew(() => PrepareAll(art, folders), closing.Token, default, background);
+            return;
+        }
+
+        foreach (var sprite in Tallest(wanted))
+            Schedule(EntryOf(sprite), Detail.Natural);
+    }
+
+    /// <summary>They leave the least room unused in the atlas.</summary>
+    static IEnumerable<Sprite> Tallest(IEnumerable<Folder> folders) =>
+        folders.SelectMany(folder => folder.Sprites).OrderByDescending(sprite => sprite.Size.Y);
+
+    void PrepareAll(RasterCache art, List<Folder> folders)
+    {
+        try
+        {
+            foreach (var sprite in Tallest(folders))
             {
                 Interlocked.Increment(ref preparing);
                 Task.Factory.StartNew(() => Prepare(art, sprite), closing.Token, default, background);
             }
-            else
-            {
-                Schedule(EntryOf(sprite), Detail.Natural);
-            }
+        }
+        finally
+        {
+            Prepared();
         }
     }
 
@@ -218,10 +235,15 @@ sealed class SpriteStore : IDisposable
         }
         finally
         {
-            // The last one gives back what the drawing took, whatever became of the others.
-            if (Interlocked.Decrement(ref preparing) == 0 && Interlocked.Exchange(ref hasDrawn, 0) == 1)
-                Heaps.GiveBack();
+            Prepared();
         }
+    }
+
+    /// <summary>The last one gives back what the drawing took, whatever became of the others.</summary>
+    void Prepared()
+    {
+        if (Interlocked.Decrement(ref preparing) == 0 && Interlocked.Exchange(ref hasDrawn, 0) == 1)
+            Heaps.GiveBack();
     }
 
     /// <summary>Releases the passing folders that have not been drawn for a while, and the sceneries too if asked.</summary>

@@ -106,5 +106,5 @@ sealed class AccountTables(Database database)
     // Whoever shares the file can read it, and an identifier is all that a login takes.
     static string Hash(string secret) => secret.Length == 0
         ? throw new RequestRefusedException("The identifier is empty.")
-        : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+        : Convert.ToHexString(Sha256.Of(Encoding.UTF8.GetBytes(secret)));
 }
