@@ -5,14 +5,17 @@ public partial class GameDriver
     /// <summary>Long enough for a closed ad to fade and for its result to arrive.</summary>
     const float AdClosingSeconds = 0.2f;
 
+    /// <summary>Long enough for an ad that was asked for to fade in far enough to be seen.</summary>
+    const float AdOpeningSeconds = 0.5f;
+
     /// <summary>Longer than any video runs.</summary>
     const float AdPatienceSeconds = 10;
 
     /// <summary>How often a look at an ad is taken while it plays.</summary>
     const float AdLookSeconds = 0.1f;
 
-    /// <summary>The test network's placeholders, which are never translated.</summary>
-    const string TestInterstitial = "Test interstitial", TestVideo = "Test video";
+    /// <summary>The test network's placeholders, which are never translated, as the screen draws them: without blanks.</summary>
+    const string TestInterstitial = "Testinterstitial", TestVideo = "Testvideo";
 
     readonly Sight adSight = new();
 
@@ -34,9 +37,10 @@ public partial class GameDriver
     public bool SitThroughAd(bool byHand = false) => CloseAd(watches: true, byHand);
 
     /// <summary>
-    /// Closes the full-screen ad as soon as it can be, without a video's reward; false when there is none.
+    /// Closes the full-screen ad as soon as it can be, without a video's reward; false when none comes in within the
+    /// time that one takes to fade in.
     /// </summary>
-    public bool LeaveAd() => CloseAd(watches: false, byHand: false);
+    public bool LeaveAd() => TryWaitUntil(() => ShowsAd, AdOpeningSeconds) && CloseAd(watches: false, byHand: false);
 
     static bool IsAd(Sight sight) => sight.Shows(TestInterstitial) || sight.Shows(TestVideo)
         || sight.SeesCurtain && Answers.PressablesOf(sight).Exists(IsClose);
