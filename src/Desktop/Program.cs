@@ -100,10 +100,14 @@ static class Program
             return 0;
         }
 
-        var (why, cure) = fault.Why == SettingsFault.Cause.DiskFull
-            ? ("the disk is full", "Free some space there before the next start")
-            : ("the folder cannot be written to", "Let the game write there before the next start");
-        var line = $"The latest progress could not be saved in {fault.Folder}: {why}. "
+        var cure = fault.Why switch
+        {
+            SettingsFault.Cause.DiskFull => "Free some space there before the next start",
+            SettingsFault.Cause.ReadOnlyFile => "Make the file writable before the next start",
+            SettingsFault.Cause.Locked => "Close the program that holds it before the next start",
+            _ => "Let the game write there before the next start",
+        };
+        var line = $"The latest progress could not be saved in {fault.Folder}: {fault.Told}. "
             + $"Lost: {string.Join("; ", lost)}. {cure}.";
         local.Log.Write(line);
         return Failure.Report(line);

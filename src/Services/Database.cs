@@ -15,22 +15,35 @@ public sealed class Database : IDisposable
     /// <param name="durable">Off, commits still survive the death of the process, but not that of the machine.</param>
     /// <param name="lockWait">How long a transaction waits for another writer.</param>
     /// <param name="mayCreate">Off, a missing file is an error rather than a new, empty database.</param>
-    public Database(string path, bool durable, TimeSpan lockWait = default, bool mayCreate = true)
+    /// <param name="readOnly">
+    /// On, nothing is written, not even the journal's mode or a log beside the file, so that a file can be looked at
+    /// before it is known to be the game's.
+    /// </param>
+    public Database(
+        string path, bool durable, TimeSpan lockWait = default, bool mayCreate = true, bool readOnly = false)
     {
+        // A file that no connection has open in WAL mode is read as it lies, as otherwise reading it would leave the
+        // files of a log beside it.
+        var asItLies = readOnly && !File.Exists(path + "-wal");
         var options = new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = asItLies ? $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1" : path,
             Pooling = false,
             DefaultTimeout = 1,
-            Mode = mayCreate ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite,
+            Mode = readOnly ? SqliteOpenMode.ReadOnly
+                : mayCreate ? SqliteOpenMode.ReadWriteCreate
+                : SqliteOpenMode.ReadWrite,
         };
         connection = new SqliteConnection(options.ToString());
         try
         {
             connection.Open();
             raw.sqlite3_busy_timeout(connection.Handle, (int)lockWait.TotalMilliseconds);
-            Script(durable ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = OFF");
-            Execute("PRAGMA journal_mode = WAL");
+            if (!readOnly)
+            {
+                Script(durable ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = OFF");
+                Execute("PRAGMA journal_mode = WAL");
+            }
         }
         catch
         {

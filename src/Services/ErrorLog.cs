@@ -23,9 +23,11 @@ public sealed class ErrorLog : IDisposable
         worker = new Worker("log", threaded, _ => { });
     }
 
+    /// <summary>One line, whatever the text holds: a fault's trace too has its breaks escaped.</summary>
     public void Write(string text)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {text}");
+        var line = string.Create(
+            CultureInfo.InvariantCulture, $"{time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {LogText.Escaped(text)}");
         worker.Run(() => file.Append(line));
     }
 

@@ -55,7 +55,8 @@ public sealed class LocalPlatform : IDisposable
         var files = Own(NewWorker("Files"));
         var settings = Settings =
             Own(new SqliteSettingsStore(InDataFolder("settings.db"), options.Background, files, Log.Write));
-        var backend = Own(OpenBackend(InDataFolder(config.BackendPath)));
+        var place = new BackendPlace(options.DataFolder, [settings.FilePath, settings.CopyPath]);
+        var backend = Own(OpenBackend(InDataFolder(config.BackendPath), place));
         var remote = new JsonRemoteConfig(
             new(ShippedConfig("remote.json"), InDataFolder("remote.json"), config.RemoteConfigAddress),
             options.Time,
@@ -75,16 +76,18 @@ public sealed class LocalPlatform : IDisposable
         };
     }
 
-    SqliteBackend OpenBackend(string path)
+    SqliteBackend OpenBackend(string path, BackendPlace place)
     {
         var lockWait = options.Background ? BackendLockWait : TimeSpan.Zero;
         SqliteBackend? backend = null;
         return backend = new SqliteBackend(
-            () => BackendFile.Open(path, options.Time, options.Background, lockWait, backend!.Renewed),
+            () => BackendFile.Open(
+                path, place, options.Time, options.Background, lockWait, Log.Write, backend!.Renewed),
             options.Time,
             NewWorker("Backend"),
             options.Mailbox,
-            Log.Write);
+            Log.Write,
+            options.Warn);
     }
 
     ReminderPlan OpenReminders(Worker worker)

@@ -102,6 +102,40 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Single(logged);
     }
 
+    /// <summary>
+    /// Each density stands for a size of the window. The sizes drawn last, and the one drawn again, stay; the rest go
+    /// while the game runs, so that a player who resizes the window often does not fill the disk.
+    /// </summary>
+    [Fact]
+    public void The_cache_keeps_its_limit_while_the_window_is_resized_and_the_sizes_used_last_stay()
+    {
+        File.WriteAllText(Drawing, Box("#f00"));
+        var sizes = SizesOfFiles([1, 9, 10]);
+        var limit = sizes.Sum() + 1000;
+        var cache = new RasterCache(CacheFolder, logged.Add, limit);
+        var largest = 0L;
+        foreach (var density in new[] { 1, 2, 3, 4, 5, 6, 7, 8, 1, 9, 10 })
+        {
+            cache.Rasterise(Drawing, density).Dispose();
+            cache.WaitForTrim();
+            largest = Math.Max(largest, Held());
+        }
+
+        Assert.InRange(largest, 0, limit);
+        Assert.Equal(sizes, Directory.GetFiles(CacheFolder).Select(file => new FileInfo(file).Length).Order());
+        Assert.Empty(logged);
+
+        long Held() => Directory.GetFiles(CacheFolder).Sum(file => new FileInfo(file).Length);
+    }
+
+    /// <summary>What the drawing's file takes at each density, each measured in a folder of its own.</summary>
+    long[] SizesOfFiles(int[] densities) => [.. densities.Select(density =>
+    {
+        var apart = folder.File($"measured-{density}");
+        new RasterCache(apart, logged.Add).Rasterise(Drawing, density).Dispose();
+        return new FileInfo(Directory.GetFiles(apart).Single()).Length;
+    })];
+
     RasterCache NewCache() => new(CacheFolder, logged.Add);
 
     uint[] Fresh()

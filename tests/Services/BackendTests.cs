@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tornelo.Harness;
 using Tornelo.Platforms;
 using Tornelo.Services;
@@ -157,34 +158,108 @@ public sealed class BackendTests : IDisposable
         Assert.Null(game.Backend.RenewedIn);
     }
 
-    /// <summary>Each leaves a file that opens as no backend, which the first request finds.</summary>
+    /// <summary>
+    /// Each names a file that is not the boards' own, or one that the game may not put aside: the first request finds it,
+    /// the boards are off for the run, and the file is left byte for byte as it was, its companions too.
+    /// </summary>
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("CREATE TABLE notes(text TEXT)")]
-    [InlineData("CREATE TABLE accounts(id INTEGER, email TEXT)")]
-    [InlineData("CREATE TABLE statistics(player TEXT, score INTEGER); CREATE TABLE notes(text TEXT)")]
-    public void A_file_that_is_no_backend_is_put_aside_and_made_anew_at_the_first_request(string damage)
+    [InlineData("share/backend.db", "garbage", BackendRefusal.Reason.Foreign)]
+    [InlineData("share/backend.db", "CREATE TABLE notes(text TEXT)", BackendRefusal.Reason.Foreign)]
+    [InlineData("share/backend.db", "CREATE TABLE accounts(id INTEGER, email TEXT)", BackendRefusal.Reason.Foreign)]
+    [InlineData("notes.db", "CREATE TABLE statistics(player TEXT, score INTEGER)", BackendRefusal.Reason.Foreign)]
+    [InlineData("notes.db", "PRAGMA application_id = 7; CREATE TABLE accounts(player, name)", BackendRefusal.Reason.Foreign)]
+    [InlineData("settings.db", "", BackendRefusal.Reason.Save)]
+    [InlineData("settings.backup.db", "", BackendRefusal.Reason.Save)]
+    [InlineData("share/settings.db", "a copy of the save", BackendRefusal.Reason.Save)]
+    [InlineData("share/backend.db", "our damaged file", BackendRefusal.Reason.Damaged)]
+    [InlineData("share", "a folder", BackendRefusal.Reason.NotAFile)]
+    [InlineData("/dev/null", "a device", BackendRefusal.Reason.NotAFile)]
+    public void A_file_that_is_not_the_boards_own_is_left_untouched_and_the_boards_are_off(
+        string named, string content, BackendRefusal.Reason why)
     {
-        var path = rig.Folder.File("share/backend.db");
-        Directory.CreateDirectory(rig.Folder.File("share"));
-        if (damage == "garbage")
-        {
-            File.WriteAllText(path, new string('x', 5000));
-        }
-        else
-        {
-            using var foreign = new Database(path, durable: false);
-            foreign.Script(damage);
-        }
+        // The file is opened by the first request, so it can be laid in the game's own folder until then.
+        using var game = new ServiceRig(time, named);
+        var path = Path.IsPathRooted(named) ? named : game.Folder.File(named);
+        Directory.CreateDirectory(game.Folder.File("share"));
+        Lay(path, content);
 
-        var before = File.ReadAllBytes(path);
-        using var game = new ServiceRig(time, path);
-        var me = game.Login();
+        var before = Snapshot(path);
+        game.Error(failed => game.Backend.LoginWithDevice("device", null, failed));
+        game.Error(failed => game.Backend.LoginWithDevice("device", null, failed));
+
+        Assert.Equal(new BackendRefusal(Path.GetFullPath(path), why), game.Backend.Refusal);
+        Assert.Null(game.Backend.RenewedIn);
+        Assert.Equal(before, Snapshot(path));
+        Assert.Empty(Directory.GetFiles(game.Folder.Path, "*damaged*", SearchOption.AllDirectories));
+    }
+
+    /// <summary>The game's own file, in its own folder, is the one that is put aside when it is damaged.</summary>
+    [Fact]
+    public void A_damaged_file_of_the_games_own_in_its_folder_is_put_aside_and_made_anew_at_the_first_request()
+    {
+        var me = rig.Login();
+        rig.Post(AllTime, 10);
+        rig.Local.Dispose();
+        using var game = new ServiceRig(time);
+        File.Copy(BackendPath, game.Folder.File("backend.db"));
+        Damage(game.Folder.File("backend.db"));
+        var before = File.ReadAllBytes(game.Folder.File("backend.db"));
+
+        var again = game.Login();
         game.Post(AllTime, 40);
 
-        Assert.Equal(rig.Folder.File("share"), game.Backend.RenewedIn);
-        Assert.Equal(before, File.ReadAllBytes(rig.Folder.File("share/backend.damaged-1.db")));
-        Assert.Equal(me, Assert.Single(game.Page(AllTime).Entries).PlayerId);
+        Assert.NotEqual(me, again);
+        Assert.Equal(game.Folder.Path, game.Backend.RenewedIn);
+        Assert.Null(game.Backend.Refusal);
+        Assert.Equal(before, File.ReadAllBytes(game.Folder.File("backend.damaged-1.db")));
+        Assert.Equal(again, Assert.Single(game.Page(AllTime).Entries).PlayerId);
+    }
+
+    [Theory]
+    [InlineData("ALTER TABLE accounts ADD COLUMN avatar TEXT")]
+    [InlineData("PRAGMA user_version = 7; ALTER TABLE accounts ADD COLUMN avatar TEXT; CREATE TABLE clans(id TEXT)")]
+    [InlineData("PRAGMA application_id = 0; PRAGMA user_version = 0")]
+    public void A_file_of_a_later_version_keeps_its_accounts_and_boards_and_its_mark(string later)
+    {
+        var me = LoginAs("word");
+        rig.Post(AllTime, 40);
+        rig.Local.Dispose();
+        using (var file = new Database(BackendPath, durable: false))
+            file.Script(later);
+        var version = Mark().Version;
+
+        using var game = new ServiceRig(time, BackendPath);
+        var again = game.Result<LoginResult>((done, failed) => game.Backend.LoginWithCustomId("word", done, failed));
+
+        Assert.Equal(me, again.PlayerId);
+        Assert.Equal(40, Assert.Single(game.Page(AllTime).Entries).Value);
+        Assert.Null(game.Backend.RenewedIn);
+        Assert.Null(game.Backend.Refusal);
+        game.Local.Dispose();
+        Assert.Equal((FileMark.Backend, Math.Max(version, FileMark.BackendVersion)), Mark());
+
+        (int Application, int Version) Mark()
+        {
+            using var file = new Database(BackendPath, durable: false);
+            return FileMark.Of(file);
+        }
+    }
+
+    [Fact]
+    public void A_score_reached_while_the_clock_stood_years_ahead_is_taken_back_to_the_clock_at_the_start()
+    {
+        rig.Login();
+        time.Now = time.Now.AddYears(10);
+        rig.Post(AllTime, 40);
+        rig.Local.Dispose();
+        time.Now = time.Now.AddYears(-10);
+
+        using var game = new ServiceRig(time, BackendPath);
+        game.Login();
+
+        using var file = new Database(BackendPath, durable: false);
+        Assert.Equal(
+            [time.Now.UtcTicks], file.Query("SELECT reached FROM statistics", row => row.GetInt64(0)));
     }
 
     [Fact]
@@ -216,6 +291,63 @@ public sealed class BackendTests : IDisposable
             outside.Script("ROLLBACK");
         });
     }
+
+    static void Lay(string path, string content)
+    {
+        switch (content)
+        {
+            case "garbage":
+                File.WriteAllText(path, new string('x', 5000));
+                break;
+            case "a copy of the save":
+                using (var copy = new Database(path, durable: false))
+                {
+                    copy.Script($"PRAGMA application_id = {FileMark.Settings}");
+                    copy.Script("CREATE TABLE settings(key TEXT PRIMARY KEY, value)");
+                }
+
+                break;
+            case "our damaged file":
+                using (var ours = new Database(path, durable: false))
+                {
+                    ours.Script($"PRAGMA application_id = {FileMark.Backend}");
+                    ours.Script(AccountTables.Schema);
+                }
+
+                Damage(path);
+                break;
+            case "" or "a folder" or "a device":
+                break;
+            default:
+                // Another program's file keeps the usual journal, which a connection of the game's would change.
+                using (var foreign = new SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    foreign.Open();
+                    using var script = foreign.CreateCommand();
+                    script.CommandText = content;
+                    script.ExecuteNonQuery();
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Pages after the first are overwritten, as a torn write leaves them.</summary>
+    static void Damage(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        file.SetLength(Math.Max(file.Length, 3 * 4096));
+        file.Position = 4096;
+        file.Write(Enumerable.Repeat((byte)0x5A, 2 * 4096).ToArray());
+    }
+
+    /// <summary>The bytes of a file and of its companions, or of nothing for a folder or device.</summary>
+    static List<string> Snapshot(string path) => [.. new[] { "", "-wal", "-shm" }
+        .Select(suffix => path + suffix)
+        .Where(File.Exists)
+        .Select(file => file.StartsWith("/dev/", StringComparison.Ordinal)
+            ? file
+            : $"{file}: {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))}")];
 
     string LoginAs(string customId) =>
         rig.Result<LoginResult>((done, failed) => rig.Backend.LoginWithCustomId(customId, done, failed)).PlayerId;

@@ -95,6 +95,19 @@ public sealed class LocalPlatformTests : IDisposable
         Assert.InRange(kept.Length, 2 << 20, 4 << 20);
     }
 
+    /// <summary>A name from remote.json, say, that tries to write a line of its own and to clear the terminal.</summary>
+    [Fact]
+    public void Text_with_breaks_and_escapes_stays_one_line_in_the_log_and_forges_none()
+    {
+        rig.Local.Log.Write("RemoteConfig: appName = x\n2026-03-14 12:00:00.000 Settings: stored again\u001b[2J\u202e");
+        rig.Local.Dispose();
+
+        var lines = File.ReadAllLines(rig.Folder.File("logs/tornelo.log"));
+        var line = Assert.Single(lines, line => line.Contains("stored again", StringComparison.Ordinal));
+        Assert.EndsWith(@"x\n2026-03-14 12:00:00.000 Settings: stored again\u001b[2J\u202e", line);
+        Assert.DoesNotContain(line, character => char.IsControl(character));
+    }
+
     [Fact]
     public void A_reminder_is_shown_once_when_due_unless_it_was_replaced_or_cancelled()
     {

@@ -102,7 +102,8 @@ public sealed class SettingsStoreTests : IDisposable
         store.Flush();
         Assert.Contains("disk is full", Assert.Single(log));
         Assert.Equal(["old"], Stored());
-        Assert.Equal(new SettingsFault(SettingsFault.Cause.NotWritable, folder.Path), store.Fault);
+        Assert.Equal(
+            new SettingsFault(SettingsFault.Cause.NotWritable, folder.Path, Path.GetFullPath(StorePath)), store.Fault);
 
         outside.Script("DROP TRIGGER full");
         store.Flush();
@@ -110,6 +111,39 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Null(store.Fault);
 
         List<string> Stored() => outside.Query("SELECT value FROM settings ORDER BY key", row => row.GetString(0));
+    }
+
+    /// <summary>
+    /// The store's own file that refuses writing, while its folder takes it, is named as the cause; so is another
+    /// program that holds its lock.
+    /// </summary>
+    [Fact]
+    public void A_lock_held_by_another_program_is_named_as_the_cause_and_the_next_flush_goes_through()
+    {
+        using var store = Open();
+        using var outside = new Database(StorePath, durable: false);
+        outside.Script("BEGIN IMMEDIATE");
+
+        store.SetInt("gems", 5);
+        store.Flush();
+        Assert.Equal(
+            new SettingsFault(SettingsFault.Cause.Locked, folder.Path, Path.GetFullPath(StorePath)), store.Fault);
+        Assert.Contains("another program holds the lock of", store.Fault!.Told);
+
+        outside.Script("ROLLBACK");
+        store.Flush();
+        Assert.Null(store.Fault);
+    }
+
+    [Fact]
+    public void A_store_that_is_a_device_stops_the_start_and_says_so()
+    {
+        File.CreateSymbolicLink(StorePath, "/dev/null");
+
+        var fault = Assert.Throws<IOException>(Open);
+
+        Assert.Contains("is a device or a folder, not a file", fault.Message);
+        Assert.Equal("/dev/null", new FileInfo(StorePath).LinkTarget);
     }
 
     [Theory]

@@ -30,7 +30,7 @@ public sealed class RasterCache
     const int HeaderBytes = KeyBytes + 2 * sizeof(int) + sizeof(ulong);
 
     /// <summary>Kept, in bytes. When the folder holds more, the files used longest ago go first.</summary>
-    const long MostBytes = 256L << 20;
+    public const long MostBytes = 256L << 20;
 
     /// <summary>A part of a file older than this was left by a start that ended while writing it.</summary>
     static readonly TimeSpan AbandonedAfter = TimeSpan.FromHours(1);
@@ -41,17 +41,41 @@ public sealed class RasterCache
 
     readonly string folder;
     readonly Action<string> log;
+    readonly long mostBytes;
     readonly ConcurrentDictionary<string, object> drawing = new();
+    readonly Lock trimming = new();
     int hasFailedToRead;
     int hasFailedToWrite;
 
+    /// <summary>What the folder holds at most, as the last trim counted it and the writes since have added.</summary>
+    long held;
+
+    /// <summary>Every byte written in this run.</summary>
+    long written;
+
+    /// <summary>The trim under way, or the last one.</summary>
+    Task trim;
+
+    /// <summary>Set while a trim runs and another write has gone over the limit, which it may not have seen.</summary>
+    volatile bool isTrimWanted;
+
     /// <param name="folder">Made when the first raster is stored.</param>
-    public RasterCache(string folder, Action<string> log)
+    /// <param name="mostBytes">Kept while the game runs too: each new size of the window adds rasters.</param>
+    public RasterCache(string folder, Action<string> log, long mostBytes = MostBytes)
     {
-        (this.folder, this.log) = (folder, log);
+        (this.folder, this.log, this.mostBytes) = (folder, log, mostBytes);
 
         // Nothing waits for it.
-        Task.Run(Trim);
+        trim = Task.Run(TrimWhileWanted);
+    }
+
+    /// <summary>For tests: waits until no trim runs.</summary>
+    public void WaitForTrim()
+    {
+        Task running;
+        lock (trimming)
+            running = trim;
+        running.Wait();
     }
 
     /// <summary>Rasterises a drawing, unless the cache has it already.</summary>
@@ -201,6 +225,10 @@ public sealed class RasterCache
 
             // Readers see the whole file or none.
             File.Move(part, file, overwrite: true);
+            var bytes = HeaderBytes + raster.Bytes.Length;
+            Interlocked.Add(ref written, bytes);
+            if (Interlocked.Add(ref held, bytes) > mostBytes)
+                StartTrim();
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -210,14 +238,48 @@ public sealed class RasterCache
         }
     }
 
-    void Trim()
+    /// <summary>One trim at a time, on a thread of the pool; one that is wanted while another runs follows it.</summary>
+    void StartTrim()
+    {
+        lock (trimming)
+        {
+            if (trim.IsCompleted)
+                trim = Task.Run(TrimWhileWanted);
+            else
+                isTrimWanted = true;
+        }
+    }
+
+    /// <summary>
+    /// What was written while the folder was counted may or may not have been counted, so it is added once more: the
+    /// count may be too high, which costs a trim, and is never too low, which would let the folder grow.
+    /// </summary>
+    void TrimWhileWanted()
+    {
+        bool isOver;
+        do
+        {
+            isTrimWanted = false;
+            var before = Interlocked.Read(ref written);
+            var within = Trim();
+            var since = Interlocked.Read(ref written) - before;
+            Interlocked.Exchange(ref held, Math.Max(within, 0) + since);
+            isOver = within >= 0 && within + since > mostBytes;
+        }
+        while (isTrimWanted || isOver);
+    }
+
+    /// <returns>The bytes of the rasters kept, or -1 when the folder cannot be trimmed.</returns>
+    long Trim()
     {
         try
         {
             if (!Directory.Exists(folder))
-                return;
+                return 0;
 
+            // The rasters used last stay, up to the limit.
             var kept = 0L;
+            var within = 0L;
             var files = new DirectoryInfo(folder).EnumerateFiles().OrderByDescending(file => file.LastWriteTimeUtc);
             foreach (var file in files)
             {
@@ -228,13 +290,18 @@ public sealed class RasterCache
                 if (!isPart && !isForeign)
                     kept += file.Length;
                 var age = DateTime.UtcNow - file.LastWriteTimeUtc;
-                if (kept > MostBytes || isForeign || (isPart && age > AbandonedAfter))
+                if (kept > mostBytes || isForeign || (isPart && age > AbandonedAfter))
                     TryDelete(file.FullName);
+                else if (!isPart)
+                    within += file.Length;
             }
+
+            return within;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             log($"The art cache cannot be trimmed: {fault.Message}");
+            return -1;
         }
     }
 

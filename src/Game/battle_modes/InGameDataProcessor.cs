@@ -11,7 +11,7 @@ public sealed class InGameDataProcessor : Component
     public int score => gameResult.score;
     public float percentCompleted => gameResult.percentCompleted;
     public int wave => gameResult.wave;
-    public int totalCoin => Amount.Plus(dataCoin, bonusCoin);
+    public int totalCoin => DataManager.Sum(dataCoin, bonusCoin);
     public int dataCoin => DataManager.nCoin;
     public int totalGem => dataGem;
     public int dataGem => DataManager.nGem;
@@ -24,7 +24,7 @@ public sealed class InGameDataProcessor : Component
         gameResult.bestScore = Math.Max(DataManager.bestScore, gameResult.score);
     }
 
-    public void OnGetCoin(int coins) => gameResult.bonusCoin = Amount.Plus(gameResult.bonusCoin, coins);
+    public void OnGetCoin(int coins) => gameResult.bonusCoin = DataManager.Sum(gameResult.bonusCoin, coins);
 
     public void OnProgressUpdate(float percent) => gameResult.percentCompleted = percent;
 

@@ -2,8 +2,9 @@ using Quendra.Data;
 
 namespace Tornelo.GameData;
 
-// Getters hand out the live records: whoever changes one passes it to its update operation. Amounts are new totals,
-// not differences. Every change writes the whole save, unless a false saveData leaves that to the next one.
+// Getters hand out the live records: whoever changes one passes it to its update operation. Updates take new totals;
+// coins, gems and energy that are gained or spent go through Add and Spend, which hold the rule of their sums. Every
+// change writes the whole save, unless a false saveData leaves that to the next one.
 public sealed partial class DataManager
 {
     public static int nCoin => Save.nCoin;
@@ -46,6 +47,41 @@ public sealed partial class DataManager
         Save.UpdateGem(nGem);
         SaveIf(saveData);
     }
+
+    /// <summary>
+    /// The one rule of every count of coins, gems and energy: the save holds each as a 32-bit count, so a sum stops at
+    /// the largest one instead of wrapping round to a debt, and never falls below nothing.
+    /// </summary>
+    public static int Sum(int held, long more) => (int)Math.Clamp(held + more, 0, int.MaxValue);
+
+    /// <returns>The coins now held.</returns>
+    public static int AddCoins(long coins, bool saveData)
+    {
+        UpdateCoin(Sum(nCoin, coins), saveData);
+        return nCoin;
+    }
+
+    /// <summary>The caller checks that the coins are there; a purse is never taken below nothing.</summary>
+    public static int SpendCoins(long coins, bool saveData) => AddCoins(-coins, saveData);
+
+    /// <returns>The gems now held.</returns>
+    public static int AddGems(long gems, bool saveData)
+    {
+        UpdateGem(Sum(nGem, gems), saveData);
+        return nGem;
+    }
+
+    public static int SpendGems(long gems, bool saveData) => AddGems(-gems, saveData);
+
+    /// <summary>Restarts the countdown below the maximum, and stops it at or above.</summary>
+    /// <returns>The energy now held.</returns>
+    public static int AddEnergy(long energy, bool saveData)
+    {
+        UpdateEnergy(Sum(nEnergy, energy), saveData);
+        return nEnergy;
+    }
+
+    public static int SpendEnergy(long energy, bool saveData) => AddEnergy(-energy, saveData);
 
     public static void UpdateBestScore(int pScore, bool saveData)
     {

@@ -15,6 +15,9 @@ public interface IBackend
     /// </summary>
     string? RenewedIn { get; }
 
+    /// <summary>Set once the file that the settings name was refused, and the boards are off for the run.</summary>
+    BackendRefusal? Refusal { get; }
+
     /// <summary>Creates the account on first use.</summary>
     void LoginWithDevice(string deviceId, Action<LoginResult>? done, Action<BackendError>? failed);
 

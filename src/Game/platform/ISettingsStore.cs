@@ -15,12 +15,6 @@ public interface ISettingsStore
     /// <summary>Set for the rest of the run once the store has been put aside as damaged, at its start.</summary>
     SettingsRecovery? Recovery { get; }
 
-    /// <summary>
-    /// Whether the copy that a damaged store would go on from holds the key: false also when there is no copy, and
-    /// null when there is one that cannot be read.
-    /// </summary>
-    bool? CopyHolds(string key);
-
     bool HasKey(string key);
 
     int GetInt(string key, int fallback = 0);
@@ -44,10 +38,12 @@ public interface ISettingsStore
     void KeepCopy();
 
     /// <summary>
-    /// For a store that opened but whose content cannot be read: puts it aside as damaged and goes on from the copy,
-    /// as a store that cannot be opened does, or empty when there is no sound copy. Called again while it goes on from
-    /// the copy, it finds the copy damaged as well: both are then kept aside, where nothing overwrites them, and the
-    /// store goes on empty. <see cref="Recovery"/> says which.
+    /// For a store that opened but holds nothing that can be read under a key that the game needs, which the store
+    /// alone decides on. A store that never held it, nor has a copy that may, is a first run's. Otherwise the store is
+    /// put aside as damaged and goes on from the copy, as a store that cannot be opened does, or empty when there is no
+    /// sound copy; told again while it goes on from the copy, it finds the copy damaged as well: both are then kept
+    /// aside, where nothing overwrites them, and the store goes on empty. <see cref="Recovery"/> says which.
     /// </summary>
-    void PutAside();
+    /// <returns>True when the store now holds other content, which is to be read again.</returns>
+    bool HoldsNothingReadable(string key);
 }

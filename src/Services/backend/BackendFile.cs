@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Reason = Tornelo.Platforms.BackendRefusal.Reason;
 
 namespace Tornelo.Services;
 
@@ -8,27 +9,37 @@ sealed class BackendFile : IDisposable
 {
     static readonly string[] Companions = ["", "-wal", "-shm"];
 
-    /// <summary>The columns of each table, as a file of an earlier version may already hold them.</summary>
-    static readonly Dictionary<string, string> Tables = new()
+    /// <summary>
+    /// The columns that each table has at least. A file from before the files were marked holds some of these tables; a
+    /// later version may add columns and tables.
+    /// </summary>
+    static readonly Dictionary<string, string[]> Tables = new()
     {
-        ["accounts"] = "player,name",
-        ["logins"] = "title,kind,hash,player",
-        ["title_data"] = "title,key,value",
-        ["user_data"] = "player,key,value",
-        ["statistics"] = "player,name,title,version,value,reached",
+        ["accounts"] = ["player", "name"],
+        ["logins"] = ["title", "kind", "hash", "player"],
+        ["title_data"] = ["title", "key", "value"],
+        ["user_data"] = ["player", "key", "value"],
+        ["statistics"] = ["player", "name", "title", "version", "value", "reached"],
     };
 
     readonly Database database;
 
-    BackendFile(string path, TimeProvider time, bool durable, TimeSpan lockWait)
+    BackendFile(string path, TimeProvider time, bool durable, TimeSpan lockWait, Action<string> log)
     {
+        var version = Identify(path, lockWait);
         database = new Database(path, durable, lockWait);
         Accounts = new AccountTables(database);
         Statistics = new StatisticTables(database, time);
         try
         {
-            CheckIsBackend();
-            database.Transaction(() => database.Script(AccountTables.Schema + StatisticTables.Schema));
+            database.Transaction(() =>
+            {
+                database.Script(AccountTables.Schema + StatisticTables.Schema);
+                FileMark.Stamp(database, FileMark.Backend, FileMark.BackendVersion);
+            });
+            if (version > FileMark.BackendVersion)
+                log($"Backend: {path} is of a later version ({version}); it is used as it is");
+            Statistics.BringBackFuture(log);
         }
         catch
         {
@@ -42,26 +53,75 @@ sealed class BackendFile : IDisposable
     public StatisticTables Statistics { get; }
 
     /// <summary>
-    /// Opens the file, or, when it is no backend's (damaged, another program's database, or tables of another shape),
-    /// puts it aside and makes a new one, so that logins and boards work from this very request. A locked file is
-    /// waited for, and then throws, as it may well be sound.
+    /// Opens the file. One that the game made in its own folder and that is damaged is put aside and made anew, so
+    /// that logins and boards work from this very request. Any other file that is not the boards' own is left as it is
+    /// and refused. A locked file is waited for, and then throws, as it may well be sound.
     /// </summary>
     /// <param name="renewed">Told where the old file was put, and why.</param>
+    /// <exception cref="BackendRefusedException">The file is not one the boards may use or put aside.</exception>
     public static BackendFile Open(
-        string path, TimeProvider time, bool durable, TimeSpan lockWait, Action<string, string> renewed)
+        string path,
+        BackendPlace place,
+        TimeProvider time,
+        bool durable,
+        TimeSpan lockWait,
+        Action<string> log,
+        Action<string, string> renewed)
     {
+        var full = Path.GetFullPath(path);
+        if (FileKind.Of(full) is FileKind.Kind.Folder or FileKind.Kind.Device)
+            throw Refused(full, Reason.NotAFile);
+        if (place.IsSave(full))
+            throw Refused(full, Reason.Save);
+
         try
         {
-            return new BackendFile(path, time, durable, lockWait);
+            return new BackendFile(full, time, durable, lockWait, log);
         }
         catch (SqliteException fault) when (fault.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
         {
-            renewed(MoveAside(path), fault.Message);
-            return new BackendFile(path, time, durable, lockWait);
+            var marked = FileMark.InHeader(full);
+            var isOwn = marked == FileMark.Backend || place.IsOwnName(full);
+            if (!isOwn)
+                throw Refused(full, marked == FileMark.Settings ? Reason.Save : Reason.Foreign);
+            if (!place.IsInDataFolder(full) || IsOpenElsewhere(full))
+                throw Refused(full, Reason.Damaged);
+
+            renewed(MoveAside(full), fault.Message);
+            return new BackendFile(full, time, durable, lockWait, log);
         }
     }
 
     public void Dispose() => database.Dispose();
+
+    static BackendRefusedException Refused(string path, Reason why) => new(new BackendRefusal(path, why));
+
+    /// <summary>
+    /// Whether another connection has the file open: each holds a read lock on a byte of the shared memory file
+    /// while it does, which a write lock of ours would meet.
+    /// </summary>
+    static bool IsOpenElsewhere(string path)
+    {
+        const int ConnectionsByte = 128;
+        if (OperatingSystem.IsMacOS())
+            return File.Exists(path + "-shm");
+
+        try
+        {
+            using var memory = new FileStream(path + "-shm", FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            memory.Lock(ConnectionsByte, 1);
+            memory.Unlock(ConnectionsByte, 1);
+            return false;
+        }
+        catch (Exception fault) when (fault is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>backend.db becomes backend.damaged-1.db, and so on.</summary>
     static string MoveAside(string path)
@@ -75,10 +135,27 @@ sealed class BackendFile : IDisposable
         return aside;
     }
 
-    void CheckIsBackend()
+    /// <summary>Looks at the file without writing to it, as it may be another program's.</summary>
+    /// <returns>
+    /// The version of the boards' tables that the file holds: 0 for one from before the files were marked, and for a
+    /// file that is not there or empty, which is made the boards'.
+    /// </returns>
+    static int Identify(string path, TimeSpan lockWait)
     {
+        if (new FileInfo(path) is not { Exists: true, Length: > 0 })
+            return 0;
+
+        using var database = new Database(path, durable: false, lockWait, readOnly: true);
         if (database.Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
             throw new SqliteException("the integrity check failed", raw.SQLITE_CORRUPT);
+
+        var (application, version) = FileMark.Of(database);
+        if (application == FileMark.Backend)
+            return version;
+        if (application == FileMark.Settings)
+            throw Refused(path, Reason.Save);
+        if (application != 0)
+            throw Refused(path, Reason.Foreign);
 
         var found = database.Query(
             """
@@ -86,13 +163,13 @@ sealed class BackendFile : IDisposable
             FROM sqlite_schema AS m WHERE m.type = 'table' AND m.name NOT LIKE 'sqlite%'
             """,
             row => KeyValuePair.Create(row.GetString(0), row.IsDBNull(1) ? "" : row.GetString(1)));
-        if (found.Count > 0 && !found.Exists(table => Tables.ContainsKey(table.Key)))
-            throw new SqliteException("it holds another program's tables", raw.SQLITE_NOTADB);
+        if (found.Exists(table => table.Key == "settings"))
+            throw Refused(path, Reason.Save);
 
-        foreach (var (table, columns) in found)
-        {
-            if (Tables.TryGetValue(table, out var expected) && columns != expected)
-                throw new SqliteException($"its table {table} has the columns {columns}", raw.SQLITE_NOTADB);
-        }
+        // Unmarked, the file is the boards' when it is empty, or holds tables of theirs, each with at least its columns.
+        var theirs = found.Where(table => Tables.ContainsKey(table.Key)).ToList();
+        var isOurs = found.Count == 0 || (theirs.Count > 0
+            && theirs.TrueForAll(table => Tables[table.Key].All(table.Value.Split(',').Contains)));
+        return isOurs ? 0 : throw Refused(path, Reason.Foreign);
     }
 }

@@ -6,8 +6,9 @@ namespace Tornelo.Services;
 /// The backend in a local file. The file and the session belong to the worker: no request touches them on the
 /// caller's thread. The file is opened by the first request, and again after every fault.
 /// </summary>
+/// <param name="warn">Where the player hears, outside the window, that the boards are off.</param>
 sealed class SqliteBackend(
-    Func<BackendFile> open, TimeProvider time, Worker worker, Mailbox mailbox, Action<string> log)
+    Func<BackendFile> open, TimeProvider time, Worker worker, Mailbox mailbox, Action<string> log, Action<string> warn)
     : IBackend, IDisposable
 {
     static readonly BackendError Unavailable = new("The service is not available. Try again later.");
@@ -16,15 +17,19 @@ sealed class SqliteBackend(
     Session? session;
     volatile bool answering = true;
     volatile string? renewedIn;
+    volatile BackendRefusal? refusal;
 
     public string TitleId { get; set; } = "";
 
     public string? RenewedIn => renewedIn;
 
+    public BackendRefusal? Refusal => refusal;
+
     /// <summary>False from a fault until the next request that goes through.</summary>
     public bool IsAnswering => answering;
 
-    BackendFile File => file ??= open();
+    /// <summary>A file that was refused stays refused for the run, and is not opened again.</summary>
+    BackendFile File => refusal is { } refused ? throw new BackendRefusedException(refused) : file ??= open();
 
     public void LoginWithDevice(string deviceId, Action<LoginResult>? done, Action<BackendError>? failed) =>
         Login(LoginKind.Device, deviceId, done, failed);
@@ -79,7 +84,7 @@ sealed class SqliteBackend(
     /// <summary>For the opening of the file to say that it had to be made anew.</summary>
     public void Renewed(string aside, string why)
     {
-        log($"Backend: the file is no backend's ({why}); it was moved to {aside} and made anew");
+        log($"Backend: the file is damaged ({why}); it was moved to {aside} and made anew");
         renewedIn = Path.GetDirectoryName(Path.GetFullPath(aside));
     }
 
@@ -127,9 +132,23 @@ sealed class SqliteBackend(
             answering = true;
             mailbox.Post(() => done?.Invoke(answer));
         }
-        catch (RequestRefusedException refusal)
+        catch (RequestRefusedException refused)
         {
-            mailbox.Post(() => failed?.Invoke(new BackendError(refusal.Message)));
+            mailbox.Post(() => failed?.Invoke(new BackendError(refused.Message)));
+        }
+        catch (BackendRefusedException refused)
+        {
+            answering = false;
+            if (refusal is null)
+            {
+                refusal = refused.Refusal;
+                var line = $"The leaderboards are off for this run: {refused.Message}. "
+                    + "Set backend_path in platform.json to another file.";
+                log($"Backend: {line}");
+                warn(LogText.Escaped(line));
+            }
+
+            mailbox.Post(() => failed?.Invoke(Unavailable));
         }
         catch (Exception fault)
         {

@@ -77,6 +77,22 @@ sealed class StatisticTables(Database database, TimeProvider time)
         return new BoardPage(entries, version);
     }
 
+    /// <summary>
+    /// Takes back to now each time reached that lies more than a day ahead, as a clock that was once set ahead leaves
+    /// them, so that they do not rank behind every later post for years.
+    /// </summary>
+    public void BringBackFuture(Action<string> log)
+    {
+        var now = time.GetUtcNow().UtcTicks;
+        var mended = database.Query(
+            "UPDATE statistics SET reached = ?1 WHERE reached > ?2 RETURNING 1",
+            _ => true,
+            now,
+            now + TimeSpan.TicksPerDay).Count;
+        if (mended > 0)
+            log($"Backend: {mended} scores were reached after the clock's time; they are taken back to it");
+    }
+
     int VersionOf(string name) => StatisticRule.Of(name).VersionAt(time.GetUtcNow());
 
     void Update(string title, string player, StatisticUpdate update)

@@ -11,10 +11,12 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
 {
     static readonly string[] Companions = ["", "-wal", "-shm"];
 
-    /// <summary>What a settings table holds: a text key that is unique, and a value of any kind.</summary>
-    const string TableShape = "key:TEXT:1,value::0";
+    /// <summary>What a settings table holds at least: a text key that is unique, and a value of any kind.</summary>
+    static readonly string[] TableShape = ["key:TEXT:1", "value::0"];
 
     readonly string backupPath = Path.ChangeExtension(path, ".backup.db");
+
+    public string CopyPath => backupPath;
 
     bool HasCopy => File.Exists(backupPath);
 
@@ -187,13 +189,20 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
                 throw new SqliteException("the integrity check failed", raw.SQLITE_CORRUPT);
 
             // A table of another shape, without unique keys say, is no settings table, and could not be written to.
+            // A later version may add columns.
             var shape = database.Query(
-                "SELECT group_concat(name || ':' || type || ':' || pk) FROM pragma_table_info('settings')",
-                row => row.IsDBNull(0) ? "" : row.GetString(0));
-            if (shape is not ([""] or [TableShape]))
-                throw new SqliteException($"the settings table has the columns {shape[0]}", raw.SQLITE_CORRUPT);
+                "SELECT name || ':' || type || ':' || pk FROM pragma_table_info('settings')", row => row.GetString(0));
+            if (shape.Count > 0 && !TableShape.All(shape.Contains))
+            {
+                throw new SqliteException(
+                    $"the settings table has the columns {string.Join(",", shape)}", raw.SQLITE_CORRUPT);
+            }
 
-            database.Execute("CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)");
+            var (application, version) = FileMark.Of(database);
+            if (version > FileMark.SettingsVersion)
+                log($"Settings: {Path.GetFileName(file)} is of a later version ({version}); it is used as it is");
+            if (shape.Count == 0 || application != FileMark.Settings || version < FileMark.SettingsVersion)
+                Mark(database);
             var rows = database.Query(
                 "SELECT key, value FROM settings WHERE typeof(key) = 'text'",
                 row => KeyValuePair.Create(row.GetString(0), row.GetValue(1)));
@@ -207,6 +216,27 @@ sealed class SettingsFile(string path, bool durable, Action<string> log)
 
             log($"Settings: {fault.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Makes the table where there is none and marks the file as the game's settings. A file that cannot be written
+    /// to now is read all the same, and the flushes say why they fail.
+    /// </summary>
+    void Mark(Database database)
+    {
+        try
+        {
+            database.Transaction(() =>
+            {
+                database.Script("CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)");
+                FileMark.Stamp(database, FileMark.Settings, FileMark.SettingsVersion);
+            });
+        }
+        catch (SqliteException fault) when (fault.SqliteErrorCode is raw.SQLITE_READONLY or raw.SQLITE_BUSY
+            or raw.SQLITE_CANTOPEN or raw.SQLITE_IOERR or raw.SQLITE_FULL)
+        {
+            log($"Settings: the file cannot be marked now: {fault.Message}");
         }
     }
 

@@ -35,6 +35,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public SqliteSettingsStore(string path, bool durable, Worker worker, Action<string> log)
     {
         (this.path, this.durable, this.worker, this.log) = (path, durable, worker, log);
+        if (FileKind.Of(path) is FileKind.Kind.Device or FileKind.Kind.Folder)
+        {
+            throw new IOException(
+                $"{Path.GetFullPath(path)} is a device or a folder, not a file. Move it away and start again.");
+        }
+
         file = new SettingsFile(path, durable, log);
         (database, values, Recovery) = file.Open();
         database.Script("PRAGMA wal_autocheckpoint = 0");
@@ -46,7 +52,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public SettingsRecovery? Recovery { get; private set; }
 
-    public bool? CopyHolds(string key) => file.CopyHolds(key);
+    /// <summary>The store's file.</summary>
+    public string FilePath => path;
+
+    /// <summary>The copy that a damaged file is taken from.</summary>
+    public string CopyPath => file.CopyPath;
 
     /// <summary>The keys whose last values the disk has not taken.</summary>
     public IReadOnlyCollection<string> Unflushed => unflushed;
@@ -95,9 +105,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log($"Settings: not stored, to be tried again at the next flush: {fault.Message}");
-            var cause = IsDiskFull(fault) ? SettingsFault.Cause.DiskFull : SettingsFault.Cause.NotWritable;
-            Fault = new SettingsFault(cause, Folder);
+            var cause = CauseOf(fault);
+            if (Fault?.Why != cause)
+                log($"Settings: not stored, to be tried again at the next flush: {fault.Message}");
+            Fault = new SettingsFault(cause, Folder, Path.GetFullPath(path));
         }
 
         if (++flushes % FlushesPerCheckpoint == 0)
@@ -111,17 +122,27 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             worker.Run(CopyStored);
     }
 
-    public void PutAside()
+    public bool HoldsNothingReadable(string key)
     {
+        // A store that never held the key is a first run's, unless its copy holds it or may have.
+        if (Recovery is null && !HasKey(key) && file.CopyHolds(key) == false)
+            return false;
+
+        // A store that went on empty has nothing left to go on from.
+        if (Recovery is { What: not SettingsRecovery.Outcome.FromCopy })
+            return false;
+
+        log(Recovery is null
+            ? $"Settings: they hold no {key} that can be read; they are put aside"
+            : $"Settings: the copy holds no {key} that can be read either; it is put aside");
         database?.Dispose();
         database = null;
-        (database, values, var recovery) = Recovery is { What: SettingsRecovery.Outcome.FromCopy }
-            ? file.CopyDamagedToo()
-            : file.Aside();
+        (database, values, var recovery) = Recovery is null ? file.Aside() : file.CopyDamagedToo();
         database.Script("PRAGMA wal_autocheckpoint = 0");
         Recovery = recovery;
         unflushed.Clear();
         onDisk.Clear();
+        return true;
     }
 
     /// <summary>Makes a last try to store what is unwritten, and then renews the copy.</summary>
@@ -139,6 +160,54 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         SqliteException sqlite => sqlite.SqliteErrorCode == raw.SQLITE_FULL,
         _ => DiskFullCodes.Contains(fault.HResult),
     };
+
+    /// <summary>
+    /// What keeps the store from writing. A refusal may be the folder's or the file's alone, which only a try of each
+    /// can tell: rights say nothing to an administrator, whom a file marked unchangeable still refuses.
+    /// </summary>
+    SettingsFault.Cause CauseOf(Exception fault)
+    {
+        if (IsDiskFull(fault))
+            return SettingsFault.Cause.DiskFull;
+        if (fault is SqliteException { SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED })
+            return SettingsFault.Cause.Locked;
+        if (!CanWriteIn(Folder))
+            return SettingsFault.Cause.NotWritable;
+
+        return CanWrite(path) ? SettingsFault.Cause.NotWritable : SettingsFault.Cause.ReadOnlyFile;
+    }
+
+    static bool CanWriteIn(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-probe-{Environment.ProcessId}");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    static bool CanWrite(string file)
+    {
+        try
+        {
+            using var opened = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            return true;
+        }
+        catch (FileNotFoundException)
+        {
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     void Set(string key, object value)
     {
@@ -169,7 +238,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         foreach (var key in unflushed)
         {
             database!.Execute(
-                "INSERT INTO settings VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = ?2", key, values[key]);
+                "INSERT INTO settings(key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = ?2", key, values[key]);
         }
     }
 

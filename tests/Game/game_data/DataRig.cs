@@ -59,13 +59,14 @@ public sealed class DataRig : IDisposable
     }
 
     /// <param name="whileClosed">Done to the data folder between the two runs.</param>
-    public void Restart(TimeSpan away = default, Action<string>? whileClosed = null)
+    /// <param name="login">Logs in, as <see cref="Start"/> does.</param>
+    public void Restart(TimeSpan away = default, Action<string>? whileClosed = null, bool login = false)
     {
         Close();
         whileClosed?.Invoke(folder.Path);
         Time.Now += away;
         Open();
-        Start();
+        Start(login: login);
     }
 
     /// <summary>The analytics events since this was last asked.</summary>

@@ -16,7 +16,7 @@ public sealed class RecoveryTests : IDisposable
     [InlineData(400, 59, 140, 13)]
     [InlineData(540, 60, 0, 18)]
     [InlineData(9_000_000, 60, 0, 180)]
-    [InlineData(-100, 57, 280, 0)]
+    [InlineData(-100, 57, 180, 0)]
     public void Energy_and_offline_coins_refill_while_the_game_is_closed(int away, int energy, int remain, int coins)
     {
         rig.Start(new PreparedSave { Energy = 57 });
@@ -102,5 +102,60 @@ public sealed class RecoveryTests : IDisposable
 
         Assert.Equal(0, DataManager.PointOfDailyReward);
         Assert.Equal(1, rig.Stored.daily_play_progress.PointOfDay(today + 1));
+    }
+
+    [Fact]
+    public void A_clock_ten_years_ahead_and_then_right_again_withholds_nothing()
+    {
+        rig.Start(new PreparedSave { Energy = 50 }, login: true);
+        rig.Restart(TimeSpan.FromDays(3650), login: true);
+        rig.Step(30);
+        Func<bool>[] uses =
+        [
+            DataManager.UseDailyLimitFreeCoin,
+            DataManager.UseDailyLimitFreeGem,
+            DataManager.UseLuckyWheelTurn,
+            DataManager.UseStartWithSkill,
+        ];
+        foreach (var use in uses)
+        {
+            while (use())
+            {
+            }
+        }
+
+        Assert.NotEqual(0, DataManager.PointOfDailyReward);
+        LawManager.ReceiveDailyReward(DataManager.PointOfDailyReward, UDateTimeUtils.nDayFrom1970);
+        LawManager.UseEnergyToStartBattle();
+        DataManager.SaveData();
+
+        // What was used on that day counts for today, and tomorrow starts afresh.
+        rig.Restart(TimeSpan.FromDays(-3650), login: true);
+        rig.Step(30);
+        Assert.All(uses, use => Assert.False(use()));
+        Assert.Equal(0, DataManager.PointOfDailyReward);
+        Assert.Equal(180, DataManager.energyUpdater.timeRecoverRemain);
+        rig.Time.Now += TimeSpan.FromSeconds(181);
+        rig.Step();
+        Assert.Equal(56, DataManager.nEnergy);
+
+        rig.Restart(TimeSpan.FromDays(1), login: true);
+        rig.Step(30);
+        Assert.All(uses, use => Assert.True(use()));
+        Assert.NotEqual(0, DataManager.PointOfDailyReward);
+        Assert.Contains(rig.Log, line => line.EndsWith("energy start lay 3650 days after the clock; it is taken back to it"));
+    }
+
+    [Theory]
+    [InlineData("1e308")]
+    [InlineData("9223372036854775807")]
+    public void A_start_time_beyond_any_reach_is_mended_once_and_the_timer_shows_at_most_a_unit(string start)
+    {
+        rig.StartWith("""{"n_coin":1,"energy_data":{"energy":{"timeStart":""" + start + ""","nCurrent":10}}}""");
+        rig.Step(120);
+
+        Assert.Equal(180, DataManager.energyUpdater.timeRecoverRemain);
+        Assert.Single(rig.Log, line => line.Contains("energy start lay", StringComparison.Ordinal));
+        Assert.Equal(UDateTimeUtils.nowSecondValue, rig.Stored.energy_data.energy.timeStart);
     }
 }

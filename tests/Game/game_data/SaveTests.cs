@@ -146,10 +146,15 @@ public sealed class SaveTests : IDisposable
     [InlineData("""  "n_coin":500,"n_gem":40,"tutorial_data":{"is_guide_uprade_completed":3}  """, "uprade", 500, 40)]
     [InlineData("""  "n_coin":500,"n_gem":40,"unlocked_item_ids":[0,"x",{}]  """, "$.unlocked_item_ids[2]", 500, 40)]
     [InlineData("""  "n_coin":500,"n_gem":40,"energy_data":[]  """, "$.energy_data", 500, 40)]
+    [InlineData("""  "n_coin":7,"n_gem":40,"n_coin":500,"high_score":"x"  """, "$.high_score", 500, 40)]
+    [InlineData("""  "n_coin":500,"n_gem":40,"unknown":{"x":DEEP}  """, "$.unknown.x", 500, 40)]
+    [InlineData("""  "n_coin":500,"n_gem":40,"tutorial_data":DEEP,"n_gem":40  """, "$.tutorial_data", 500, 40)]
     public void A_field_of_the_wrong_kind_or_too_large_is_mended_and_the_rest_kept(
         string fields, string named, int coins, int gems)
     {
-        rig.StartWith($$"""{"fighting_arena_data":{"arena_id":2,"level_id":3},{{fields}}}""");
+        // Nested ten thousand deep, beyond the reach of any reader's stack.
+        var deep = new string('[', 10_000) + new string(']', 10_000);
+        rig.StartWith($$"""{"fighting_arena_data":{"arena_id":2,"level_id":3},{{fields.Replace("DEEP", deep)}}}""");
 
         Assert.Equal((coins, gems, 2, 3), (DataManager.nCoin, DataManager.nGem,
             DataManager.fightingArenaData.arena_id, DataManager.fightingArenaData.level_id));
@@ -200,6 +205,24 @@ public sealed class SaveTests : IDisposable
         Assert.True(LawManager.UpgradeCannonPower(DataManager.usingCannonData));
         Assert.Equal(0, rig.Stored.using_cannon_id);
         Assert.DoesNotContain("null", rig.StoredText);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 2, 1, "level_id held 0, and is mended to 1")]
+    [InlineData(99, 3, 1, 4, "chapter 99 does not exist; the game goes on in chapter 1, level 4")]
+    [InlineData(-1, 3, 1, 4, "chapter -1 does not exist")]
+    public void A_place_beyond_the_story_is_mended_with_a_word_and_the_battles_counts_stay(
+        int storedChapter, int storedLevel, int chapter, int level, string told)
+    {
+        rig.StartWith($$"""
+            {"fighting_arena_data":{"arena_id":{{storedChapter}},"level_id":{{storedLevel}},"n_win":12,"n_lost":5,
+            "n_cur_level_lost":2},"unlocked_area_datas":[{"area_id":0},{"area_id":1,"processed_level":4}]}
+            """);
+
+        var place = DataManager.fightingArenaData;
+        Assert.Equal((chapter, level, 12, 5, 2), (place.arena_id, place.level_id, place.n_win, place.n_lost,
+            place.n_cur_level_lost));
+        Assert.Contains(rig.Log, line => line.Contains(told, StringComparison.Ordinal));
     }
 
     [Fact]

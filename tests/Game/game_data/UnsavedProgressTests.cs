@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Quendra.Data;
 using Tornelo.Foundation;
@@ -15,12 +16,14 @@ public sealed class UnsavedProgressTests
 
     [Theory]
     [InlineData("""{"n_coin":5012}""", "coins (5,012, where the disk keeps 5,000)")]
-    [InlineData("""{"n_gem":0,"high_score":90}""", "gems (0, where the disk keeps 20)")]
+    [InlineData("""{"n_gem":45,"high_score":90}""", "gems (45, where the disk keeps 20)")]
+    [InlineData("""{"n_gem":0,"n_coin":10,"energy_data":{"energy":{"timeStart":100,"nCurrent":49}}}""", "")]
     [InlineData("""{"high_score":120}""", "best score (120, where the disk keeps 90)")]
     [InlineData("""{"unlocked_cannon_datas":[{"speed_lvl":5,"power_lvl":4}]}""", "upgrade levels (speed 5 and power 4)")]
     [InlineData("""{"fighting_arena_data":{"arena_id":2,"level_id":1}}""", "chapter 3, level 1")]
     [InlineData("""{"energy_data":{"energy":{"timeStart":400,"nCurrent":60}}}""", "")]
-    public void The_quit_names_what_a_player_would_miss_and_nothing_else(string changed, string lost)
+    [InlineData("""{"energy_data":{"energy":{"timeStart":460,"nCurrent":62}}}""", "energy (62, where the disk keeps 60)")]
+    public void The_quit_names_what_a_player_would_miss_and_not_what_the_disk_keeps_more_of(string changed, string lost)
     {
         var held = Json.Read<UserData>(Stored)!;
         var edit = Json.Read<JsonObject>(changed)!;
@@ -54,5 +57,17 @@ public sealed class UnsavedProgressTests
             ["the whole game so far", "settings"],
             UnsavedProgress.Of(held.Keys, key => stored.GetValueOrDefault(key), key => held[key]));
         Assert.Empty(UnsavedProgress.Of([SoundManager.SOUND_KEY], key => stored[key], key => held[key]));
+    }
+
+    /// <summary>Energy that came in over time comes in again at the next start, and is no loss.</summary>
+    [Theory]
+    [InlineData(33, "")]
+    [InlineData(35, "energy (35, where the disk keeps 30)")]
+    public void Energy_that_refilled_while_unsaved_is_not_named_and_energy_gained_beyond_it_is(int held, string lost)
+    {
+        const string Disk = """{"energy_data":{"energy":{"timeStart":100,"nCurrent":30,"recoverDuration":180}}}""";
+        var now = Disk.Replace("100", "640").Replace("30", held.ToString(CultureInfo.InvariantCulture));
+
+        Assert.Equal(lost, string.Join("; ", UnsavedProgress.Of([DataManager.USER_DATA_KEY], _ => Disk, _ => now)));
     }
 }

@@ -13,6 +13,8 @@ sealed class SwitchedBackend(IBackend real, Switchboard board, Mailbox mailbox) 
 
     public string? RenewedIn => real.RenewedIn;
 
+    public BackendRefusal? Refusal => real.Refusal;
+
     public void LoginWithDevice(string deviceId, Action<LoginResult>? done, Action<BackendError>? failed) =>
         Pass(() => real.LoginWithDevice(deviceId, done, failed), failed);
 

@@ -12,8 +12,6 @@ sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISetting
 
     public SettingsRecovery? Recovery => real.Recovery;
 
-    public bool? CopyHolds(string key) => real.CopyHolds(key);
-
     public bool HasKey(string key) => real.HasKey(key);
 
     public int GetInt(string key, int fallback = 0) => real.GetInt(key, fallback);
@@ -43,5 +41,5 @@ sealed class SwitchedSettings(ISettingsStore real, Switchboard board) : ISetting
             real.KeepCopy();
     }
 
-    public void PutAside() => real.PutAside();
+    public bool HoldsNothingReadable(string key) => real.HoldsNothingReadable(key);
 }

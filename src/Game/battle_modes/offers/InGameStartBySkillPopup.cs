@@ -157,7 +157,7 @@ public partial class InGameStartBySkillPopup : BattlePopup
         DeviceVibrateManager.VibratePop();
         if (!EnoughGem(gemCost) || !TryChoose())
             return;
-        DataManager.UpdateGem(Amount.Minus(DataManager.nGem, gemCost), saveData: true);
+        DataManager.SpendGems(gemCost, saveData: true);
         CountTake();
         Give(EventPlayWithItem.Gem);
     }

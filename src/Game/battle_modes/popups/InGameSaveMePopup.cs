@@ -192,7 +192,7 @@ public class InGameSaveMePopup : BattlePopup
 
     void OnUseGem()
     {
-        DataManager.UpdateGem(Amount.Minus(DataManager.nGem, gemCost), saveData: true);
+        DataManager.SpendGems(gemCost, saveData: true);
         StopCountDown();
         ClosePopup(SaveMeResult.UseHeart);
     }

@@ -173,17 +173,13 @@ public sealed class InGameBossBonus : BattlePopup
         var bonus = coinGemEnergyBonus;
         return Kind switch
         {
-            BonusType.Coin => Add(ItemCellType.Coin, DataManager.nCoin, bonus.coins, DataManager.UpdateCoin),
-            BonusType.Gem => Add(ItemCellType.Gem, DataManager.nGem, bonus.gems, DataManager.UpdateGem),
-            _ => Add(ItemCellType.Energy, DataManager.nEnergy, bonus.energy, DataManager.UpdateEnergy),
+            BonusType.Coin => Add(ItemCellType.Coin, DataManager.nCoin, bonus.coins, DataManager.AddCoins),
+            BonusType.Gem => Add(ItemCellType.Gem, DataManager.nGem, bonus.gems, DataManager.AddGems),
+            _ => Add(ItemCellType.Energy, DataManager.nEnergy, bonus.energy, DataManager.AddEnergy),
         };
 
-        static Gain Add(ItemCellType cell, int balance, int amount, Action<int, bool> store)
-        {
-            var sum = Amount.Plus(balance, amount);
-            store(sum, true);
-            return new(cell, balance, sum);
-        }
+        static Gain Add(ItemCellType cell, int balance, int amount, Func<long, bool, int> add) =>
+            new(cell, balance, add(amount, true));
     }
 
     void Close(bool received)

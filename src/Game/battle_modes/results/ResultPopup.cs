@@ -128,18 +128,17 @@ public abstract class ResultPopup : BattlePopup
     protected void PayOut(float posY, float posYSub, int multi, Action? callback)
     {
         var from = DataManager.nCoin;
-        var total = Amount.Plus(from, (long)multi * gameResult.bonusCoin);
+        isPaid = true;
+        var total = DataManager.AddCoins((long)multi * gameResult.bonusCoin, saveData: true);
         if (multi > 1)
         {
-            var once = Amount.Plus(from, gameResult.bonusCoin);
+            var once = DataManager.Sum(from, gameResult.bonusCoin);
             collectCoinGroup.StartCollectCoin(from, once, posYSub, null, AfterCountSeconds, 0);
-            from = Amount.Plus(from, gameResult.bonusCoin);
+            from = once;
         }
 
         var delay = multi > 1 ? SecondFlightDelay : 0;
         collectCoinGroup.StartCollectCoin(from, total, posY, callback, AfterCountSeconds, delay);
-        isPaid = true;
-        DataManager.UpdateCoin(total, saveData: true);
     }
 
     // A game that is closed before the coins were taken takes them once, as the plain button would; only a killed
@@ -149,7 +148,7 @@ public abstract class ResultPopup : BattlePopup
         if (isClosed || isPaid || gameResult.bonusCoin <= 0 || !DataManager.IsAvailable)
             return;
         isPaid = true;
-        DataManager.UpdateCoin(Amount.Plus(DataManager.nCoin, gameResult.bonusCoin), saveData: true);
+        DataManager.AddCoins(gameResult.bonusCoin, saveData: true);
     }
 
     /// <summary>A board that moves and fades in.</summary>

@@ -129,7 +129,7 @@ public sealed partial class InGameController
 
         void PayCoins()
         {
-            DataManager.UpdateCoin(Amount.Plus(DataManager.nCoin, dataProcessor.bonusCoin - paid), saveData: true);
+            DataManager.AddCoins((long)dataProcessor.bonusCoin - paid, saveData: true);
             paid = dataProcessor.bonusCoin;
         }
     }

@@ -15,7 +15,7 @@ public static class LawArenaReward
         switch ((ArenaType)arenaType)
         {
             case ArenaType.Ad_01_TrainignCamp:
-                DataManager.UpdateCoin(Amount.Plus(DataManager.nCoin, TrainingCoins), saveData: true);
+                DataManager.AddCoins(TrainingCoins, saveData: true);
                 break;
             case ArenaType.Ad_02_BronzeCastWorkshop:
                 GiveCannon(WithAura(CannonType.Bronze));

@@ -20,11 +20,11 @@ public static class LawDailyReward
     public static void ReceiveDailyReward(int dayInRow, int loginDate)
     {
         var gift = GiftOf(dayInRow);
-        DataManager.UpdateCoin(Amount.Plus(DataManager.nCoin, gift.Coins), saveData: false);
-        DataManager.UpdateGem(Amount.Plus(DataManager.nGem, gift.Gems), saveData: false);
+        DataManager.AddCoins(gift.Coins, saveData: false);
+        DataManager.AddGems(gift.Gems, saveData: false);
         if (gift.Energy > 0)
         {
-            DataManager.UpdateEnergy(Amount.Plus(DataManager.nEnergy, gift.Energy), saveData: false);
+            DataManager.AddEnergy(gift.Energy, saveData: false);
             CheckEnergyFull();
         }
 

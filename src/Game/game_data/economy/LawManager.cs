@@ -26,10 +26,10 @@ public static class LawManager
 
     /// <summary>The caller checks <see cref="EnergyEnoughStartBattle"/> first.</summary>
     public static void UseEnergyToStartBattle() =>
-        DataManager.UpdateEnergy(DataManager.nEnergy - battleEnergyCost, saveData: true);
+        DataManager.SpendEnergy(battleEnergyCost, saveData: true);
 
     public static void ReturnEnergyWhenWinBattle() =>
-        DataManager.UpdateEnergy(Amount.Plus(DataManager.nEnergy, battleEnergyCost), saveData: true);
+        DataManager.AddEnergy(battleEnergyCost, saveData: true);
 
     public static void ReceiveArenaReward(int arenaType)
     {
@@ -49,7 +49,7 @@ public static class LawManager
         if (DataManager.nCoin < cost)
             return false;
 
-        DataManager.UpdateCoin(Amount.Minus(DataManager.nCoin, cost), saveData: false);
+        DataManager.SpendCoins(cost, saveData: false);
         level++;
         DataManager.UpdateUnlockedCannonData(cannon, forceSet: false, saveData: true);
         AnalyticsUtils.LogUpgrade(kind);

@@ -16,7 +16,7 @@ public static class LawShopManager
         if (DataManager.nGem < packData.gem_cost)
             return false;
 
-        DataManager.UpdateCoin(Amount.Plus(DataManager.nCoin, packData.coin), saveData: false);
+        DataManager.AddCoins(packData.coin, saveData: false);
         Pay(AnalyticsUtils.EventShop.BuyCoin, packData.coin, packData.gem_cost);
         return true;
     }
@@ -26,7 +26,7 @@ public static class LawShopManager
         if (!EnoughGemToBuyEnergy)
             return false;
 
-        DataManager.UpdateEnergy(Amount.Plus(DataManager.nEnergy, shopPackEnergy.energy), saveData: false);
+        DataManager.AddEnergy(shopPackEnergy.energy, saveData: false);
         Pay(AnalyticsUtils.EventShop.BuyEnergy, shopPackEnergy.energy, shopPackEnergy.gem_cost);
         return true;
     }
@@ -34,13 +34,13 @@ public static class LawShopManager
     /// <summary>Answers with the energy given.</summary>
     public static int ReceiveEnergyByRewardedVideo()
     {
-        DataManager.UpdateEnergy(Amount.Plus(DataManager.nEnergy, VideoEnergy), saveData: true);
+        DataManager.AddEnergy(VideoEnergy, saveData: true);
         return VideoEnergy;
     }
 
     static void Pay(AnalyticsUtils.EventShop purchase, int amount, int gems)
     {
-        DataManager.UpdateGem(Amount.Minus(DataManager.nGem, gems), saveData: true);
+        DataManager.SpendGems(gems, saveData: true);
         AnalyticsUtils.LogShopEvent(purchase, amount, gems);
     }
 }

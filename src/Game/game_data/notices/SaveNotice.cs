@@ -7,7 +7,7 @@ namespace Tornelo.GameData;
 
 /// <summary>
 /// Tells the player, on every screen and without stopping play, while progress cannot be stored; and once each, when
-/// the save had to be taken from its copy or begun anew, and when the boards had to start again. It stands where the
+/// the save had to be taken from its copy or begun anew, and when the boards had to start again or are off. It stands where the
 /// banner ad does, which no screen needs.
 /// </summary>
 public sealed class SaveNotice : Service<SaveNotice>
@@ -45,6 +45,7 @@ public sealed class SaveNotice : Service<SaveNotice>
         Unsaved,
         Restored,
         BoardsRenewed,
+        BoardsOff,
     }
 
     public bool IsShowing => card.IsActive;
@@ -57,6 +58,7 @@ public sealed class SaveNotice : Service<SaveNotice>
         var fault = Platform.Settings.Fault;
         var telling = fault is not null ? Telling.Unsaved
             : restoredLeft > 0 ? Telling.Restored
+            : boardsLeft > 0 && Platform.Backend.Refusal is not null ? Telling.BoardsOff
             : boardsLeft > 0 ? Telling.BoardsRenewed
             : Telling.Nothing;
         card.SetActive(telling != Telling.Nothing);
@@ -72,6 +74,8 @@ public sealed class SaveNotice : Service<SaveNotice>
             TellUnsaved(fault);
         else if (telling == Telling.Restored)
             TellRestored(Platform.Settings.Recovery!);
+        else if (telling == Telling.BoardsOff)
+            TellBoardsOff(Platform.Backend.Refusal!);
         else
             TellBoardsRenewed(Platform.Backend.RenewedIn!);
     }
@@ -80,7 +84,7 @@ public sealed class SaveNotice : Service<SaveNotice>
     {
         if (!isRestoredCounted && Platform.Settings.Recovery is not null)
             (isRestoredCounted, restoredLeft) = (true, RestoredSeconds);
-        if (!isBoardsCounted && Platform.Backend.RenewedIn is not null)
+        if (!isBoardsCounted && (Platform.Backend.RenewedIn ?? (object?)Platform.Backend.Refusal) is not null)
             (isBoardsCounted, boardsLeft) = (true, RestoredSeconds);
 
         var settled = Stage.Current.Scenes.Current != SceneConst.S0_FIRST_LOAD
@@ -99,8 +103,14 @@ public sealed class SaveNotice : Service<SaveNotice>
         var texts = LocalizeManager.saveNotice;
         icon.Sprite = unsavedIcon;
         title.Value = texts.unsaved_title;
-        var reason = fault.Why == SettingsFault.Cause.DiskFull ? texts.unsaved_disk_full : texts.unsaved_not_writable;
-        text.Value = string.Format(CultureInfo.InvariantCulture, reason, fault.Folder);
+        var (reason, place) = fault.Why switch
+        {
+            SettingsFault.Cause.DiskFull => (texts.unsaved_disk_full, fault.Folder),
+            SettingsFault.Cause.ReadOnlyFile => (texts.unsaved_read_only, fault.File),
+            SettingsFault.Cause.Locked => (texts.unsaved_locked, fault.File),
+            _ => (texts.unsaved_not_writable, fault.Folder),
+        };
+        text.Value = string.Format(CultureInfo.InvariantCulture, reason, place);
     }
 
     void TellRestored(SettingsRecovery recovery)
@@ -124,6 +134,21 @@ public sealed class SaveNotice : Service<SaveNotice>
         icon.Sprite = restoredIcon;
         title.Value = texts.boards_renewed_title;
         text.Value = string.Format(CultureInfo.InvariantCulture, texts.boards_renewed, folder);
+    }
+
+    void TellBoardsOff(BackendRefusal refusal)
+    {
+        var texts = LocalizeManager.saveNotice;
+        icon.Sprite = restoredIcon;
+        title.Value = texts.boards_off_title;
+        var reason = refusal.Why switch
+        {
+            BackendRefusal.Reason.Save => texts.boards_off_save,
+            BackendRefusal.Reason.Foreign => texts.boards_off_foreign,
+            BackendRefusal.Reason.Damaged => texts.boards_off_damaged,
+            _ => texts.boards_off_not_a_file,
+        };
+        text.Value = string.Format(CultureInfo.InvariantCulture, reason, refusal.File);
     }
 
     static string Written(DateTimeOffset time, SaveNoticeLocalize texts)

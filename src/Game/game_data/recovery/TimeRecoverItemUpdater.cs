@@ -21,7 +21,7 @@ public sealed class TimeRecoverItemUpdater : Component
 
     public static long secondsFromOrigin => (long)(Clock.LocalNow - originTime).TotalSeconds;
 
-    /// <summary>Seconds left of the running unit; 0 when full.</summary>
+    /// <summary>Seconds left of the running unit, never more than a unit takes; 0 when full.</summary>
     public long timeRecoverRemain => _timeRecoverRemain;
 
     public bool IsRecovering => state == RecoverState.Recovering;
@@ -82,7 +82,13 @@ public sealed class TimeRecoverItemUpdater : Component
             return;
         }
 
-        _timeRecoverRemain = RemainingAt(secondsFromOrigin);
+        var now = secondsFromOrigin;
+
+        // A clock set back while the unit runs would hold it for as long: the unit starts again from the clock.
+        if (mItem.timeStart > now)
+            mItem.timeStart = now;
+
+        _timeRecoverRemain = RemainingAt(now);
         if (_timeRecoverRemain > 0)
             return;
 
@@ -93,5 +99,6 @@ public sealed class TimeRecoverItemUpdater : Component
         OnItemRecoveryListener.Raise();
     }
 
-    long RemainingAt(long now) => mItem.timeStart + mItem.recoverDuration - now;
+    long RemainingAt(long now) =>
+        Math.Clamp(mItem.recoverDuration - Math.Max(now - mItem.timeStart, 0), 0, mItem.recoverDuration);
 }

@@ -8,7 +8,8 @@ namespace Tornelo.GameData;
 /// <summary>
 /// Reads a stored save. A field that holds a number too large for it, or a value of the wrong kind, costs only that
 /// field: a number is mended to the nearest that it can hold, anything else goes and leaves the field's default, and
-/// each is logged. Only a text that is no JSON object at all is lost.
+/// each is logged; of a key given twice the last one counts, and what is nested beyond reach goes. Only a text that is
+/// no JSON object at all is lost.
 /// </summary>
 static class SaveJson
 {
@@ -23,15 +24,15 @@ static class SaveJson
         // What the record reader refused may still be mended field by field.
         try
         {
-            if (JsonNode.Parse(text) is not JsonObject record)
+            void Tell(string change) => Log.Write($"{key}: {change}");
+            if (JsonTree.Read(text, Tell) is not JsonObject record)
                 return null;
 
-            MendRecord(record, typeof(UserData), "$", change => Log.Write($"{key}: {change}"));
+            MendRecord(record, typeof(UserData), "$", Tell);
             return Json.Read<UserData>(record.ToJsonString());
         }
-        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
+        catch (JsonException error)
         {
-            // A key twice in one record, say, which the record reader takes and the tree does not.
             Log.Write($"{key} cannot be mended: {error.Message}");
             return null;
         }

@@ -12,29 +12,19 @@ public static class SaveStore
     public const string DamagedKey = "USER_DATA_DAMAGED_KEY";
 
     /// <summary>
-    /// The save as stored, not yet repaired; null when there is none to go on from. A store that holds no save it can
-    /// read, or none at all while a copy of it is kept, has been damaged: it is put aside, and the copy read instead.
+    /// The save as stored, not yet repaired; null when there is none to go on from. What the store goes on from when
+    /// it holds no save that can be read is the store's to decide.
     /// </summary>
     public static UserData? Read()
     {
-        var settings = Platform.Settings;
-        while (true)
+        do
         {
             if (ReadRecords() is { } save)
                 return save;
-
-            // A store without a save is a first run's, unless its copy holds one or may have.
-            var isFirstRun = !settings.HasKey(DataManager.USER_DATA_KEY)
-                && settings.CopyHolds(DataManager.USER_DATA_KEY) == false;
-            var isTaken = settings.Recovery is { What: SettingsRecovery.Outcome.FromCopy };
-            if ((isFirstRun && settings.Recovery is null) || (settings.Recovery is not null && !isTaken))
-                return null;
-
-            Log.Write(settings.Recovery is null
-                ? "The settings hold no save that can be read; they are put aside"
-                : "The copy holds no save that can be read either; it is put aside");
-            settings.PutAside();
         }
+        while (Platform.Settings.HoldsNothingReadable(DataManager.USER_DATA_KEY));
+
+        return null;
     }
 
     public static void Write(UserData save)

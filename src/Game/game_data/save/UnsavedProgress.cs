@@ -44,23 +44,38 @@ public static class UnsavedProgress
             yield break;
         }
 
-        if (before.n_coin != after.n_coin)
+        // What the disk keeps more of, or as far, is no loss: coins spent on an upgrade lose the upgrade only.
+        if (after.n_coin > before.n_coin)
             yield return Count("coins", before.n_coin, after.n_coin);
-        if (before.n_gem != after.n_gem)
+        if (after.n_gem > before.n_gem)
             yield return Count("gems", before.n_gem, after.n_gem);
-        if (before.energy_data?.nCurrent != after.energy_data?.nCurrent)
-            yield return Count("energy", before.energy_data?.nCurrent ?? 0, after.energy_data?.nCurrent ?? 0);
-        if (Levels(before) != Levels(after))
+        if (after.energy_data?.energy is { } held && held.nCurrent > EnergyBy(before, held.timeStart))
+            yield return Count("energy", before.energy_data?.nCurrent ?? 0, held.nCurrent);
+        if (Levels(after).Speed > Levels(before).Speed || Levels(after).Power > Levels(before).Power)
             yield return $"upgrade levels (speed {Levels(after).Speed} and power {Levels(after).Power})";
-        if (Place(before) != Place(after))
+        if (Place(after).CompareTo(Place(before)) > 0)
             yield return $"chapter {Place(after).Chapter + 1}, level {Place(after).Level}";
-        if (before.high_score != after.high_score)
+        if (after.high_score > before.high_score)
             yield return Count("best score", before.high_score, after.high_score);
-        if (Count(before.unlocked_cannon_datas) != Count(after.unlocked_cannon_datas)
+        if (Count(after.unlocked_cannon_datas) > Count(before.unlocked_cannon_datas)
             || before.using_cannon_id != after.using_cannon_id)
         {
             yield return "cannons";
         }
+    }
+
+    /// <summary>What the disk's energy comes to by a time, as it refills at the next start too.</summary>
+    static int EnergyBy(UserData save, long time)
+    {
+        if (save.energy_data?.energy is not { recoverDuration: > 0 } stored)
+            return save.energy_data?.energy?.nCurrent ?? 0;
+
+        var refilled = new TimeRecoverItem(stored.nMax, stored.nCurrent, stored.recoverDuration)
+        {
+            timeStart = stored.timeStart,
+        };
+        refilled.CatchUp(time, time);
+        return refilled.nCurrent;
     }
 
     static string Count(string what, int before, int after) =>

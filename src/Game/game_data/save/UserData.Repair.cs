@@ -1,3 +1,5 @@
+using System.Globalization;
+using Mirkan.Common;
 using Tornelo.GameData;
 
 namespace Quendra.Data;
@@ -17,6 +19,44 @@ public sealed partial class UserData
         RepairItems();
         ReplaceBlankCounters();
         RepairAmounts();
+        BringBackFuture(UDateTimeUtils.nowSecondValue, UDateTimeUtils.nDayFrom1970);
+    }
+
+    /// <summary>
+    /// A clock that was once set ahead leaves times in the save that would hold back the timers, the day's uses and
+    /// the login reward until the clock reaches them again. Each that lies more than a day after the clock is taken
+    /// back to it, a day to today's, which keeps what was counted for it: setting the clock back earns nothing.
+    /// </summary>
+    /// <param name="now">Seconds since 1970 on the local clock.</param>
+    /// <param name="today">Days since 1970 on the local clock.</param>
+    public void BringBackFuture(long now, int today)
+    {
+        const long Day = 24 * 60 * 60;
+        energy_data.energy.timeStart = BroughtBack(energy_data.energy.timeStart, now, Day, "energy start");
+        off_coin.timeStart = BroughtBack(off_coin.timeStart, now, Day, "offline coins start");
+        BringBack(energy_data.free_bonus, "free energy");
+        BringBack(free_coin_data, "free coins");
+        BringBack(free_gem_data, "free gems");
+        BringBack(start_with_skill_data, "power-up starts");
+        BringBack(lucky_wheel_data, "wheel spins");
+        daily_play_progress.last_login_date = (int)BroughtBack(
+            daily_play_progress.last_login_date, today, 1, "login reward");
+
+        void BringBack(DailyLimitItem uses, string what) =>
+            uses.processing_day = (int)BroughtBack(uses.processing_day, today, 1, what);
+    }
+
+    /// <param name="day">A day in the unit of the time.</param>
+    static long BroughtBack(long stored, long now, long day, string what)
+    {
+        if (stored <= now + day)
+            return stored;
+
+        var ahead = (stored - (double)now) / day;
+        Log.Write(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{DataManager.USER_DATA_KEY}: the {what} lay {ahead:0} days after the clock; it is taken back to it"));
+        return now;
     }
 
     void FillMissingRecords()
@@ -38,17 +78,29 @@ public sealed partial class UserData
 
     void RepairProgress(ArenaMasterData chapters)
     {
-        unlocked_area_datas.RemoveAll(area => area == null || chapters.GetArenaData(area.area_id) == null);
+        var unknown = unlocked_area_datas.RemoveAll(area => area == null || chapters.GetArenaData(area.area_id) == null);
+        if (unknown > 0)
+            Log.Write($"{DataManager.USER_DATA_KEY}: {unknown} unlocked chapters are none of the game's; they go");
+
+        // A chapter that does not exist gives way to the furthest one unlocked; the counts of the battles stay.
         if (fighting_arena_data == null || chapters.GetArenaData(fighting_arena_data.arena_id) == null)
         {
             var furthest = unlocked_area_datas.MaxBy(area => area.area_id) ?? new UnlockedAreaData();
-            fighting_arena_data = new FightingArenaData(furthest.area_id) { level_id = furthest.processed_level };
+            if (fighting_arena_data != null)
+            {
+                Log.Write($"{DataManager.USER_DATA_KEY}: chapter {fighting_arena_data.arena_id} does not exist; "
+                    + $"the game goes on in chapter {furthest.area_id}, level {furthest.processed_level}");
+            }
+
+            var counts = fighting_arena_data ?? new FightingArenaData();
+            counts.SetupChapter(furthest.area_id, furthest.processed_level);
+            fighting_arena_data = counts;
         }
 
         // Only the last chapter, having none to move on to, stays current once it has been won.
         var chapter = chapters.GetArenaData(fighting_arena_data.arena_id)!;
         var highestLevel = chapter == chapters.arena_datas[^1] ? chapter.n_level + 1 : chapter.n_level;
-        fighting_arena_data.level_id = Math.Clamp(fighting_arena_data.level_id, 1, highestLevel);
+        fighting_arena_data.level_id = Mended(fighting_arena_data.level_id, 1, highestLevel, "level_id");
 
         if (unlocked_area_datas.Count == 0)
             RebuildUnlockedAreas();

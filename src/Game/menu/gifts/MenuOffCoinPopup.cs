@@ -134,7 +134,7 @@ public sealed partial class MenuOffCoinPopup : Component
             return;
         }
 
-        DataManager.UpdateGem(Amount.Minus(DataManager.nGem, GEM_COST), saveData: false);
+        DataManager.SpendGems(GEM_COST, saveData: false);
         OnGemUpdateListener?.Invoke(DataManager.nGem);
         Collect(2 * bonusCoin, AnalyticsUtils.EventGetOffProfit.Big_x2_Gem);
     }
@@ -168,7 +168,7 @@ public sealed partial class MenuOffCoinPopup : Component
     void ProcessBonusCoin(int nBonusCoin)
     {
         var from = DataManager.nCoin;
-        DataManager.UpdateCoin(Amount.Plus(from, nBonusCoin), saveData: false);
+        DataManager.AddCoins(nBonusCoin, saveData: false);
         OnCollectedListener?.Invoke();
         DataManager.SaveData();
         MenuAudio.OnClaimReward();

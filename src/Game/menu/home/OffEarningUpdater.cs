@@ -47,13 +47,13 @@ public sealed class OffEarningUpdater : RecoveryWidget
             return;
 
         // Emptying the store saves the coins with it.
-        DataManager.UpdateCoin(Amount.Plus(held, earned), saveData: false);
+        var now = DataManager.AddCoins(earned, saveData: false);
         DataManager.UpdateOffCoinEarning(0);
         AnalyticsUtils.LogGetOffProfit(AnalyticsUtils.EventGetOffProfit.Quick, earned);
         MenuCollectItemEffect.CollectItem(
             MenuCollectItemEffect.ItemCellType.Coin,
             held,
-            held + earned,
+            now,
             collectPos.Position,
             collectRadius,
             finishCallback: null,

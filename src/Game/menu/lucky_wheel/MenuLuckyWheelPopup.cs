@@ -124,9 +124,9 @@ public sealed class MenuLuckyWheelPopup : MenuRewardPopup
     static void Pay(MenuLuckyWheelSlot slot)
     {
         var (coins, gems, energy) = slot.coin_gem_energy;
-        DataManager.UpdateCoin(Amount.Plus(DataManager.nCoin, coins), saveData: false);
-        DataManager.UpdateGem(Amount.Plus(DataManager.nGem, gems), saveData: false);
-        DataManager.UpdateEnergy(Amount.Plus(DataManager.nEnergy, energy), saveData: false);
+        DataManager.AddCoins(coins, saveData: false);
+        DataManager.AddGems(gems, saveData: false);
+        DataManager.AddEnergy(energy, saveData: false);
         var tracking = DataManager.playTrackingData;
         tracking.n_spin_lucky_wheel++;
         DataManager.UseLuckyWheelTurn();

@@ -11,7 +11,7 @@ public sealed class TimeRecoverCountDown : Component
 
     public static TimeData TimeDataFromSeconds(long pSecond)
     {
-        var time = TimeSpan.FromSeconds(pSecond);
+        var time = TimeSpan.FromSeconds(Math.Clamp(pSecond, 0, (long)TimeSpan.MaxValue.TotalSeconds));
         return new(time.Days, time.Hours, time.Minutes, time.Seconds);
     }
 

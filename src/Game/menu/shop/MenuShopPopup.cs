@@ -105,7 +105,7 @@ public sealed class MenuShopPopup : MenuBasePopup
         {
             // Counting the day's use saves the coins with it.
             var coins = DataManager.shopFreeItem.reward_coin;
-            DataManager.UpdateCoin(Amount.Plus(DataManager.nCoin, coins), saveData: false);
+            DataManager.AddCoins(coins, saveData: false);
             DataManager.UseDailyLimitFreeCoin();
             AnalyticsUtils.LogShopEvent(AnalyticsUtils.EventShop.BuyCoin, coins, 0);
             AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.Free_Coin);
@@ -118,7 +118,7 @@ public sealed class MenuShopPopup : MenuBasePopup
         WatchFor(gemBlinkScale, () =>
         {
             var gems = DataManager.shopFreeItem.reward_gem;
-            DataManager.UpdateGem(Amount.Plus(DataManager.nGem, gems), saveData: false);
+            DataManager.AddGems(gems, saveData: false);
             DataManager.UseDailyLimitFreeGem();
             AnalyticsUtils.LogShopEvent(AnalyticsUtils.EventShop.BuyGem, gems, 0);
             AnalyticsUtils.LogRewardedVideo(AnalyticsUtils.EventRewardedVideo.Free_Gem);

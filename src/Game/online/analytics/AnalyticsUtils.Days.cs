@@ -50,8 +50,19 @@ public static partial class AnalyticsUtils
 
     static int ReadFirstDay()
     {
-        var stored = Platform.Settings.GetInt(FirstDayKey);
+        var stored = BroughtBack(FirstDayKey, Platform.Settings.GetInt(FirstDayKey));
         Log.Write("First day play = " + stored);
         return DayNumber.ToDate(stored) >= DateTime.UnixEpoch ? stored : Today_YYYYMMDD;
+    }
+
+    /// <summary>A day stored more than a day after the clock, as a clock once set ahead leaves it, becomes today.</summary>
+    static int BroughtBack(string key, int stored)
+    {
+        if (!(DayNumber.ToDate(stored) > Clock.LocalNow.Date.AddDays(1)))
+            return stored;
+
+        Log.Write($"{key}: {stored} lies after the clock; it is taken back to it");
+        Store(key, Today_YYYYMMDD);
+        return Today_YYYYMMDD;
     }
 }

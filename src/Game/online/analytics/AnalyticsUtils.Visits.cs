@@ -48,7 +48,7 @@ public static partial class AnalyticsUtils
     static void OpenVisit()
     {
         NoteUsualPlayTime();
-        var last = GetLastDayPlay_YYYYMMDD();
+        var last = BroughtBack(LastDayKey, GetLastDayPlay_YYYYMMDD());
         var first = GetFirstDayPlay_YYYYMMDD();
         var today = Today_YYYYMMDD;
         var dayNumber = 1;
