@@ -14,7 +14,8 @@ if [[ "${1:-}" = bench && "$(uname)" = Linux ]]; then
   require xdotool
 fi
 require "${GAME_PACKAGES[@]}"
-build tools/Pilot
+# Several pilots side by side share one build, which the first makes.
+[ -n "${PILOT_IS_BUILT:-}" ] || build tools/Pilot
 
 pilot=$PWD/tools/Pilot/bin/Release/net10.0/Tornelo.Pilot.dll
 # A relative folder for the pictures is meant from where the caller stands.

@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting, runs every test, and lets the pilot play the whole story and photograph every screen.
+# Checks the formatting, runs every test, and lets the pilot play the whole story and photograph every screen, the
+# menus in every language.
 # Options go to `dotnet test`, for example --filter Cannon, and leave the pilot out.
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
@@ -26,10 +27,32 @@ if [ "$#" -eq 0 ] && ! ./pilot.sh campaign --seed 1 | tail -n 5; then
   other_failures=$((other_failures + 1))
 fi
 
-# German has the longest words.
-if [ "$#" -eq 0 ] && ! ./pilot.sh shots "$results/shots" --language de | tail -n 5; then
-  echo "The pilot's pictures show a fault: run ./pilot.sh shots DIR --language de." >&2
-  other_failures=$((other_failures + 1))
+# Every tour in German, which has the longest words, and the menu's tours in every other language, side by side.
+if [ "$#" -eq 0 ]; then
+  build tools/Pilot
+  export PILOT_IS_BUILT=1
+  languages=(de en vi ja fr ru cs pt)
+  pids=()
+  for language in "${languages[@]}"; do
+    only=()
+    [ "$language" = de ] || only=(--only menu)
+    ./pilot.sh shots "$results/shots-$language" --language "$language" ${only[@]+"${only[@]}"} \
+      >"$results/shots-$language.log" 2>&1 &
+    pids+=($!)
+    # Each virtual screen takes the first free display number; a moment apart, two never take the same.
+    sleep 2
+  done
+  for i in "${!languages[@]}"; do
+    language=${languages[$i]}
+    if wait "${pids[$i]}"; then
+      echo "shots ($language): $(tail -n 1 "$results/shots-$language.log")"
+    else
+      tail -n 5 "$results/shots-$language.log"
+      echo "The pilot's pictures show a fault: run ./pilot.sh shots DIR --language $language." >&2
+      other_failures=$((other_failures + 1))
+    fi
+  done
+  unset PILOT_IS_BUILT
 fi
 
 count() {

@@ -1,6 +1,7 @@
 using Tornelo.BattleWorld;
 using Tornelo.Desktop;
 using Tornelo.Harness;
+using Tornelo.Pilot;
 
 namespace Tornelo.Tests;
 
@@ -164,6 +165,101 @@ public class MixerTests
 
         Assert.InRange(20 * MathF.Log10(under / alone), -6, -3);
         Assert.Equal(alone, back, 4);
+    }
+
+    [Fact]
+    public void A_blow_makes_room_in_what_already_sounds_and_gives_it_back()
+    {
+        var steady = Steady(0.1f, 4 * Mixer.Rate);
+        var silent = new Samples(new float[Mixer.Rate], 1, Mixer.Rate);
+        var mixer = Plain(file => file.Contains("cannon_hurt", StringComparison.Ordinal) ? silent : steady);
+        mixer.Play(new AudioSource { Clip = "music_battle", Loop = true });
+        mixer.PlayOnce("ball_burst", 1);
+        var alone = Render(mixer, Block)[^1];
+
+        mixer.PlayOnce("cannon_hurt", 1);
+        var under = Render(mixer, Block)[^1];
+        mixer.PlayOnce("coin_pickup", 1);
+        var withLater = Render(mixer, Block)[^1];
+        Render(mixer, Mixer.Rate / 2);
+        var back = Render(mixer, Block)[^1];
+
+        Assert.Equal(alone * Mixer.ImpactRoom, under, 4);
+        Assert.Equal(under + 0.1f * LevelOf("coin_pickup"), withLater, 4);
+        Assert.Equal(alone + 0.1f * LevelOf("coin_pickup"), back, 4);
+    }
+
+    [Fact]
+    public void A_hurt_that_follows_three_explosions_rises_out_of_them_on_a_laptop()
+    {
+        // The shipped clips as a busy level plays them: its music at the battle's volume, three machines bursting a
+        // tenth of a second apart, and the cannon hurt 0.3 s after the last.
+        const int Block = Mixer.Rate * 4 / 10;
+        var mixer = new Mixer(new ClipBank(_ => { }), 1, decodesAside: false) { Varies = false };
+        mixer.Play(new AudioSource { Clip = "music_chapter09", Loop = true, Volume = 0.45f });
+        var taken = new List<float>();
+        void Run(double seconds)
+        {
+            var block = new float[2 * (int)(seconds * Mixer.Rate)];
+            mixer.Render(block);
+            taken.AddRange(block);
+        }
+
+        Run(2);
+        for (var explosion = 0; explosion < 3; explosion++)
+        {
+            mixer.PlayOnce("machine_explosion", 1);
+            Run(0.1);
+        }
+
+        Run(0.2);
+        var onset = taken.Count / 2;
+        mixer.PlayOnce("cannon_hurt", 1);
+        Run(1.2);
+        var laptop = Loudness.Of(Loudness.ThroughLaptop(taken));
+
+        Assert.InRange(laptop.Rise(onset, Block, Mixer.Rate * 6 / 10, Mixer.Rate / 100), 3, 30);
+    }
+
+    [Fact]
+    public void A_loop_readied_ahead_reaches_the_device_within_20_ms_of_its_play()
+    {
+        // A shipped loop through the decoder and the thread of the sound card; 20 ms is the first block.
+        const int FirstFrames = Mixer.Rate / 50;
+        var bank = new ClipBank(_ => { });
+        var mixer = new Mixer(bank, 1, decodesAside: true);
+        AudioClip loop = "music_chapter01";
+        mixer.Prepare(loop);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (bank.Ready(loop) is null && waited.Elapsed < TimeSpan.FromSeconds(20))
+            Thread.Sleep(10);
+
+        mixer.Play(new AudioSource { Clip = loop, Loop = true });
+        var first = Render(mixer, FirstFrames);
+        var late = new Mixer(new ClipBank(_ => { }), 1, decodesAside: true);
+        late.Play(new AudioSource { Clip = loop, Loop = true });
+        var unready = Render(late, FirstFrames);
+
+        Assert.InRange(first.Max(MathF.Abs), 0.01f, 1);
+        Assert.All(unready, sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void The_bank_keeps_the_latest_long_clips_ready_and_lets_the_oldest_go()
+    {
+        var decoded = new List<string>();
+        var bank = new ClipBank(_ => { }, file =>
+        {
+            decoded.Add(Path.GetFileNameWithoutExtension(file));
+            return Steady(0.1f, 10 * Mixer.Rate);
+        });
+        var loops = Enumerable.Range(1, ClipBank.MostLongKept + 1).Select(i => (AudioClip)$"music_{i}").ToList();
+        loops.ForEach(loop => bank.Get(loop));
+        bank.Get(loops[1]);
+
+        Assert.Null(bank.Ready(loops[0]));
+        Assert.All(loops.Skip(1), loop => Assert.NotNull(bank.Ready(loop)));
+        Assert.Equal(loops.Count, decoded.Count);
     }
 
     [Fact]

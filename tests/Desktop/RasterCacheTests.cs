@@ -113,11 +113,13 @@ public sealed class RasterCacheTests : IDisposable
         var sizes = SizesOfFiles([1, 9, 10]);
         var limit = sizes.Sum() + 1000;
         var cache = new RasterCache(CacheFolder, logged.Add, limit);
+        cache.WaitForTrim();
         var largest = 0L;
+
+        // Room is made before each file goes in, so nothing waits for a trim here.
         foreach (var density in new[] { 1, 2, 3, 4, 5, 6, 7, 8, 1, 9, 10 })
         {
             cache.Rasterise(Drawing, density).Dispose();
-            cache.WaitForTrim();
             largest = Math.Max(largest, Held());
         }
 

@@ -139,6 +139,33 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
+    public void An_idle_component_gets_no_frames_until_woken_and_stays_idle_through_a_disable()
+    {
+        var napper = BareStage.Put(new Node("Napper")).Add(new Napper());
+        bare.Step(2);
+        napper.Rest(true);
+        bare.Step(3);
+        Assert.Equal((2, 2), (napper.Frames, napper.LateFrames));
+
+        napper.Enabled = false;
+        napper.Enabled = true;
+        bare.Step();
+        Assert.Equal(2, napper.Frames);
+
+        napper.Rest(false);
+        napper.Rest(false);
+        bare.Step(2);
+        Assert.Equal((4, 4), (napper.Frames, napper.LateFrames));
+
+        napper.Rest(true);
+        napper.Rest(false);
+        napper.Node.SetActive(false);
+        napper.Node.SetActive(true);
+        bare.Step();
+        Assert.Equal((5, 5), (napper.Frames, napper.LateFrames));
+    }
+
+    [Fact]
     public void A_warm_step_with_a_thousand_moving_sprites_allocates_nothing()
     {
         BareStage.Put(new Node("Camera").With(new Camera()));
@@ -177,4 +204,18 @@ public sealed class LoopTests : IDisposable
             }
         }
     }
+}
+
+/// <summary>Counts its frames, and rests when told to.</summary>
+sealed class Napper : Component
+{
+    public int Frames { get; private set; }
+
+    public int LateFrames { get; private set; }
+
+    public void Rest(bool idle) => Idle = idle;
+
+    protected override void OnFrame() => Frames++;
+
+    protected override void OnLateFrame() => LateFrames++;
 }

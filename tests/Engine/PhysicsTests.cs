@@ -70,4 +70,43 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(0.5f, ball.Y, 0.03f);
         Assert.Equal(1.5f, body.Velocity.X, 0.01f);
     }
+
+    [Fact]
+    public void A_body_that_may_sleep_rests_where_it_fell_and_wakes_to_a_speed_a_move_or_a_blow()
+    {
+        BareStage.Put(new Node("Ground").At(0, -0.5f).With(new BoxCollider { Size = new(40, 1), Bounce = 0.35f }));
+        var (coinBody, coinShape) = (new Body { MaySleep = true }, new CircleCollider { Bounce = 0.35f });
+        var coin = BareStage.Put(new Node("Coin").At(0, 3).With(coinBody, coinShape));
+        var awake = new CircleCollider();
+        BareStage.Put(new Node("Ball").At(-3, 3).With(new Body(), awake));
+        bare.Step(180);
+        Assert.True(coinShape.IsAsleep);
+        Assert.False(awake.IsAsleep);
+        Assert.Equal(0.5f, coin.Y, 0.02f);
+
+        List<string> told = [];
+        var sensor = BareStage.Put(new Node("Hand").At(3, 1.2f)
+            .With(new CircleCollider { IsTrigger = true }, new Script { Told = told.Add }));
+        sensor.MoveX(0, 0.3f);
+        bare.Step(30);
+        Assert.Single(told, "trigger");
+        Assert.True(coinShape.IsAsleep);
+
+        coinBody.Velocity = new(0, 3);
+        bare.Step(10);
+        Assert.False(coinShape.IsAsleep);
+        Assert.InRange(coin.Y, 0.7f, 2);
+
+        bare.Step(180);
+        Assert.True(coinShape.IsAsleep);
+        coin.X = 2;
+        bare.Step();
+        Assert.False(coinShape.IsAsleep);
+
+        bare.Step(180);
+        var blow = new Body { Velocity = new(-4, 0), GravityScale = 0 };
+        BareStage.Put(new Node("Blow").At(4, 0.5f).With(blow, new CircleCollider()));
+        bare.Step(60);
+        Assert.True(coin.X < 1.9f, $"The coin stayed at {coin.X} when struck");
+    }
 }

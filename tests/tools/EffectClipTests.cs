@@ -1,4 +1,5 @@
 using Tornelo.Desktop;
+using Tornelo.SoundMaker;
 
 namespace Tornelo.Tests;
 
@@ -14,7 +15,10 @@ public sealed class EffectClipTests
     /// </summary>
     const double LeastImpactLead = 3;
 
-    static readonly string Folder = Path.Combine(Assets.Shipped, "audio");
+    /// <summary>How far the strongest partial of a tonal effect may stand from the music's grid, A at 440 Hz.</summary>
+    const double MostCentsOff = 15;
+
+    internal static readonly string Folder = Path.Combine(Assets.Shipped, "audio");
 
     static IEnumerable<string> Effects => Directory.GetFiles(Folder, "*.ogg")
         .Select(file => Path.GetFileNameWithoutExtension(file))
@@ -29,6 +33,29 @@ public sealed class EffectClipTests
         Assert.True(losses.Count > 50, $"only {losses.Count} effects were found");
         var heavy = losses.Where(clip => clip.Loss > MostLaptopLoss).Select(clip => $"{clip.id} {clip.Loss:F1} dB");
         Assert.True(!heavy.Any(), string.Join(", ", heavy));
+    }
+
+    [Fact]
+    public void Every_tonal_effect_rings_on_a_note_of_the_music()
+    {
+        var tonal = Effects.Where(SoundRole.IsTonal)
+            .Select(id => (id, Cents: Tuning.CentsOff(Tuning.StrongestPartial(Mono(id)))))
+            .ToList();
+
+        Assert.True(tonal.Count > 60, $"only {tonal.Count} tonal effects were found");
+        var off = tonal.Where(clip => Math.Abs(clip.Cents) > MostCentsOff).Select(clip => $"{clip.id} {clip.Cents:+0;-0}");
+        Assert.True(!off.Any(), string.Join(", ", off));
+    }
+
+    [Fact]
+    public void Every_clip_is_made_at_the_mixers_rate_so_that_none_is_resampled()
+    {
+        var clips = Directory.GetFiles(Folder, "*.ogg");
+        var others = clips.Select(file => (file, Samples.Decode(file).Rate)).Where(clip => clip.Rate != Mixer.Rate)
+            .Select(clip => $"{Path.GetFileName(clip.file)} {clip.Rate} Hz");
+
+        Assert.True(clips.Length > 100, $"only {clips.Length} clips were found");
+        Assert.True(!others.Any(), string.Join(", ", others));
     }
 
     [Fact]
@@ -52,7 +79,7 @@ public sealed class EffectClipTests
     {
         // Faded in and out over its second, so that no click brings highs of its own.
         static float[] Tone(double hertz) =>
-            [.. Enumerable.Range(0, 44100).Select(i => (float)(Math.Sin(Math.Tau * hertz * i / 44100) * Math.Sin(Math.PI * i / 44100)))];
+            [.. Enumerable.Range(0, 48000).Select(i => (float)(Math.Sin(Math.Tau * hertz * i / 48000) * Math.Sin(Math.PI * i / 48000)))];
 
         Assert.InRange(LaptopLoss(Tone(100)), 47, 49.5);
         Assert.InRange(LaptopLoss(Tone(400)), 2.8, 3.2);
@@ -76,10 +103,10 @@ public sealed class EffectClipTests
         });
     }
 
-    static float[] Mono(string id)
+    /// <summary>The first channel of a shipped clip.</summary>
+    internal static float[] Mono(string id)
     {
         var samples = Samples.Decode(Path.Combine(Folder, id + ".ogg"));
-        Assert.Equal(44100, samples.Rate);
         return [.. Enumerable.Range(0, samples.Frames).Select(frame => samples.Data[frame * samples.Channels])];
     }
 
@@ -87,7 +114,7 @@ public sealed class EffectClipTests
     static double LaptopLoss(float[] samples)
     {
         // Room for the filter's ring to die away, so that what it moves later is counted.
-        var padded = new double[samples.Length + 44100 / 4];
+        var padded = new double[samples.Length + 48000 / 4];
         for (var i = 0; i < samples.Length; i++)
             padded[i] = samples[i];
 
@@ -98,8 +125,8 @@ public sealed class EffectClipTests
     /// <summary>Decibels of the mean power of the loudest 400 ms through a small speaker.</summary>
     static double LoudestOnLaptop(float[] samples)
     {
-        const int Window = 44100 * 4 / 10;
-        var padded = new double[Math.Max(samples.Length, Window) + 44100 / 4];
+        const int Window = 48000 * 4 / 10;
+        var padded = new double[Math.Max(samples.Length, Window) + 48000 / 4];
         for (var i = 0; i < samples.Length; i++)
             padded[i] = samples[i];
 
@@ -117,7 +144,7 @@ public sealed class EffectClipTests
     /// <summary>One second-order section at 400 Hz, by the bilinear transform.</summary>
     static double[] HighPass(double[] input, double quality)
     {
-        var omega = Math.Tau * 400 / 44100;
+        var omega = Math.Tau * 400 / 48000;
         var alpha = Math.Sin(omega) / (2 * quality);
         var cosine = Math.Cos(omega);
         var (b0, b1, a0, a1, a2) = ((1 + cosine) / 2, -(1 + cosine), 1 + alpha, -2 * cosine, 1 - alpha);

@@ -34,13 +34,11 @@ public class LegibilityTests
     /// <summary>An enemy from 100 to 300 across, and a power-up indicator of the display drawn after it.</summary>
     [Theory]
     [InlineData(true, 60, 1)]
-
-    // Machines may pass behind the column; only a boss must stay clear of it.
-    [InlineData(false, 60, 0)]
+    [InlineData(false, 60, 1)]
 
     // The indicator stands over the enemy's empty canvas only.
     [InlineData(true, 290, 0)]
-    public void A_boss_under_the_power_ups_is_at_fault(bool isBoss, float indicatorLeft, int faults)
+    public void An_enemy_under_the_power_ups_is_at_fault(bool isBoss, float indicatorLeft, int faults)
     {
         var body = new SpriteRenderer { Sprite = "chapter01/bullseye" };
         new Node("Enemy", new Node("Body").With(body)).With(isBoss ? new BaseBoss() : new BaseBallMachine());
@@ -93,6 +91,31 @@ public class LegibilityTests
             quad.Source = Corners.Of(0, 0, 1, 1);
             return quad;
         }
+    }
+
+    /// <summary>A ball's number, and a banner that announces drawn before it or after it.</summary>
+    [Theory]
+
+    // The banner hides the ball for its time: neither a cover nor a fault of its own.
+    [InlineData(true, 0, 0)]
+
+    // The number breaks into the banner's words.
+    [InlineData(false, 0, 1)]
+    public void A_number_on_an_announcement_is_at_fault_and_one_behind_it_is_hidden(
+        bool bannerInFront, int covered, int onBanner)
+    {
+        var banner = new SpriteRenderer { Sprite = "battle/boss_banner" };
+        new Node("BossBanner", new Node("Stripes").With(banner)).With(new Announces());
+        var stripes = new Quad { Place = Corners.Of(0, 300, 720, 500), Sprite = banner.Sprite, Color = Color.White };
+        stripes.Source = Corners.Of(0, 0, 1, 1);
+        var digits = new Quad { Place = Corners.Of(300, 370, 380, 430), Sprite = "balls/item", Color = Color.White };
+        digits.Source = Corners.Of(0, 0, 1, 1);
+        Quad[] quads = bannerInFront ? [digits, stripes] : [stripes, digits];
+        Drawable[] owners = bannerInFront ? [Number("Ball"), banner] : [banner, Number("Ball")];
+        var legibility = new Legibility(static (_, _) => 1);
+
+        Assert.Equal(covered, legibility.NumbersCovered(quads, owners).Count);
+        Assert.Equal(onBanner, legibility.NumbersOnAnnouncements(quads, owners).Count);
     }
 
     /// <summary>Two numbers on one row, the second starting where the first ends plus a gap.</summary>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quendra.Localize;
 using Tornelo.Harness;
 
@@ -40,6 +41,49 @@ public sealed class NavigatorTests
         Assert.Equal("a window of the menu", answer?.Window);
         var close = game.Menu.cannonPopup.closeBtn.Rect.WorldArea;
         Assert.True(Vector2.Distance(close.Centre, answer!.Press!.Value.Centre) < 4, $"{answer.Press} for {close}");
+    }
+
+    public static TheoryData<LocalizeLanguage> Languages => [.. LanguageFiles.Codes.Keys];
+
+    /// <summary>
+    /// On the home screen and in a window, as a person reads them: a line of the texts that the pilot takes as shown lies
+    /// within one label, never a button's word run on into a card's title, and a paragraph over two lines reads whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_pilot_reads_only_what_one_label_shows(LocalizeLanguage language)
+    {
+        // The first cannon's card is titled by one word, which with the button's beside it spells a guide in some
+        // languages; the third's bonus runs over two lines in every language. The settings are a window of the menu.
+        foreach (var (chapter, wraps) in new[] { (0, false), (2, true) })
+        {
+            using var game = TestGame.InMenu(new() { Chapter = chapter, Level = 2, Coins = 300, Language = language });
+            var navigator = new Navigator(game);
+            navigator.GoHome();
+            Check(game, navigator, wraps);
+            game.Click(game.Menu.statusBar.settingBtn);
+            game.Wait(1);
+            Check(game, navigator, wraps: false);
+        }
+
+        static void Check(TestGame game, Navigator navigator, bool wraps)
+        {
+            navigator.Look();
+            var texts = Stage.FindAll<Text>().Where(text => text.IsRunning && text.Color.A > 0.1f).ToList();
+            var shown = texts.Select(text => Blankless(Regex.Replace(text.Value, "<[^>]*>", ""))).ToList();
+            var read = navigator.Words.Where(_ => true).Distinct().Where(navigator.Sight.Shows).ToList();
+            Assert.NotEmpty(read);
+            Assert.All(read, line => Assert.Contains(
+                shown, value => value.Contains(line, StringComparison.OrdinalIgnoreCase)));
+            var wrapped = texts
+                .Where(text => !text.Value.Contains('<') && text.DrawnSize.Y > 1.6f * text.Size * text.DrawnScale)
+                .Select(text => text.Value)
+                .ToList();
+            Assert.True(!wraps || wrapped.Count > 0, "no text runs over two lines");
+            Assert.All(wrapped, value => Assert.True(navigator.Sight.Shows(Blankless(value)), value));
+        }
+
+        static string Blankless(string value) => string.Concat(value.Where(letter => !char.IsWhiteSpace(letter)));
     }
 
     [Fact]

@@ -38,4 +38,6 @@ public sealed class SoundRecorder : IAudioDevice
     }
 
     void IAudioDevice.SetSuspended(bool suspended) => Through?.SetSuspended(suspended);
+
+    void IAudioDevice.Prepare(AudioClip clip) => Through?.Prepare(clip);
 }

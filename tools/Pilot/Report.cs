@@ -7,11 +7,12 @@ sealed class Report
 {
     const int Decimals = 3;
 
-    readonly OrderedDictionary<string, object> figures = [];
+    readonly OrderedDictionary<string, object?> figures = [];
     readonly List<string> missed = [];
     int errors;
 
-    public void Set(string key, object value) =>
+    /// <summary>Records a figure; null for one that there was nothing to measure by.</summary>
+    public void Set(string key, object? value) =>
         figures[key] = value is double or float ? Math.Round(Convert.ToDouble(value), Decimals) : value;
 
     /// <summary>Records a figure that has a target.</summary>

@@ -10,8 +10,20 @@ public sealed record Clip(string Id, Func<Signal[]> Render, Func<double[]>? Sect
 
     const double RumbleHertz = 35;
 
-    /// <summary>A sound that plays once, with its loudest moment at the given decibels.</summary>
+    /// <summary>
+    /// Silence after an effect's end: some decoders leave out the last block of a stream, which must then hold nothing.
+    /// </summary>
+    const double SilentEnd = 0.01;
+
+    /// <summary>
+    /// A sound that plays once, with its loudest moment at the given decibels, and its strongest partial on a note of
+    /// the music's tuning, since the game plays it over the music and moves it only by whole steps.
+    /// </summary>
     public static Clip Effect(string id, double level, Func<Signal> recipe) =>
+        new(id, () => [Trim(recipe().HighPass(RumbleHertz)).InTune().AtLevel(level)]);
+
+    /// <summary>A sound of noise, thuds and glides that plays once: it rings no note, and is left as it is.</summary>
+    public static Clip Noise(string id, double level, Func<Signal> recipe) =>
         new(id, () => [Trim(recipe().HighPass(RumbleHertz)).AtLevel(level)]);
 
     /// <summary>
@@ -35,6 +47,7 @@ public sealed record Clip(string Id, Func<Signal[]> Render, Func<double[]>? Sect
     {
         var floor = signal.Peak * TailFloor;
         var last = Array.FindLastIndex(signal.Samples, sample => Math.Abs(sample) > floor);
-        return new Signal(signal.Samples[..last]).Held(0.0005, 0.005);
+        var faded = new Signal(signal.Samples[..last]).Held(0.0005, 0.005);
+        return Arrange([(0.0, faded), (faded.Seconds, Silence(SilentEnd))]);
     }
 }

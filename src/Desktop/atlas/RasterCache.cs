@@ -48,16 +48,14 @@ public sealed class RasterCache
     int hasFailedToWrite;
 
     /// <summary>What the folder holds at most, as the last trim counted it and the writes since have added.</summary>
+    /// <remarks>Under <see cref="trimming"/>, like <see cref="pending"/>.</remarks>
     long held;
 
-    /// <summary>Every byte written in this run.</summary>
-    long written;
+    /// <summary>The bytes of the files being written now, for which room has been made.</summary>
+    long pending;
 
-    /// <summary>The trim under way, or the last one.</summary>
-    Task trim;
-
-    /// <summary>Set while a trim runs and another write has gone over the limit, which it may not have seen.</summary>
-    volatile bool isTrimWanted;
+    /// <summary>The first trim, of what earlier starts left.</summary>
+    readonly Task firstTrim;
 
     /// <param name="folder">Made when the first raster is stored.</param>
     /// <param name="mostBytes">Kept while the game runs too: each new size of the window adds rasters.</param>
@@ -66,17 +64,11 @@ public sealed class RasterCache
         (this.folder, this.log, this.mostBytes) = (folder, log, mostBytes);
 
         // Nothing waits for it.
-        trim = Task.Run(TrimWhileWanted);
+        firstTrim = Task.Run(() => MakeRoom(0));
     }
 
-    /// <summary>For tests: waits until no trim runs.</summary>
-    public void WaitForTrim()
-    {
-        Task running;
-        lock (trimming)
-            running = trim;
-        running.Wait();
-    }
+    /// <summary>For tests: waits for the first trim.</summary>
+    public void WaitForTrim() => firstTrim.Wait();
 
     /// <summary>Rasterises a drawing, unless the cache has it already.</summary>
     /// <param name="density">Pixels of the raster for one of the file.</param>
@@ -208,6 +200,9 @@ public sealed class RasterCache
             return;
 
         var part = $"{file}.{Guid.NewGuid():N}.part";
+        var bytes = HeaderBytes + raster.Bytes.Length;
+        var isStored = false;
+        MakeRoom(bytes);
         try
         {
             Directory.CreateDirectory(folder);
@@ -225,10 +220,7 @@ public sealed class RasterCache
 
             // Readers see the whole file or none.
             File.Move(part, file, overwrite: true);
-            var bytes = HeaderBytes + raster.Bytes.Length;
-            Interlocked.Add(ref written, bytes);
-            if (Interlocked.Add(ref held, bytes) > mostBytes)
-                StartTrim();
+            isStored = true;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -236,41 +228,41 @@ public sealed class RasterCache
                 log($"The art cache cannot be written, so the next start draws the art anew: {fault.Message}");
             TryDelete(part);
         }
-    }
-
-    /// <summary>One trim at a time, on a thread of the pool; one that is wanted while another runs follows it.</summary>
-    void StartTrim()
-    {
-        lock (trimming)
+        finally
         {
-            if (trim.IsCompleted)
-                trim = Task.Run(TrimWhileWanted);
-            else
-                isTrimWanted = true;
+            lock (trimming)
+            {
+                pending -= bytes;
+                if (isStored)
+                    held += bytes;
+            }
         }
     }
 
     /// <summary>
-    /// What was written while the folder was counted may or may not have been counted, so it is added once more: the
-    /// count may be too high, which costs a trim, and is never too low, which would let the folder grow.
+    /// Trims the folder, before a file of so many bytes goes in, to what leaves room for it and for the files being
+    /// written now, so that the folder never holds more than its limit, not even for a moment. Writers wait for the
+    /// trim, which is rare: the art of one size of the window is a small share of the limit. A file being written
+    /// while the folder is counted may be counted twice, which costs an early trim, and is never left out, which
+    /// would let the folder grow.
     /// </summary>
-    void TrimWhileWanted()
+    void MakeRoom(long bytes)
     {
-        bool isOver;
-        do
+        lock (trimming)
         {
-            isTrimWanted = false;
-            var before = Interlocked.Read(ref written);
-            var within = Trim();
-            var since = Interlocked.Read(ref written) - before;
-            Interlocked.Exchange(ref held, Math.Max(within, 0) + since);
-            isOver = within >= 0 && within + since > mostBytes;
+            if (bytes == 0 || held + pending + bytes > mostBytes)
+            {
+                var within = Trim(mostBytes - pending - bytes);
+                if (within >= 0)
+                    held = within;
+            }
+
+            pending += bytes;
         }
-        while (isTrimWanted || isOver);
     }
 
     /// <returns>The bytes of the rasters kept, or -1 when the folder cannot be trimmed.</returns>
-    long Trim()
+    long Trim(long keep)
     {
         try
         {
@@ -290,7 +282,7 @@ public sealed class RasterCache
                 if (!isPart && !isForeign)
                     kept += file.Length;
                 var age = DateTime.UtcNow - file.LastWriteTimeUtc;
-                if (kept > mostBytes || isForeign || (isPart && age > AbandonedAfter))
+                if (kept > keep || isForeign || (isPart && age > AbandonedAfter))
                     TryDelete(file.FullName);
                 else if (!isPart)
                     within += file.Length;

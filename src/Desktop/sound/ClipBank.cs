@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Tornelo.Desktop;
 
 /// <summary>
-/// Decodes clips on their first play and keeps the short ones. A clip that cannot be read plays nothing, and is logged
-/// the first time.
+/// Decodes clips on their first play and keeps the short ones, and the few long ones that were last readied or played.
+/// A clip that cannot be read plays nothing, and is logged the first time.
 /// </summary>
 /// <param name="log">The game's error log; called from whichever thread decoded.</param>
 /// <param name="decode">Reads a file; throws <see cref="InvalidDataException"/> for one that cannot be played.</param>
@@ -13,6 +13,15 @@ public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode =
 {
     /// <summary>Longer clips are music or ambience, of which only a few sound in a battle, and each is large.</summary>
     const double LongestKeptSeconds = 8;
+
+    /// <summary>
+    /// Long clips kept ready, the latest first: a battle's loop and its boss's, and the one before them, which the
+    /// next battle often plays again. Each is some 25 MB.
+    /// </summary>
+    public const int MostLongKept = 3;
+
+    readonly Lock longGate = new();
+    readonly List<(string Id, Samples Samples)> longKept = [];
 
     readonly ConcurrentDictionary<string, Samples?> kept = new();
     readonly ConcurrentDictionary<string, Samples[]> takes = new();
@@ -24,11 +33,15 @@ public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode =
     {
         if (kept.TryGetValue(clip.Id, out var known))
             return known;
+        if (Ready(clip) is { } ready)
+            return ready;
         try
         {
             var samples = decode(clip.File);
             if (samples.Seconds <= LongestKeptSeconds)
                 kept[clip.Id] = samples;
+            else
+                KeepLong(clip, samples);
             return samples;
         }
         catch (InvalidDataException fault)
@@ -37,6 +50,34 @@ public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode =
             if (kept.TryAdd(clip.Id, null))
                 log($"The sound {clip.Id} plays nothing: {fault.Message} ({clip.File})");
             return null;
+        }
+    }
+
+    /// <summary>The clip's samples if they are kept, without decoding: null when it would have to be decoded.</summary>
+    public Samples? Ready(AudioClip clip)
+    {
+        if (kept.TryGetValue(clip.Id, out var known))
+            return known;
+        lock (longGate)
+        {
+            var at = longKept.FindIndex(entry => entry.Id == clip.Id);
+            if (at < 0)
+                return null;
+            var entry = longKept[at];
+            longKept.RemoveAt(at);
+            longKept.Insert(0, entry);
+            return entry.Samples;
+        }
+    }
+
+    void KeepLong(AudioClip clip, Samples samples)
+    {
+        lock (longGate)
+        {
+            longKept.RemoveAll(entry => entry.Id == clip.Id);
+            longKept.Insert(0, (clip.Id, samples));
+            if (longKept.Count > MostLongKept)
+                longKept.RemoveAt(longKept.Count - 1);
         }
     }
 

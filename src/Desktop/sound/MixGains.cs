@@ -4,5 +4,5 @@ namespace Tornelo.Desktop;
 public sealed record MixGains(float Master, float Music, float Effects)
 {
     /// <summary>A boss battle at about -18 LUFS, where the limiter only catches the greatest explosions.</summary>
-    public static readonly MixGains Shipped = new(Master: 1.26f, Music: 1, Effects: 1);
+    public static readonly MixGains Shipped = new(Master: 1.41f, Music: 1, Effects: 1);
 }

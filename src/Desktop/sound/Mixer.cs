@@ -31,6 +31,18 @@ public sealed class Mixer : IAudioDevice
 
     const float UnduckStep = (1 - DuckedMusic) / (Rate * 0.4f);
 
+    /// <summary>
+    /// What sounds already steps back under a blow (<see cref="SoundRole.IsBlow"/>), -6 dB, so that a hurt that follows
+    /// explosions or lands in a loud bar still rises out of it: in 3 ms, held for 250 ms, back in 300 ms.
+    /// </summary>
+    public const float ImpactRoom = 0.5f;
+
+    public const int ImpactRoomFrames = Rate / 4;
+
+    const float ImpactRoomFall = (1 - ImpactRoom) / (Rate * 0.003f);
+
+    const float ImpactRoomRise = (1 - ImpactRoom) / (Rate * 0.3f);
+
     readonly Lock gate = new();
     readonly ClipBank bank;
     readonly Random variation;
@@ -116,7 +128,13 @@ public sealed class Mixer : IAudioDevice
             var role = voice.Role;
             var (semitones, decibels) = Varies ? (PitchOf(clip, role), Spread(role.Decibels)) : (0, 0);
             voice.Pitch = MathF.Pow(2, semitones / 12);
-            voice.Gain = volume * role.Gain * MathF.Pow(10, decibels / 20);
+            voice.Gain = volume * role.Gain * MathF.Pow(10, decibels / 20) / CopiesOf(voice);
+            if (SoundRole.IsBlow(clip.Id))
+            {
+                foreach (var sounding in voices)
+                    sounding.MakeRoom(ImpactRoomFrames);
+            }
+
             voices.Add(voice);
             OneShotsPlayed++;
             Sounded?.Invoke(clip);
@@ -144,11 +162,22 @@ public sealed class Mixer : IAudioDevice
             track.Gain = source.Volume * track.Role.Gain;
             tracks[source] = track;
             voices.Add(track);
-            if (decodesAside)
+            if (bank.Ready(clip) is { } ready)
+                track.Samples = ready;
+            else if (decodesAside)
                 Task.Run(() => Arrive(track, bank.Get(clip)));
             else
                 track.Samples = bank.Get(clip);
         }
+    }
+
+    /// <summary>Decodes a lasting clip ahead of its play, aside when lasting clips are decoded aside.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (decodesAside)
+            Task.Run(() => bank.Get(clip));
+        else
+            bank.Get(clip);
     }
 
     public void Pause(AudioSource source)
@@ -277,6 +306,14 @@ public sealed class Mixer : IAudioDevice
         return true;
     }
 
+    /// <summary>
+    /// What a new impact's gain is divided by: one more than the copies of it that still sound. Machines that burst
+    /// together are heard as one bigger burst rather than piling up, which would leave nothing for a hurt that follows
+    /// them to rise over. Other sounds count as one.
+    /// </summary>
+    int CopiesOf(Voice newcomer) => newcomer.Role != SoundRole.Impact ? 1
+        : 1 + voices.Count(voice => voice.Clip == newcomer.Clip && !voice.IsEnding && !voice.IsLasting);
+
     float Spread(float most) => most * (2 * variation.NextSingle() - 1);
 
     /// <summary>Semitones: as far as the role allows, and for a tonal clip only whole ones, so that it stays in tune.</summary>
@@ -287,6 +324,10 @@ public sealed class Mixer : IAudioDevice
         var steps = (int)role.Semitones;
         return variation.Next(-steps, steps + 1);
     }
+
+    /// <summary>The gain of a voice that makes room for a blow, a frame on from the last.</summary>
+    internal static float RoomStep(float room, bool isHeld) =>
+        isHeld ? MathF.Max(ImpactRoom, room - ImpactRoomFall) : MathF.Min(1, room + ImpactRoomRise);
 
     void Arrive(Voice track, Samples? samples)
     {

@@ -50,6 +50,8 @@ public sealed unsafe class SoundDevice : IAudioDevice, IDisposable
 
     public void SetSuspended(bool suspended) => mixer.SetSuspended(suspended);
 
+    public void Prepare(AudioClip clip) => mixer.Prepare(clip);
+
     /// <summary>To be called for every frame, paused or not.</summary>
     public void Update() => mixer.Update();
 

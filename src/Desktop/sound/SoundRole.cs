@@ -24,10 +24,13 @@ public enum MixBus
 /// <param name="Decibels">The greatest change of loudness either way.</param>
 public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semitones, float Decibels)
 {
-    /// <summary>Played many hundred times a minute, so it varies by its takes and sits well under the music.</summary>
-    public static readonly SoundRole Shot = new("shot", MixBus.Chatter, 0, 0, 0.6f) { Level = -6.5f };
+    /// <summary>
+    /// Played many hundred times a minute, so it varies by its takes and sits well under the music: on a laptop, which
+    /// leaves the music's low end out and none of the shots, at least 2 LU under it in every 3 s of a busy level.
+    /// </summary>
+    public static readonly SoundRole Shot = new("shot", MixBus.Chatter, 0, 0, 0.6f) { Level = -7.5f };
 
-    public static readonly SoundRole Chatter = new("chatter", MixBus.Chatter, 0, 1.5f, 2) { Level = -4 };
+    public static readonly SoundRole Chatter = new("chatter", MixBus.Chatter, 0, 1.5f, 2) { Level = -5 };
 
     public static readonly SoundRole World = new("world", MixBus.Rest, 1, 1.5f, 2);
 
@@ -82,6 +85,12 @@ public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semi
         : clip.StartsWith("ui_", StringComparison.Ordinal) || clip is "typewriter" or "upgrade" or "wheel_spin"
             ? Interface
             : World;
+
+    /// <summary>
+    /// A blow that the player must hear even as it follows others: the cannon hurt and a boss's slam, for which what
+    /// already sounds steps back. An explosion only ends what the player did, and steps back for them.
+    /// </summary>
+    public static bool IsBlow(string clip) => clip == "cannon_hurt" || IsBossAttack(clip);
 
     /// <summary>The slam of the boss of a chapter: boss01_attack to boss10_attack.</summary>
     static bool IsBossAttack(string clip) =>

@@ -16,6 +16,8 @@ sealed class Voice
     float envelopeGoal = 1;
     bool isEnding;
     bool isPlaced;
+    float room = 1;
+    int roomFrames;
 
     /// <param name="samples">Null while a lasting clip is still being decoded: it waits silently at its start.</param>
     public Voice(AudioClip clip, Samples? samples, long start)
@@ -81,6 +83,9 @@ sealed class Voice
 
     public void Hold(bool hold) => envelopeGoal = hold || isEnding ? 0 : 1;
 
+    /// <summary>Steps back for the given frames, and then returns; see <see cref="Mixer.ImpactRoom"/>.</summary>
+    public void MakeRoom(int frames) => roomFrames = Math.Max(roomFrames, frames);
+
     /// <summary>Fades out over <see cref="Mixer.FadeFrames"/>, and is done.</summary>
     public void End()
     {
@@ -110,7 +115,9 @@ sealed class Voice
             envelope = envelopeGoal > envelope
                 ? MathF.Min(envelopeGoal, envelope + envelopeStep)
                 : MathF.Max(envelopeGoal, envelope - envelopeStep);
-            var level = (gain + glide * i) * envelope * Tail();
+            room = Mixer.RoomStep(room, roomFrames > 0);
+            roomFrames = Math.Max(0, roomFrames - 1);
+            var level = (gain + glide * i) * envelope * room * Tail();
             var whole = (int)position;
             var part = (float)(position - whole);
             var left = Read(whole, part, 0);

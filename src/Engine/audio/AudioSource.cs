@@ -57,5 +57,14 @@ public sealed class AudioSource : Component
 
     public void PlayOnce(AudioClip clip) => Device?.PlayOnce(clip, Volume);
 
+    /// <summary>Has the device ready the lasting clips that the scene is going to play, while it loads.</summary>
+    public static void Prepare(params IEnumerable<AudioClip> clips)
+    {
+        if (!Stage.IsRunning)
+            return;
+        foreach (var clip in clips)
+            Device?.Prepare(clip);
+    }
+
     protected override void OnDisable() => Stop();
 }

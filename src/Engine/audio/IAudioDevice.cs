@@ -18,4 +18,12 @@ public interface IAudioDevice
 
     /// <summary>Holds everything that is playing while the game stands still.</summary>
     void SetSuspended(bool suspended);
+
+    /// <summary>
+    /// Readies a lasting clip that is about to be played, so that it sounds at once when it is: a loop of music takes
+    /// longer to decode than a frame lasts.
+    /// </summary>
+    void Prepare(AudioClip clip)
+    {
+    }
 }

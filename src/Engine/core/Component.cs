@@ -8,10 +8,23 @@ namespace Tornelo.Engine;
 /// </summary>
 public abstract class Component : SceneObject
 {
-    static readonly ConcurrentDictionary<Type, (bool Frame, bool LateFrame)> Overrides = new();
+    static readonly ConcurrentDictionary<Type, Steps> Overrides = new();
 
     bool created;
     bool started;
+    Steps steps;
+
+    /// <summary>The steps that a type of component has overridden; the engine calls no other.</summary>
+    [Flags]
+    enum Steps
+    {
+        None = 0,
+        Frame = 1,
+        LateFrame = 2,
+        TriggerEnter = 4,
+        CollisionEnter = 8,
+        CollisionExit = 16,
+    }
 
     public Node Node { get; internal set; } = null!;
 
@@ -33,6 +46,25 @@ public abstract class Component : SceneObject
     /// <summary>Enabled, on an active node.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>
+    /// While set, the engine calls neither its frames nor its late frames, which costs nothing however many such
+    /// components wait; for one that has nothing to do until something starts it. It runs on in every other way. A
+    /// component that is no longer idle has its frames from the next step on, after those of the others.
+    /// </summary>
+    protected bool Idle
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            FrameEra++;
+            if (!value && IsRunning)
+                AddFrames(Stage.Current);
+        }
+    }
+
     internal override Node Home => Node;
 
     /// <summary>Routines started under an earlier number have ended.</summary>
@@ -40,6 +72,9 @@ public abstract class Component : SceneObject
 
     /// <summary>Counts the times it began to run, so that a list can tell an entry left from an earlier time.</summary>
     internal int RunEra { get; private set; }
+
+    /// <summary>The same for the lists of frames, which an idle component leaves too.</summary>
+    internal int FrameEra { get; private set; }
 
     /// <summary>Runs a routine up to its first wait. On an inactive node it does not run at all.</summary>
     public Routine Run(IEnumerable<Wait> steps) => Stage.Current.Routines.Start(this, steps);
@@ -89,6 +124,7 @@ public abstract class Component : SceneObject
             return;
         IsRunning = running;
         RunEra++;
+        FrameEra++;
         if (!running)
         {
             Log.Guard(this, static c => c.OnDisable());
@@ -96,14 +132,20 @@ public abstract class Component : SceneObject
         }
 
         var stage = Stage.Current;
-        var (frame, lateFrame) = Overrides.GetOrAdd(GetType(), FindOverrides);
+        steps = Overrides.GetOrAdd(GetType(), FindOverrides);
         if (!started)
             stage.Starting.Add(this);
-        if (frame)
-            stage.Frames.Add(this);
-        if (lateFrame)
-            stage.LateFrames.Add(this);
+        if (!Idle)
+            AddFrames(stage);
         Log.Guard(this, static c => c.OnEnable());
+    }
+
+    void AddFrames(Stage stage)
+    {
+        if (steps.HasFlag(Steps.Frame))
+            stage.Frames.Add(this);
+        if (steps.HasFlag(Steps.LateFrame))
+            stage.LateFrames.Add(this);
     }
 
     internal void Start()
@@ -137,6 +179,14 @@ public abstract class Component : SceneObject
 
     internal void Pause(bool paused) => Log.Guard((this, paused), static p => p.Item1.OnPause(p.paused));
 
+    /// <summary>Whether its type has anything to do with a contact of this kind.</summary>
+    internal bool Hears(ContactKind kind) => kind switch
+    {
+        ContactKind.TriggerEnter => steps.HasFlag(Steps.TriggerEnter),
+        ContactKind.CollisionEnter => steps.HasFlag(Steps.CollisionEnter),
+        _ => steps.HasFlag(Steps.CollisionExit),
+    };
+
     internal void Touch(ContactKind kind, in Contact contact)
     {
         if (kind == ContactKind.TriggerEnter)
@@ -147,12 +197,16 @@ public abstract class Component : SceneObject
             OnCollisionExit(contact);
     }
 
-    static (bool, bool) FindOverrides(Type type)
+    static Steps FindOverrides(Type type)
     {
-        return (Has(nameof(OnFrame)), Has(nameof(OnLateFrame)));
+        return Step(nameof(OnFrame), Steps.Frame, Type.EmptyTypes)
+            | Step(nameof(OnLateFrame), Steps.LateFrame, Type.EmptyTypes)
+            | Step(nameof(OnTriggerEnter), Steps.TriggerEnter, [typeof(Collider)])
+            | Step(nameof(OnCollisionEnter), Steps.CollisionEnter, [typeof(Contact)])
+            | Step(nameof(OnCollisionExit), Steps.CollisionExit, [typeof(Contact)]);
 
-        bool Has(string step) => type
-            .GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!
-            .DeclaringType != typeof(Component);
+        Steps Step(string name, Steps step, Type[] parameters) => type
+            .GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, parameters)!
+            .DeclaringType != typeof(Component) ? step : Steps.None;
     }
 }

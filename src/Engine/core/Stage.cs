@@ -55,9 +55,9 @@ public sealed class Stage : IDisposable
 
     internal RunList<Component> Starting { get; } = new();
 
-    internal RunList<Component> Frames { get; } = new();
+    internal RunList<Component> Frames { get; } = new(ofFrames: true);
 
-    internal RunList<Component> LateFrames { get; } = new();
+    internal RunList<Component> LateFrames { get; } = new(ofFrames: true);
 
     internal RoutineRunner Routines { get; } = new();
 

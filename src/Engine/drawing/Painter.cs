@@ -9,8 +9,14 @@ sealed class Painter
 
     readonly List<(int Layer, float Nearness, int Index)> order = [];
 
+    /// <summary>The announcing parts met while the world's nearest layers were held back, to be painted over them.</summary>
+    readonly List<(Node Node, View View)> announcing = [];
+
     /// <summary>Where the nearest layers of the world are still to be painted, while a canvas holds them back.</summary>
     int heldBack = -1;
+
+    /// <summary>Whether the canvas being painted is the one that brings the world's nearest layers in.</summary>
+    bool inFrontCanvas;
 
     View worldView;
 
@@ -36,6 +42,7 @@ sealed class Painter
         var frontCanvas = front?.Node.GetAbove<Canvas>();
         foreach (var canvas in Canvases)
         {
+            inFrontCanvas = canvas == frontCanvas;
             PaintTree(list, canvas.Node, new(Display.Flip, 1, Display.Bounds));
 
             // A marker under a faded part is not reached; the layers still come over its canvas.
@@ -43,6 +50,7 @@ sealed class Painter
                 PaintHeldBack(list);
         }
 
+        inFrontCanvas = false;
         PaintHeldBack(list);
     }
 
@@ -80,6 +88,9 @@ sealed class Painter
             Draw(list, World[order[i].Index]!, worldView);
         list.WorldInFrontQuads = new(start, list.Quads.Length);
         heldBack = -1;
+        foreach (var (node, view) in announcing)
+            PaintTree(list, node, view);
+        announcing.Clear();
     }
 
     static void Draw(DrawList list, Drawable drawable, in View view)
@@ -93,10 +104,17 @@ sealed class Painter
     {
         if (node == InFront?.Node)
             PaintHeldBack(list);
+        if (heldBack >= 0 && inFrontCanvas && node.Get<Announces>() is { Enabled: true })
+        {
+            announcing.Add((node, view));
+            return;
+        }
+
         if (node.Get<Group>() is { Enabled: true } group)
             view.Alpha *= group.Alpha;
         if (view.Alpha <= 0)
             return;
+
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Drawable { IsRunning: true } drawable)

@@ -12,4 +12,11 @@ public sealed class Body : Component
 
     /// <summary>The share of speed lost in a second.</summary>
     public float Drag { get; set; }
+
+    /// <summary>
+    /// Lets the physics library stop simulating the body once it has lain still for half a second. It wakes when it is
+    /// given a speed, moved, switched on again or struck by a moving body, and a trigger still finds it; so this suits
+    /// what only falls and then waits, such as loot on the ground.
+    /// </summary>
+    public bool MaySleep { get; init; }
 }

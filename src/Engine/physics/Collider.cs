@@ -45,6 +45,9 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The physics library has put its body to sleep, which only a <see cref="Body.MaySleep"/> allows.</summary>
+    public bool IsAsleep => sim is { Awake: false, Enabled: true } && Mover is not null;
+
     internal Body? Mover => body is { IsRunning: true } ? body : null;
 
     private protected abstract Vector2 Extent { get; }
@@ -81,15 +84,25 @@ public abstract class Collider : Component
         // The library reports a pair only when one body is dynamic, so a trigger always is, without weight.
         var type = IsTrigger || mover is { IsKinematic: false } ? BodyType.Dynamic
             : body is null ? BodyType.Static : BodyType.Kinematic;
+        var place = Node.ToWorld;
+        place.Translation = Node.ToWorldPoint(Offset);
+        var still = sim.Enabled && place == followed && Extent == followedSize;
+
+        // A sleeping body stays as the library left it, without gravity, until the game moves it or gives it a speed.
+        if (mover is not null && !sim.Awake && still && sim.BodyType == type && mover.Velocity == default)
+            return null;
         if (sim.BodyType != type)
             sim.BodyType = type;
+        if (mover is not null && !sim.Awake)
+        {
+            using (physics.InLibrary())
+                sim.Awake = true;
+        }
+
         if (mover is { IsKinematic: false })
             mover.Velocity = (mover.Velocity + physics.Gravity * mover.GravityScale * delta) * (1 - mover.Drag * delta);
         sim.LinearVelocity = (mover?.Velocity ?? default).ToSim();
-
-        var place = Node.ToWorld;
-        place.Translation = Node.ToWorldPoint(Offset);
-        if (sim.Enabled && place == followed && Extent == followedSize)
+        if (still)
             return null;
         (followed, followedSize) = (place, Extent);
         Resize(sim.FixtureList[0].Shape, WorldSize);
@@ -121,7 +134,7 @@ public abstract class Collider : Component
     {
         body = Node.Get<Body>();
         var created = world.CreateBody();
-        (created.Enabled, created.FixedRotation, created.SleepingAllowed) = (false, true, false);
+        (created.Enabled, created.FixedRotation, created.SleepingAllowed) = (false, true, body?.MaySleep == true);
         var fixture = created.CreateFixture(NewShape());
         (fixture.Tag, fixture.IsSensor, fixture.Friction, fixture.Restitution) = (this, IsTrigger, Friction, Bounce);
         (fixture.CollisionCategories, fixture.CollidesWith) = ((Category)Layer, (Category)Meets);

@@ -26,6 +26,9 @@ public sealed class PhysicsWorld
 
     public IPhysicsProbe? Probe { get; set; }
 
+    /// <summary>The pairs whose shapes are near enough to be checked for touching, as the library keeps them.</summary>
+    public int Contacts => World.ContactCount;
+
     /// <summary>The colliders that are running.</summary>
     public IEnumerable<Collider> Running =>
         Enumerable.Range(0, Colliders.Count).Select(i => Colliders[i]).OfType<Collider>();
@@ -112,7 +115,7 @@ public sealed class PhysicsWorld
         var components = collider.Node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].IsRunning)
+            if (components[i].IsRunning && components[i].Hears(kind))
                 Log.Guard((to: components[i], kind, contact), static news => news.to.Touch(news.kind, news.contact));
         }
     }

@@ -82,8 +82,12 @@ public abstract partial class BattleController
         OfferRevive(OnSaveMeProcessed);
     }
 
+    /// <summary>The loss came after a revive offer: the player has seen the hit, and the result may come at once.</summary>
+    protected bool IsLossAfterOffer { get; private set; }
+
     void OnSaveMeProcessed(SaveMeResult result)
     {
+        IsLossAfterOffer = result == SaveMeResult.NoSave;
         if (result == SaveMeResult.NoSave)
             OnGameover();
         else

@@ -41,6 +41,7 @@ public sealed class Battlefield
     public WorldAudio AddMusic(string battle, string bossFight)
     {
         var node = Root.AddChild(new Node("Music"));
+        AudioSource.Prepare(battle, bossFight);
         return node.Add(new WorldAudio
         {
             mAudioSource = node.Add(new AudioSource { Loop = true }),

@@ -109,6 +109,36 @@ public class ReviveTests
         Assert.Equal(limited, game.Battle.IsGameover);
     }
 
+    /// <summary>The veils of the offer and of the result, one over the other, as the player sees them.</summary>
+    [Fact]
+    public void The_loss_follows_an_offer_that_runs_out_without_the_battle_showing_between()
+    {
+        using var game = TestGame.InBattle();
+        var offer = game.Battle.ui.saveMePopup;
+        game.DropBallOnCannon();
+        game.WaitUntil(() => offer.countDown.IsCounting, 10);
+        var list = new DrawList();
+        var least = 1f;
+        while (!game.Shows<ResultPopup>(out var result) || !result.isOpened)
+        {
+            game.Step();
+            Stage.Current.Draw(list);
+            var clear = 1f;
+            foreach (var quad in list.Quads)
+            {
+                if (quad.Sprite is { Id: "ui/plain" } && quad.Place.Bounds.Size.X >= Display.Width)
+                    clear *= 1 - quad.Color.A;
+            }
+
+            if (!offer.countDown.IsCounting)
+                least = MathF.Min(least, 1 - clear);
+            Assert.True(game.SecondsPlayed < 60, "no result");
+        }
+
+        // The offer's veil is 0.55 and the result's comes in as it goes; without the hand-over the battle showed bare.
+        Assert.True(least >= 0.35f, $"the battle shows through a veil of {least:0.00}");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

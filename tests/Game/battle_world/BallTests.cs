@@ -228,6 +228,37 @@ public sealed class BallTests : IDisposable
         Assert.Equal(ItemType.I_02_SpeedMode, Game.Find<BaseReward>().type);
     }
 
+    /// <summary>A ball hit to its end as it rises, falls or stands frozen, so that its children are born on one spot.</summary>
+    [Theory]
+    [InlineData(BallSizeType.Big, 152, 0f, 2f, false)]
+    [InlineData(BallSizeType.Medium, 40, 1.2f, -3f, false)]
+    [InlineData(BallSizeType.Big, 3998, 0f, 0f, true)]
+    [InlineData(BallSizeType.Medium, 64, 3f, 1f, false)]
+    [InlineData(BallSizeType.Medium, 152, -2f, 6f, false)]
+    public void Split_balls_are_born_with_their_numbers_apart(
+        BallSizeType size, int hardness, float vx, float vy, bool frozen)
+    {
+        var ball = WorldRig.Drop(size, hardness, new(vx > 2 ? 3 : 0, 5), new(vx, vy));
+        if (frozen)
+            ball.StartFreeze();
+        Game.Step(3);
+        WorldRig.Hit(ball);
+        var children = WorldRig.Balls;
+        Assert.Equal(2, children.Count);
+        var list = new DrawList();
+        for (var step = 0; step < Clock.StepsPerSecond / 2; step++)
+        {
+            Game.Step();
+            Stage.Current.Draw(list);
+            var (a, b) = (DigitsOf(list, children[0]), DigitsOf(list, children[1]));
+
+            // A person reads two numbers on one line as one unless a space stands between them.
+            var space = 0.3f * a.Size.Y;
+            var near = new Area(a.Min - new Vector2(space), a.Max + new Vector2(space));
+            Assert.False(near.Overlaps(b), $"frame {step}: {a.Min}-{a.Max} and {b.Min}-{b.Max}");
+        }
+    }
+
     /// <summary>Two balls held still where their numbers would lie on each other, as after a split or a pass.</summary>
     [Theory]
     [InlineData(BallSizeType.Big, 285, BallSizeType.Medium, 75, 0f, 0f)]
@@ -252,20 +283,22 @@ public sealed class BallTests : IDisposable
         Assert.True(a.Size.X > 0 && b.Size.X > 0);
         Assert.False(a.Overlaps(b), $"{back} at {a.Min}-{a.Max} touches {front} at {b.Min}-{b.Max}");
 
-        Area DigitsOf(BaseBall ball)
-        {
-            Area? area = null;
-            for (var i = 0; i < list.Quads.Length; i++)
-            {
-                if (list.Owners[i] is { } owner && owner.Node.GetAbove<BaseBall>() == ball
-                    && owner.Node.GetAbove<Number2D>() is not null)
-                {
-                    var bounds = list.Quads[i].Place.Bounds;
-                    area = area is { } known ? known.Union(bounds) : bounds;
-                }
-            }
+        Area DigitsOf(BaseBall ball) => BallTests.DigitsOf(list, ball);
+    }
 
-            return area ?? default;
+    static Area DigitsOf(DrawList list, BaseBall ball)
+    {
+        Area? area = null;
+        for (var i = 0; i < list.Quads.Length; i++)
+        {
+            if (list.Owners[i] is { } owner && owner.Node.GetAbove<BaseBall>() == ball
+                && owner.Node.GetAbove<Number2D>() is not null)
+            {
+                var bounds = list.Quads[i].Place.Bounds;
+                area = area is { } known ? known.Union(bounds) : bounds;
+            }
         }
+
+        return area ?? default;
     }
 }

@@ -26,7 +26,7 @@ public sealed class LootTests : IDisposable
     }
 
     [Fact]
-    public void Coins_lie_on_the_ground_until_the_cannon_fetches_them_even_from_the_corner()
+    public void Coins_lie_asleep_on_the_ground_until_the_cannon_fetches_them_even_from_the_corner()
     {
         var collected = new List<BallCoinType>();
         rig.World.AddGunCollideCoinListener(collected.Add);
@@ -38,6 +38,7 @@ public sealed class LootTests : IDisposable
         Assert.Equal(0, Vector2.Distance(resting, coin.Node.XY), tolerance: 0.01f);
         Assert.InRange(resting.Y, 0.2f, 0.3f);
         Assert.Empty(collected);
+        Assert.True(coin.Node.Get<Collider>()!.IsAsleep);
 
         rig.Steer(3.6f);
         Game.WaitUntil(() => !coin.IsWaitingCollect, 1);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Quendra.Localize;
+using Tornelo.BattleModes;
 using Tornelo.GameData;
 using Tornelo.Platforms;
 
@@ -51,6 +52,27 @@ public sealed class LanguageTests : IDisposable
         });
         Assert.All(tables.item_master_datas.item_datas.Where(item => item.max_value > 1), item =>
             Assert.Contains($"{item.max_value}", LocalizeManager.GetItemLocalize(item.type)!.duration));
+    }
+
+    /// <summary>The one figure with a decimal that a text holds: the share of players a result beats.</summary>
+    [Theory]
+    [InlineData(LocalizeLanguage.L_01_English, "57.7%")]
+    [InlineData(LocalizeLanguage.L_03_Ja, "57.7%")]
+    [InlineData(LocalizeLanguage.L_02_Vi, "57,7%")]
+    [InlineData(LocalizeLanguage.L_04_Fr, "57,7%")]
+    [InlineData(LocalizeLanguage.L_05_De, "57,7%")]
+    [InlineData(LocalizeLanguage.L_06_Ru, "57,7%")]
+    [InlineData(LocalizeLanguage.L_07_Cz, "57,7%")]
+    [InlineData(LocalizeLanguage.L_08_Pt, "57,7%")]
+    public void A_share_in_a_text_takes_the_language_s_decimal_mark(LocalizeLanguage language, string share)
+    {
+        LocalizeManager.SetLanguage((int)language);
+        rig.Start();
+
+        var line = RankLine.Of(0.5779f);
+
+        Assert.Contains($">{share}<", line);
+        Assert.StartsWith(LocalizeManager.inGameUILocalize.beatPercent, line);
     }
 
     [Theory]

@@ -7,7 +7,8 @@ namespace Tornelo.Harness;
 
 /// <summary>
 /// What keeps a battle from being read at a glance, found in the quads of one frame: enemies that stand out of the
-/// screen or over the counters, and ball numbers that something drawn after them hides.
+/// screen, over the counters or under the power-ups, ball numbers that something drawn after them hides, and ball
+/// numbers drawn over what announces.
 /// </summary>
 /// <param name="opacityAt">How opaque a sprite is at a point, from (0, 0) at its top left to (1, 1).</param>
 public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
@@ -36,10 +37,13 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
 
         /// <summary>A part of the display over the field, which no enemy may pass under.</summary>
         Panel,
+
+        /// <summary>A banner, a warning or another part that announces: solid over the battle, ball numbers included.</summary>
+        Announcement,
     }
 
     /// <summary>
-    /// Enemies drawn out of the screen's width or above the lowest edge of the counters, and bosses under the power-ups.
+    /// Enemies drawn out of the screen's width or above the lowest edge of the counters, or under the power-ups.
     /// </summary>
     /// <returns>One for each enemy at fault, by its farthest sprite; the amount is in screen pixels.</returns>
     public List<Fault> EnemiesOffScreen(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
@@ -65,8 +69,6 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
             var text = $"{part.Name} ({quads[i].Sprite} {outside:0} px out at the {side})";
             if (outside > 0 && (!faults.TryGetValue(part.Name, out var known) || known.Amount < outside))
                 faults[part.Name] = new(part.Name, text, outside);
-            if (part.Owner?.Get<BaseBoss>() is null)
-                continue;
             var (under, panel) = Under(quads, owners, i);
             var key = $"{part.Name} under the display";
             if (under > 0 && (!faults.TryGetValue(key, out known) || known.Amount < under))
@@ -76,7 +78,10 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         return [.. faults.Values];
     }
 
-    /// <summary>Ball numbers of which more than a quarter lies under quads drawn after them.</summary>
+    /// <summary>
+    /// Ball numbers of which more than a quarter lies under quads drawn after them; what announces hides a ball for its
+    /// time, as a card does, and is left out.
+    /// </summary>
     /// <returns>For each, the number and what covers it most; the amount is the share covered.</returns>
     public List<Fault> NumbersCovered(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
     {
@@ -91,6 +96,54 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
             var number = ball.Get<BaseBall>()?.hpNumber.numberValue;
             if (covered > MostCovered)
                 faults.Add(new($"under {by}", $"{number} under {by} ({covered:P0})", covered));
+        }
+
+        return faults;
+    }
+
+    /// <summary>Ball numbers drawn over a part that announces, so that they break into its words.</summary>
+    /// <returns>For each, the number and what it lies on; the amount is the share of its digits on it.</returns>
+    public List<Fault> NumbersOnAnnouncements(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners)
+    {
+        parts.Clear();
+        var faults = new List<Fault>();
+        foreach (var (ball, digits) in Numbers(quads, owners))
+        {
+            var under = new List<int>();
+            for (var i = 0; i < digits.First; i++)
+            {
+                if (PartOf(owners[i]).Role == Role.Announcement && quads[i].Place.Bounds.Overlaps(digits.Area))
+                    under.Add(i);
+            }
+
+            if (under.Count == 0)
+                continue;
+            var (shown, over) = (0, 0);
+            for (var row = 0; row < Samples; row++)
+            {
+                for (var column = 0; column < Samples; column++)
+                {
+                    var point = digits.Area.At(new((column + 0.5f) / Samples, (row + 0.5f) / Samples));
+                    if (!IsDigitAt(quads, owners, ball, digits, point))
+                        continue;
+                    shown++;
+                    foreach (var i in under)
+                    {
+                        if (OpacityAt(quads[i], point) >= LeastOpacity)
+                        {
+                            over++;
+                            break;
+                        }
+                    }
+                }
+            }
+
+            if (over == 0)
+                continue;
+            var share = over / (float)Math.Max(shown, 1);
+            var number = ball.Get<BaseBall>()?.hpNumber.numberValue;
+            var name = PartOf(owners[under[0]]).Name;
+            faults.Add(new($"on {name}", $"{number} on {name} ({share:P0})", share));
         }
 
         return faults;
@@ -187,7 +240,7 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         for (var i = digits.Last + 1; i < quads.Length; i++)
         {
             var part = PartOf(owners[i]);
-            if (part.Owner != ball && quads[i].Place.Bounds.Overlaps(digits.Area))
+            if (part.Owner != ball && part.Role != Role.Announcement && quads[i].Place.Bounds.Overlaps(digits.Area))
                 over.Add((i, part.Role == Role.Number ? "another number" : part.Name));
         }
 
@@ -389,6 +442,8 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
         var inNumber = false;
         for (var node = drawable.Node; node is not null; node = node.Parent)
         {
+            if (node.Get<Announces>() is not null)
+                return new(Role.Announcement, node, node.Name);
             if (node.Get<Number2D>() is not null)
                 inNumber = true;
             if (node.Get<BaseBall>() is not null)

@@ -5,7 +5,8 @@ namespace Tornelo.Harness;
 public readonly record struct Mark(string Name, Area Area, float Alpha, int Order);
 
 /// <summary>A line of text as it reads, without its blanks.</summary>
-public readonly record struct Writing(string Letters, Area Area, int Order);
+/// <param name="Block">What drew it: the lines of one label or paragraph share it, a button's and a card's do not.</param>
+public readonly record struct Writing(string Letters, Area Area, int Order, object? Block = null);
 
 /// <summary>A number drawn in digit pictures.</summary>
 public readonly record struct Figure(long Value, Area Area, int Order);
@@ -63,11 +64,14 @@ public sealed class Sight
 
         // The balls' numbers that the display brings in over its banners are the field's, not the interface's.
         var inFront = frame.WorldInFrontQuads;
-        ReadInterface(quads, frame.WorldQuads, inFront.Start.Value);
-        ReadInterface(quads, inFront.End.Value, quads.Length);
+        ReadInterface(quads, frame.Owners, frame.WorldQuads, inFront.Start.Value);
+        ReadInterface(quads, frame.Owners, inFront.End.Value, quads.Length);
     }
 
-    /// <summary>Whether a line in front of the veil reads so, or a few that follow each other, as a text that wraps.</summary>
+    /// <summary>
+    /// Whether a line in front of the veil reads so, or a few that follow each other in one block of text, as a text
+    /// that wraps; lines of two blocks, such as a button's and a card's title, are never read as one.
+    /// </summary>
     public bool Shows(string line)
     {
         const int MostLines = 4;
@@ -78,6 +82,8 @@ public sealed class Sight
             var letters = "";
             for (var next = first; next < Math.Min(Writings.Count, first + MostLines); next++)
             {
+                if (next > first && !IsSameBlock(Writings[next - 1], Writings[next]))
+                    break;
                 letters += Writings[next].Letters;
                 if (Wording.Same(letters, line))
                     return true;
@@ -106,6 +112,20 @@ public sealed class Sight
         Figures.Where(figure => area.Contains(figure.Area.Centre)).OrderByDescending(figure => figure.Area.Size.X)
             .Cast<Figure?>().FirstOrDefault();
 
+    /// <summary>
+    /// Whether the second line goes on from the first as a person reads a paragraph: of one block, and the next line
+    /// down, or the next piece of the same line.
+    /// </summary>
+    static bool IsSameBlock(Writing first, Writing second)
+    {
+        if (first.Block is null || first.Block != second.Block)
+            return false;
+        var em = first.Area.Size.Y;
+        var below = second.Area.Max.Y <= first.Area.Min.Y + em / 2 && second.Area.Max.Y >= first.Area.Min.Y - em;
+        var beside = MathF.Abs(second.Area.Min.Y - first.Area.Min.Y) < em / 2;
+        return below || beside;
+    }
+
     /// <summary>From screen pixels, y down, to the pointer's, y up.</summary>
     static Area Flip(Area screen) =>
         new(new(screen.Min.X, Display.Height - screen.Max.Y), new(screen.Max.X, Display.Height - screen.Min.Y));
@@ -113,7 +133,7 @@ public sealed class Sight
     /// <summary>The hue material is opaque and reads its turn from the colour's alpha.</summary>
     static float OpacityOf(in Quad quad) => quad.Material == Material.Hue ? 1 : quad.Color.A;
 
-    void ReadInterface(ReadOnlySpan<Quad> quads, int start, int end)
+    void ReadInterface(ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners, int start, int end)
     {
         for (var index = start; index < end; index++)
         {
@@ -122,7 +142,7 @@ public sealed class Sight
             if (OpacityOf(quad) < LeastAlpha || place.Size.X <= 0 || place.Size.Y <= 0)
                 continue;
             if (quad.Sprite is not { } sprite)
-                AddLetter(quad, Flip(place), index);
+                AddLetter(quad, Flip(place), index, index < owners.Length ? owners[index] : null);
             else if (sprite.Folder == "digits")
                 AddDigit(sprite, Flip(place), index);
             else
@@ -130,7 +150,7 @@ public sealed class Sight
         }
     }
 
-    void AddLetter(in Quad quad, Area place, int index)
+    void AddLetter(in Quad quad, Area place, int index, Drawable? block)
     {
         // An outline is drawn under each letter first, the letter itself after.
         if (quad.Glyph.Outline > 0)
@@ -141,11 +161,11 @@ public sealed class Sight
             && MathF.Abs(last.Area.Min.Y - place.Min.Y) < em / 4 && MathF.Abs(last.Area.Size.Y - em) < em / 8
             && place.Min.X >= last.Area.Max.X - em && place.Min.X <= last.Area.Max.X + em)
         {
-            Writings[^1] = new(last.Letters + letter, last.Area.Union(place), index);
+            Writings[^1] = last with { Letters = last.Letters + letter, Area = last.Area.Union(place), Order = index };
             return;
         }
 
-        Writings.Add(new(letter, place, index));
+        Writings.Add(new(letter, place, index, block));
     }
 
     void AddDigit(Sprite sprite, Area place, int index)

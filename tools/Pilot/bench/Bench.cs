@@ -4,8 +4,8 @@ using Tornelo.Desktop;
 namespace Tornelo.Pilot;
 
 /// <summary>
-/// Measures the player's start, and the steps, frames and memory of the heaviest battle, against the game's
-/// performance targets.
+/// Measures the player's start, and the steps, frames and memory of the bench's battle, against the game's
+/// performance goals; a missed one fails the run.
 /// </summary>
 static class Bench
 {
@@ -33,7 +33,13 @@ static class Bench
             starts.Battle(report);
         }
 
-        using var window = GameWindow.Hidden();
+        using (var window = GameWindow.Hidden())
+            Battle(seed, report);
+        LongBattle.Run(seed, report);
+    }
+
+    static void Battle(int seed, Report report)
+    {
         using var frames = new FrameMeter();
         using var game = new GameDriver { Seed = seed, Typeface = new SystemTypeface() };
         HeaviestBattle.Launch(game);
@@ -55,11 +61,11 @@ static class Bench
         Console.WriteLine($"A step takes {steps.MeanMilliseconds:F3} ms; a frame of {frames.MeanQuads:F0} quads takes "
             + $"{frames.MeanMilliseconds:F2} ms.");
         report.AtMost("step_ms_p99", steps.Percentile(0.99), 2);
-        report.AtMost("step_over_physics", steps.StepOverPhysics, 2.5);
+        report.AtMost("step_over_physics", steps.StepOverPhysics, 1.5);
         report.AtMost("own_bytes_per_step", steps.OwnBytesPerStep, 1000);
         report.AtMost("full_collections", GC.CollectionCount(GC.MaxGeneration) - fullCollections, 0);
         report.AtMost("draw_calls", frames.MostDrawCalls, 30);
-        report.AtMost("draw_over_plain", frames.DrawOverPlain, 1.5);
+        report.AtMost("draw_over_plain", frames.DrawOverPlain, 1.2);
 
         void StepAndDraw()
         {

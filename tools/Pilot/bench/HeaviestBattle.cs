@@ -1,15 +1,21 @@
 using Tornelo.BattleModes;
 using Tornelo.BattleWorld;
 using Tornelo.GameData;
+using Tornelo.Scenes;
 
 namespace Tornelo.Pilot;
 
 /// <summary>
 /// A boss fight that is kept at its heaviest: the top fire rate with split shot and both clones, against a boss that
 /// has called in its machines. Unlike the rest of the pilot this reaches into the game, or the load would not last.
+/// The level is the bench's own (bench/battle.json), played in place of the save's, so that balancing the story does
+/// not move what the bench measures.
 /// </summary>
 sealed class HeaviestBattle
 {
+    const string Level = "bench-battle.json";
+    const ArenaType Chapter = ArenaType.Ad_08_SpookyIsland;
+
     const int BulletsPerSecond = 68;
 
     /// <summary>Weak for the chapter, so that balls burst and yet stay at their budget.</summary>
@@ -23,12 +29,13 @@ sealed class HeaviestBattle
     const float SetUpSeconds = 120;
 
     /// <summary>
-    /// The teleporting boss has the most at once: portals, a spray gun, slams and machines of its own.
+    /// The level that a touch of the field starts; the bench's own battle, with a teleporting boss that has the most
+    /// at once (portals, a spray gun, slams and machines of its own), takes its place.
     /// </summary>
     /// <remarks>Such a player has been in survival before, so its guide does not take the first touch.</remarks>
     public static readonly PreparedSave Save = new()
     {
-        Chapter = (int)ArenaType.Ad_08_SpookyIsland,
+        Chapter = (int)Chapter,
         Level = 7,
         Edit = save => save.tracking_data.n_enter_survival = 1,
     };
@@ -58,7 +65,7 @@ sealed class HeaviestBattle
 
     CannonOriginController Cannon => world.cannonOriginController;
 
-    /// <summary>Starts the game and takes it to the home screen.</summary>
+    /// <summary>Starts the game and takes it to the home screen, with the bench's battle in place of the save's level.</summary>
     public static void Launch(GameDriver game)
     {
         // Neither the survival guide nor the offer of a starting skill is to hold up the battle.
@@ -66,6 +73,20 @@ sealed class HeaviestBattle
         game.Services.RemoteValues["Fight_With_Skill"] = """{ "start_with_skill": false }""";
         game.Start(Save);
         game.WaitForMenu();
+
+        // The home screen has laid the save's level out behind it already.
+        var text = ReadLevel();
+        var story = game.Stage.Roots.SelectMany(root => root.AllBelow<InGameController>()).Single();
+        var chapter = story.worldController.mapLoader.mapResources.Single(entry => entry.arena == Chapter);
+        var level = chapter.mapLevels.FindIndex(entry => entry.level == Save.Level);
+        chapter.mapLevels[level] = new(Save.Level, () =>
+        {
+            var map = LevelFiles.Parse(text, $"bench/{Level}");
+            map.levelId = Save.Level;
+            return map;
+        });
+        story.SetupMap(Chapter, Save.Level);
+        game.Step();
     }
 
     /// <summary>Call before every step; nothing here is part of what is measured.</summary>
@@ -88,9 +109,17 @@ sealed class HeaviestBattle
 
     /// <exception cref="InvalidOperationException">The fight ended early, so its figures would flatter.</exception>
     public string Describe() => boss.IsFighting && Cannon.IsActing
-        ? $"Chapter {Save.Chapter + 1}'s boss, on average with {(double)balls / steps:F1} balls, "
+        ? $"The bench's boss fight, on average with {(double)balls / steps:F1} balls, "
             + $"{(double)machines / steps:F1} machines and {(double)bullets / steps:F0} bullets."
         : throw new InvalidOperationException("The boss fight did not last through the measurement");
+
+    static string ReadLevel()
+    {
+        using var stream = typeof(HeaviestBattle).Assembly.GetManifestResourceStream(Level)
+            ?? throw new InvalidOperationException($"The pilot was built without {Level}");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
 
     static void Hit(BaseEnemy enemy, float power)
     {

@@ -58,7 +58,7 @@ sealed class StartBench : IDisposable
             + $"{string.Join(", ", warm.Prepend(first).Select(start => $"{start.PeakMb:F0}"))} MB, with {HomeSeconds} s on "
             + "the home screen.");
         report.AtMost("first_start_ms", Math.Round(first.HomeScreenMs), 2000);
-        report.AtMost("start_ms", Math.Round(Median(homeScreen)), 1200);
+        report.AtMost("start_ms", Math.Round(Median(homeScreen)), 1000);
         report.Set("start_ms_worst", Math.Round(homeScreen[^1]));
         report.Set("first_frame_ms", Math.Round(Median([.. warm.Select(start => start.FirstFrameMs).Order()])));
         report.AtMost("peak_mb", Math.Round(warm.Append(first).Max(start => start.PeakMb)), 200);

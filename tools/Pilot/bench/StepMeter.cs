@@ -14,6 +14,10 @@ sealed class StepMeter(GameDriver game) : IPhysicsProbe
 
     public double StepOverPhysics => (double)whole.Ticks / library.Ticks;
 
+    /// <summary>The physics library's share of a step, on average.</summary>
+    public double PhysicsMilliseconds =>
+        Stopwatch.GetElapsedTime(0, library.Ticks).TotalMilliseconds / milliseconds.Count;
+
     public double OwnBytesPerStep => (double)(whole.Bytes - library.Bytes) / milliseconds.Count;
 
     public double Percentile(double share) => milliseconds.Order().ElementAt((int)(share * (milliseconds.Count - 1)));

@@ -113,6 +113,15 @@ sealed class Loudness
         return filtered;
     }
 
+    /// <summary>
+    /// LU by which a sound that starts at <paramref name="onset"/> rises over the frames before it: its loudest 400 ms
+    /// that starts within <paramref name="reach"/> frames of the onset, tried every <paramref name="hop"/>, against
+    /// the <paramref name="before"/> frames up to the onset.
+    /// </summary>
+    public double Rise(int onset, int before, int reach, int hop) =>
+        Enumerable.Range(0, reach / hop + 1).Max(step => Between(onset + step * hop, onset + step * hop + BlockFrames))
+        - Between(onset - before, onset);
+
     /// <summary>LUFS of the frames from start up to end, ungated.</summary>
     public double Between(int start, int end) =>
         Lufs((running[Math.Clamp(end, 0, Frames)] - running[Math.Clamp(start, 0, Frames)]) / Math.Max(1, end - start));

@@ -20,6 +20,16 @@ static class RecordVerb
 
     const int SecondsBeforeEvent = 3;
 
+    /// <summary>
+    /// The most share of 3 s windows in which the shots, bounces and coins stand less than
+    /// <see cref="LeastMusicOverChatter"/> under the music on a laptop: a section that a laptop cannot play leaves them
+    /// alone, however well the whole battle balances.
+    /// </summary>
+    const double MostChatterNearMusic = 0.05;
+
+    /// <summary>How far a hurt of the cannon or a boss's attack rises over the 400 ms just before it, on a laptop.</summary>
+    const double LeastHurtRise = 3;
+
     /// <summary>An event is as loud as its loudest 400 ms that starts within this long of its onset.</summary>
     const double EventReachSeconds = 0.6;
 
@@ -125,6 +135,33 @@ static class RecordVerb
         report.Require(
             music - chatter >= LeastMusicOverChatter,
             $"the chatter is {chatter - music:+0.0;-0.0} LU from the music, not {LeastMusicOverChatter} under it");
+        report.AtMost("chatter_near_music_share", ChatterNearMusic(game), MostChatterNearMusic);
+    }
+
+    /// <summary>
+    /// The share of 3 s windows, one a second, in which the chatter on a laptop stands less than
+    /// <see cref="LeastMusicOverChatter"/> under the music. Only windows through which the battle's music played on
+    /// are counted, not a pause, a change of loop or what follows the battle, nor those without chatter.
+    /// </summary>
+    static double ChatterNearMusic(Recording game)
+    {
+        var music = Loudness.Of(Loudness.ThroughLaptop(game.Bus(MixBus.Music)));
+        var chatter = Loudness.Of(Loudness.ThroughLaptop(game.Bus(MixBus.Chatter)));
+        const int Window = 3 * Mixer.Rate;
+        var (windows, near) = (0, new List<string>());
+        for (var end = Window; end <= music.Frames; end += Mixer.Rate)
+        {
+            var (musicLevel, chatterLevel) = (music.Between(end - Window, end), chatter.Between(end - Window, end));
+            var steps = game.MusicPlaying.Skip((end - Window) / Recording.FramesPerStep).Take(Window / Recording.FramesPerStep);
+            if (!double.IsFinite(chatterLevel) || !steps.All(playing => playing))
+                continue;
+            windows++;
+            if (musicLevel - chatterLevel < LeastMusicOverChatter)
+                near.Add($"{end / Mixer.Rate} s {Shown(musicLevel)}/{Shown(chatterLevel)}");
+        }
+
+        Console.WriteLine($"3 s windows whose chatter is near the music on a laptop (music/chatter LUFS): {string.Join(", ", near)}");
+        return windows == 0 ? 0 : (double)near.Count / windows;
     }
 
     /// <summary>
@@ -152,11 +189,10 @@ static class RecordVerb
                 continue;
             }
 
-            var loudest = Enumerable.Range(0, Reach / Hop + 1)
-                .Max(hop => laptop.Between(onset + hop * Hop, onset + hop * Hop + Block));
-            alone.Add((clip, onset, loudest - laptop.Between(onset - Before, onset)));
+            alone.Add((clip, onset, laptop.Rise(onset, Before, Reach, Hop)));
         }
 
+        ReportHurts(report, laptop, events);
         var each = alone.Select(heard => $"{heard.Onset / (double)Mixer.Rate:F1} s {heard.Clip} {heard.Rise:F1}");
         Console.WriteLine($"Each impact's rise on a laptop, LU: {string.Join(", ", each)}");
         report.Set("events_heard", alone.Count);
@@ -170,6 +206,36 @@ static class RecordVerb
         report.Require(
             least.Rise >= LeastEventRise,
             $"{least.Clip} rises {least.Rise:F1} LU on a laptop over the 3 s before it, not {LeastEventRise}");
+    }
+
+    /// <summary>
+    /// How far each hurt of the cannon and each boss's attack rises on a laptop over the 400 ms just before it, the ones
+    /// that follow another blow as well: its loudest 400 ms that starts within <see cref="EventReachSeconds"/> of it.
+    /// </summary>
+    static void ReportHurts(Report report, Loudness laptop, List<(string Clip, int Frame)> events)
+    {
+        const int Block = Mixer.Rate * 4 / 10;
+        const int Hop = Mixer.Rate / 100;
+        const int Reach = (int)(EventReachSeconds * Mixer.Rate);
+        var rises = events
+            .Where(onset => SoundRole.IsBlow(onset.Clip) && onset.Frame >= Block && onset.Frame + Reach + Block <= laptop.Frames)
+            .Select(onset => (onset.Clip, onset.Frame, Rise: laptop.Rise(onset.Frame, Block, Reach, Hop)))
+            .ToList();
+        var each = rises.Select(hurt => $"{hurt.Frame / (double)Mixer.Rate:F1} s {hurt.Clip} {hurt.Rise:F1}");
+        Console.WriteLine($"Each hurt's rise over the 400 ms before it on a laptop, LU: {string.Join(", ", each)}");
+        report.Set("hurts", rises.Count);
+        if (rises.Count == 0)
+        {
+            report.Set("hurt_rise_least_lu", null);
+            return;
+        }
+
+        var least = rises.MinBy(hurt => hurt.Rise);
+        report.Set("hurt_rise_least", $"{least.Clip} at {least.Frame / (double)Mixer.Rate:F1} s");
+        report.Set("hurt_rise_least_lu", least.Rise);
+        report.Require(
+            least.Rise >= LeastHurtRise,
+            $"{least.Clip} rises {least.Rise:F1} LU on a laptop over the 400 ms before it, not {LeastHurtRise}");
     }
 
     static string Shown(double lufs) => double.IsFinite(lufs) ? $"{lufs:F1}" : "-inf";

@@ -6,7 +6,13 @@ namespace Tornelo.Pilot;
 /// <summary>A game whose every step is followed by what its mixer would have sent the sound card meanwhile.</summary>
 sealed class Recording : GameDriver
 {
-    const int FramesPerStep = Mixer.Rate / Clock.StepsPerSecond;
+    public const int FramesPerStep = Mixer.Rate / Clock.StepsPerSecond;
+
+    /// <summary>
+    /// Under this volume a loop is fading in or out, or the battle is paused: the battle's music plays at 0.45 and a
+    /// boss's at 0.64.
+    /// </summary>
+    const float LeastPlayingVolume = 0.3f;
 
     readonly float[] block = new float[2 * FramesPerStep];
     readonly List<float> taken = [];
@@ -35,6 +41,9 @@ sealed class Recording : GameDriver
     /// <summary>The one-shots that began to sound while the steps were kept, with the frame of the recording.</summary>
     public List<(string Clip, int Frame)> Onsets { get; } = [];
 
+    /// <summary>For each kept step, whether music was playing at a battle's volume, neither paused nor fading.</summary>
+    public List<bool> MusicPlaying { get; } = [];
+
     /// <summary>Whether the steps are kept; before, they are mixed all the same, so that the mix runs on.</summary>
     public bool IsTaking { get; set; }
 
@@ -60,6 +69,8 @@ sealed class Recording : GameDriver
         taken.AddRange(block);
         foreach (var (bus, kept) in buses)
             kept.AddRange(Mixer.LastBlockOf(bus, block.Length));
+        MusicPlaying.Add(Sound.Playing.Any(source =>
+            source.Clip?.Id.StartsWith("music", StringComparison.Ordinal) == true && source.Volume >= LeastPlayingVolume));
         foreach (var source in Sound.Playing)
         {
             if (source.Clip is { } clip && !Lasting.Contains(clip.Id))

@@ -32,6 +32,9 @@ sealed class Album(string folder) : IDisposable
 
     public List<string> NumbersCovered { get; } = [];
 
+    /// <summary>Ball numbers drawn over a banner, a warning or another part that announces.</summary>
+    public List<string> NumbersOnAnnouncements { get; } = [];
+
     /// <summary>Ball numbers whose digits touch another's: a cover too, which the check of covers cannot see.</summary>
     public List<string> NumbersMerged { get; } = [];
 
@@ -94,6 +97,7 @@ sealed class Album(string folder) : IDisposable
         Note(EnemiesOffScreen, legibility.EnemiesOffScreen(list.Quads, list.Owners), "enemy");
         Note(NumbersCovered, legibility.NumbersCovered(list.Quads, list.Owners), "number");
         Note(NumbersMerged, legibility.NumbersMerged(list.Quads, list.Owners), "merged");
+        Note(NumbersOnAnnouncements, legibility.NumbersOnAnnouncements(list.Quads, list.Owners), "announcement");
         return first;
 
         // A fault seen again is told by its worst look.

@@ -52,9 +52,9 @@ static class Shots
         Tally("covered_buttons", album.CoveredButtons);
         Tally("enemies_off_screen", album.EnemiesOffScreen);
 
-        // A figure to bring down, not yet a bound: numbers still pass under the display's warnings and one another.
-        Tally("numbers_covered", album.NumbersCovered, binds: false);
+        Tally("numbers_covered", album.NumbersCovered);
         Tally("numbers_merged", album.NumbersMerged);
+        Tally("numbers_on_announcements", album.NumbersOnAnnouncements);
 
         // Some are meant to shrink; what counts is a text smaller than the same text in English.
         Tally("shrunk_texts", album.ShrunkTexts, binds: false);

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quendra.Localize;
 using Tornelo.BattleModes;
+using Tornelo.BattleWorld;
 using Tornelo.Desktop;
 using Tornelo.Menu;
 using Tornelo.Online;
@@ -18,10 +19,19 @@ sealed class Sitting : GameDriver
     /// <summary>A tenth of a second between two looks of <see cref="Watch"/>.</summary>
     const int StepsPerInspection = 6;
 
+    /// <summary>
+    /// After a split, and after an announcement has gone, every frame is looked at for this long: two numbers born on
+    /// one spot, or a ball that passes from under a banner, may be wrong for a few frames only.
+    /// </summary>
+    const double CloseLookSeconds = 0.5;
+
     readonly Album album;
     readonly LocalizeLanguage language;
     Navigator? navigator;
     int steps;
+    int ballsInPlay;
+    double closeLookUntil;
+    List<Announces> announcing = [];
 
     public Sitting(Album album, LocalizeLanguage language)
     {
@@ -37,7 +47,15 @@ sealed class Sitting : GameDriver
     public override void Step()
     {
         base.Step();
-        if (Watch is not null && ++steps % StepsPerInspection == 0)
+        if (Watch is null)
+            return;
+        if (++steps % StepsPerInspection == 0)
+            announcing = [.. Stage.Current.Roots.SelectMany(root => root.AllBelow<Announces>())];
+        var balls = BallsInPlay();
+        if (balls > ballsInPlay || announcing.Exists(part => part.Node.IsActive))
+            closeLookUntil = SecondsPlayed + CloseLookSeconds;
+        ballsInPlay = balls;
+        if (steps % StepsPerInspection == 0 || SecondsPlayed <= closeLookUntil)
             album.Inspect(Watch);
     }
 
@@ -99,4 +117,12 @@ sealed class Sitting : GameDriver
         WaitUntil(() => battle.IsWaitSaveMe || battle.IsGameover, LongestFightSeconds, "a hit");
 
     public void PlayFor(float seconds) => Navigator.TryUntil(() => false, seconds);
+
+    static int BallsInPlay()
+    {
+        var count = 0;
+        foreach (var pair in WorldEntityFactory.Existing?.ballPoolPairs ?? [])
+            count += pair.pool.Made.Count(ball => ball.Node.IsActive);
+        return count;
+    }
 }

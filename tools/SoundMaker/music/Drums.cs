@@ -56,8 +56,13 @@ public static class Drums
             + Noise(0.12, 34 + bell).BandPass(8400 + 610 * bell, 9) * 0.6
             + Noise(0.12, 38 + bell).BandPass(9500, 2)).Struck(0.001));
 
+    /// <summary>
+    /// A bent steel rod: partials that are no harmonic series, none over 8 kHz, where a ring that lasts stands out of
+    /// everything as a whistle.
+    /// </summary>
     public static Signal Triangle =>
-        (Sine(1420, 1.8) * 0.2 + Sine(4270, 1.6) * 0.45 + Sine(6900, 1.3) * 0.5 + Sine(9630, 1) * 0.35).Struck(0.0008);
+        (Sine(1420, 1.8) * 0.2 + Sine(4270, 1.6) * 0.45 + Sine(6900, 1.3) * 0.6).Struck(0.0008)
+        + Noise(0.25, 44).BandPass(9630, 3).Struck(0.0008) * 0.3;
 
     /// <summary>Beads on a gourd: a scrape rather than a hit.</summary>
     public static Signal Cabasa => Noise(0.07, 40).HighPass(7500).Struck(0.012);

@@ -53,7 +53,7 @@ public static class BossSounds
             attack: () => (Steel(330, 0.8) * 0.7 + Steel(660, 0.5) * 0.3 + Thump(160, 60, 0.3) * 0.5
                 + Weight(160, 60, 0.25) * 0.3).Drive(2.5) + Scrape(0.4, 8).After(0.05) * 0.25,
             release: () => Metal(1250, 0.3) * 0.45 + Bloop(200, 450, 0.12) + Whoosh(Glide(1500, 3000, 0.1), 0.1) * 0.3,
-            fire: () => Series(2, 0.07, _ => Zap(1300, 480, 0.14) + Metal(1760, 0.12) * 0.25 + Click(1100) * 0.3),
+            fire: () => Series(2, 0.07, _ => Zap(1300, 480, 0.14) + Metal(Hertz("A6"), 0.12) * 0.6 + Click(1100) * 0.3),
             trim: 2.5),
 
         // The foreman: a hydraulic press that vents its steam, and red-hot nuts.
@@ -66,6 +66,7 @@ public static class BossSounds
                 + (Thump(300, 140, 0.14) * 0.5 + Weight(300, 140, 0.14) * 0.5).After(0.1)
                 + Sizzle(0.15, 10).After(0.1) * 0.12,
             fire: () => Pulse(Glide(620, 190, 0.25), 0.3).LowPass(2400).Struck() + Puff(2200, 0.25) * 0.7
+                + Iron(Hertz("G5"), 0.25) * 0.5
                 + Sizzle(0.4, 11).After(0.08) * 0.06,
             trim: 1),
 

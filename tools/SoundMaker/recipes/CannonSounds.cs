@@ -24,7 +24,8 @@ public static class CannonSounds
         // in takes that differ in their noise and a little in pitch and balance, never in the notes they ring.
         .. Takes("shot_0", ShotLevel, ShotTakes, take =>
             (Blast(take.Near(900, Pitch), 0.05, take.Seed(1)) + Thump(take.Near(640, Pitch), 320, 0.05) * 0.45
-            + Click(1100) * take.Near(0.08, Balance)).LowPass(4500)),
+            + Click(1100) * take.Near(0.08, Balance)
+            + Modes(Hertz("Bb4"), 0.07, (1, 1, 1), (2.0, 0.3, 0.5)) * 0.3).LowPass(4500)),
         .. Takes("shot_1", ShotLevel, ShotTakes, take =>
             Blast(take.Near(800, Pitch), 0.065, take.Seed(2)) + Rubber(400, 0.07) * 0.5
             + Modes(690, 0.12, (1, 1, 1), (2.32, 0.5, 0.6), (3.7, 0.3, 0.4)) * take.Near(0.45, Balance)),
@@ -56,7 +57,7 @@ public static class CannonSounds
             + Whoosh(Glide(600, 3000, 0.3), 0.3) * 0.25).InRoom(0.25)),
         // The cannon hit by an enemy: its barrel dented, and a cry that falls away. As loud as a boss's slam, but
         // short and round, since it can come again within a second.
-        Effect("cannon_hurt", -16.5, CannonHurt),
+        Noise("cannon_hurt", -16.5, CannonHurt),
         Effect("coin_pickup", -30, () => Metal(Hertz("E6"), 0.14) * 0.8 + Metal(Hertz("B6"), 0.32).After(0.05)),
     ];
 

@@ -11,10 +11,10 @@ public static class InterfaceSounds
     [
         // The clicks, pop-ups, the upgrade, the wheel and the typewriter are heard within 3 LU of one another. Their
         // levels differ as their shapes do, since a level here is the loudest fifth of a second unweighted by the ear.
-        Effect("ui_click", -27.4, () => Click(1150)),
+        Noise("ui_click", -27.4, () => Click(1150)),
         Effect("ui_popup", -25.8, () =>
             Whoosh(Glide(500, 1800, 0.16), 0.16) * 0.4 + Bloop(330, 523, 0.1) + Bloop(523, 784, 0.16).After(0.07)),
-        Effect("ui_fade", -26.8, () =>
+        Noise("ui_fade", -26.8, () =>
             Whoosh(Glide(380, 1700, 0.3), 0.32) + Sine(Glide(262, 523, 0.3), 0.3).Swell() * 0.1),
 
         // Ticks once for each counted coin, many times a second.
@@ -34,7 +34,7 @@ public static class InterfaceSounds
             (Run(Pluck, "C4 E4 G4 A4 C5 E5 G5 A5", 0.04) + Together(Bell, "C5 G5 C6 E6", 0.6).After(0.33) * 0.45
             + Together(Strings, "C4 G4 E5", 0.6).After(0.25) * 0.15 + Glitter(0.4)).InRoom(0.35, 1.1)),
         Effect("level_completed", -17, () => Fanfare().InRoom(0.3, 1.2)),
-        Effect("wheel_spin", -27.9, WheelSpin),
+        Noise("wheel_spin", -27.9, WheelSpin),
     ];
 
     static Signal Glitter(double start) => Run(Chink, "G6 C7 A6 E7 C7 G7", 0.06, 0.2).After(start) * 0.12;

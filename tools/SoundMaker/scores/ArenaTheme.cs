@@ -43,6 +43,7 @@ public static class ArenaTheme
         var song = new Song(beatsPerMinute: 132);
         song.Section("Bb F Gm Eb Bb F Eb F")
             .Melody(horn, Fanfare, octaves: -1)
+            .Melody(flute, Fanfare)
             .Figure(stabs, "D3", ". x . x . x . x")
             .Figure(bass, "Bb1", "1 . 5 . 1 . 5 .")
             .Beat(kick, "x...x...")

@@ -56,6 +56,7 @@ public static class BattleTheme
         var song = new Song(beatsPerMinute: 126);
         song.Section("C G Am F C G F G")
             .Melody(marimba, Tune)
+            .Melody(flute, Tune)
             .Figure(guitar, "G3", Offbeats)
             .Figure(bass, "F2", Bounce)
             .Beat(kick, "x...x...|x...x..o")
@@ -88,6 +89,7 @@ public static class BattleTheme
             .Beat(crash, OnEntry);
         song.Section("Am F C G Am F Dm G")
             .Melody(flute, Breather)
+            .Melody(marimba, Breather)
             .Figure(guitar, "F3", "1 5 8 5 10 5 8 5")
             .Figure(strings, "E3", "x")
             .Figure(bass, "F2", "1 - - 1 5 - - .")

@@ -41,6 +41,7 @@ public static class CastleTheme
         var song = new Song(beatsPerMinute: 120);
         song.Section("F C Dm Bb F Gm C C")
             .Melody(horn, Herald, octaves: -1)
+            .Melody(flute, Herald)
             .Figure(timpani, "F2", "1 . . . 5 . 1 .")
             .Figure(strings, "A3", "x")
             .Figure(bass, "F2", "1 . 5 . 8 . 5 .")
@@ -50,6 +51,7 @@ public static class CastleTheme
             .Beat(crash, "x|.|.|.|.|.|.|.");
         song.Section("Dm A Bb F Gm C F F")
             .Melody(lead, Court)
+            .Melody(horn, Court, octaves: -1)
             .Figure(harpsichord, "F3", "1 5 8 5 10 5 8 5")
             .Figure(organ, "A3", "x")
             .Figure(bass, "D2", "1 . 5 . 1 . 5 .")

@@ -61,10 +61,12 @@ public static class FinalTheme
             .Beat(hat, "oxoxoxox");
         song.Section("Bb C Dm Dm Bb C A A")
             .Melody(choir, Calm)
+            .Melody(horn, Calm, octaves: -1)
             .Figure(timpani, "D2", "1 . . . . . . .|1 . . . 1 . 1 1")
             .Figure(strings, "F3", "x")
             .Figure(bass, "D2", "1 - - - - - - -")
             .Beat(tom, ".|.|.|.|.|.|.|x.x.xxxx")
+            .Beat(hat, "x.o.")
             .Beat(gong, "x|.|.|.|.|.|.|.");
         song.Section("Dm C Bb A Dm C Bb A")
             .Melody(lead, Charge)

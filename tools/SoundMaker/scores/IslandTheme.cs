@@ -46,6 +46,7 @@ public static class IslandTheme
         var song = new Song(beatsPerMinute: 112);
         song.Section("G D Em C G D C D")
             .Melody(pans, Sunny)
+            .Melody(marimba, Sunny)
             .Figure(guitar, "B3", Strum)
             .Figure(bass, "G2", Calypso)
             .Beat(kick, "x..x..x.")

@@ -65,6 +65,7 @@ public static class SiegeTheme
             .Beat(crash, "x|.|.|.");
         song.Section("C D Em Em C D B B")
             .Melody(strings, Build)
+            .Melody(lead, Build)
             .Figure(timpani, "E2", "1 . . 1 . . 5 .")
             .Figure(runs, "E3", "1 5 8 10 12 10 8 5 1 5 8 10 12 10 8 5")
             .Figure(bass, "C2", "1 - - - - - 1 1")

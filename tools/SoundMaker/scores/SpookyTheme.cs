@@ -47,6 +47,7 @@ public static class SpookyTheme
         var song = new Song(beatsPerMinute: 112);
         song.Section("Cm Cm Ab G Cm Cm Fm G")
             .Melody(box, MusicBox)
+            .Melody(organ, MusicBox, octaves: -1)
             .Figure(pizzicato, "G3", Tiptoe)
             .Figure(bass, "C2", "1 . . . 5 . . .")
             .Beat(kick, "x.......|x...x...")
@@ -64,6 +65,7 @@ public static class SpookyTheme
             .Beat(crash, "x|.|.|.|.|.|.|.");
         song.Section("Ab Bb Cm Cm Ab Bb G G")
             .Melody(ghosts, Hum)
+            .Melody(organ, Hum)
             .Figure(pizzicato, "Eb3", "1 5 8 5 10 8 5 8")
             .Figure(box, "G4", ". . . . 8 . . .")
             .Figure(bass, "G1", "1 - - - - - - -")

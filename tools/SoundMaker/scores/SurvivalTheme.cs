@@ -59,6 +59,7 @@ public static class SurvivalTheme
             .Beat(crash, "x|.|.|.|.|.|.|.");
         song.Section("Eb F Gm Gm Eb F D D")
             .Melody(strings, Rumble)
+            .Melody(brass, Rumble)
             .Figure(runs, "D3", "1 5 8 5 10 8 5 8")
             .Figure(bass, "D2", "1 - - - - - 1 1")
             .Beat(kick, "x.......")

@@ -46,6 +46,7 @@ public static class WorkshopTheme
         var song = new Song(beatsPerMinute: 116);
         song.Section("Dm C G Dm Dm F C G")
             .Melody(horn, WorkSong, octaves: -1)
+            .Melody(flute, WorkSong)
             .Figure(pluck, "A3", ". x . x . x . x")
             .Figure(bass, "D2", Tread)
             .Beat(kick, "x...x...|x...x.x.")
@@ -55,6 +56,7 @@ public static class WorkshopTheme
         song.Section("Bb C Dm Am Bb C F A")
             .Melody(bells, Answer)
             .Melody(lead, Answer, octaves: -1)
+            .Melody(flute, Answer)
             .Figure(strings, "D3", "x")
             .Figure(bass, "F2", "1 - 8 1 - 8 5 -")
             .Beat(kick, "xxxx")

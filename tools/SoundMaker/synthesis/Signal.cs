@@ -3,7 +3,7 @@ namespace Tornelo.SoundMaker;
 /// <summary>One channel of sound, full scale at 1. Operations answer a new signal, so recipes chain them.</summary>
 public sealed class Signal(float[] samples)
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 48000;
 
     public float[] Samples => samples;
 

@@ -74,8 +74,10 @@ public sealed class InGameWarningBorder : Component
             part.Color = color;
         if (!allowBlinkText)
             return;
+
+        // The words announce: they take the blink's hue but stay solid, so that nothing of the battle shows through.
         foreach (var text in textParts)
-            text.Color = color;
+            text.Color = color.WithAlpha(1);
     }
 
     Tween FadeParts(float alpha)

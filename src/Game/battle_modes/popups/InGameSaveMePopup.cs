@@ -70,7 +70,17 @@ public class InGameSaveMePopup : BattlePopup
         if (state != PopupState.Opening)
             return;
         SetInteractable(false, rewardVideoBtn, freeBtn, gemBtn);
-        FadeOut(CloseSeconds, () => OnSaveMeProcessedListener?.Invoke(result));
+
+        // The loss follows a refusal at once, so that its veil comes in as this one goes and the battle, which is over,
+        // never shows between them.
+        if (result != SaveMeResult.NoSave)
+        {
+            FadeOut(CloseSeconds, () => OnSaveMeProcessedListener?.Invoke(result));
+            return;
+        }
+
+        FadeOut(CloseSeconds, null);
+        OnSaveMeProcessedListener?.Invoke(result);
     }
 
     /// <summary>All of an opening but the progress panel's content; false when the offer is already up.</summary>

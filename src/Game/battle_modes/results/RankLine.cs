@@ -18,6 +18,8 @@ public static class RankLine
     {
         var texts = LocalizeManager.inGameUILocalize;
         var (rankTextForm, rankTextFormTail) = (texts.beatPercent, texts.beatPercentTail);
-        return $"{rankTextForm}  <size=36>{perMille * 0.1:0.0}%</size>  {rankTextFormTail}";
+        // The share is written with the language's decimal mark: "57,7%" in German.
+        return string.Format(
+            LocalizeManager.numbers, "{0}  <size=36>{1:0.0}%</size>  {2}", rankTextForm, perMille * 0.1, rankTextFormTail);
     }
 }

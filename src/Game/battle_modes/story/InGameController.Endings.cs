@@ -26,7 +26,7 @@ public sealed partial class InGameController
     {
         dataProcessor.OnProgressUpdate(UnfinishedProgress);
         SummaryCoin();
-        Run(DelayToShowGameOver(OnFailed));
+        Run(DelayToShowGameOver(OnFailed, IsLossAfterOffer ? 0 : ResultDelay));
         LogPlayLose(fightingArenaData.arena_id, mapLevelId, mapSubId, beforeSeeBoss: !worldController.IsOnBossFight);
         SocialManager.PostScore(dataProcessor.score);
     }
@@ -107,7 +107,7 @@ public sealed partial class InGameController
         LogPlayWin(fightingArenaData.arena_id, mapLevelId, mapSubId, useRevive: nSavedMe == 0);
         yield return Wait.RealSeconds(delay);
         SummaryCoin();
-        Run(DelayToShowGameOver(OnLevelCompleted));
+        Run(DelayToShowGameOver(OnLevelCompleted, ResultDelay));
         SocialManager.PostScore(dataProcessor.score);
     }
 
@@ -134,9 +134,9 @@ public sealed partial class InGameController
         }
     }
 
-    IEnumerable<Wait> DelayToShowGameOver(Action closed)
+    IEnumerable<Wait> DelayToShowGameOver(Action closed, float delay)
     {
-        yield return Wait.RealSeconds(ResultDelay);
+        yield return Wait.RealSeconds(delay);
         ui.ShowGameOverPopup(dataProcessor.gameResult, closed, canUseFreeX2Coin);
     }
 

@@ -24,7 +24,11 @@ public sealed class BallNumberSpacing : Component
     public required WorldEntityFactory factory;
 
     readonly List<BaseBall> inPlay = [];
+    readonly List<Vector2> centres = [];
+    readonly List<Vector2> sizes = [];
     readonly List<Vector2> pushes = [];
+    readonly List<int> byX = [];
+    readonly List<(int, int)> near = [];
     readonly List<float> scales = [];
 
     /// <summary>
@@ -66,43 +70,103 @@ public sealed class BallNumberSpacing : Component
                 if (ball.Node.IsActive && ball.ballState != BaseBall.BallState.Destroy)
                     inPlay.Add(ball);
                 else
-                    (ball.hpNumber.Node.LocalXY, ball.hpNumber.Node.Scale) = (default, 1);
+                    Place(ball.hpNumber.Node, default, 1);
             }
         }
 
+        // What a round reads stays as it is through the step, so it is read once.
+        centres.Clear();
+        sizes.Clear();
         pushes.Clear();
         for (var i = 0; i < inPlay.Count; i++)
-            pushes.Add(Vector2.Zero);
-        for (var round = 0; round < Rounds; round++)
         {
-            for (var i = 0; i < inPlay.Count; i++)
-            {
-                for (var j = i + 1; j < inPlay.Count; j++)
-                {
-                    var centres = (inPlay[i].Node.XY + pushes[i], inPlay[j].Node.XY + pushes[j]);
-                    var push = Apart(centres, (SizeOf(inPlay[i]), SizeOf(inPlay[j])));
-                    if (push == Vector2.Zero)
-                        continue;
-
-                    // The one with more room left takes more of the way, so that a small ball's number, which can lean
-                    // only a little, is not left on a big one's.
-                    var (roomI, roomJ) = (Room(inPlay[i], pushes[i]), Room(inPlay[j], pushes[j]));
-                    var shareI = roomI + roomJ > 0 ? 2 * roomI / (roomI + roomJ) : 1;
-                    pushes[i] = Bounded(inPlay[i], pushes[i] + push * shareI);
-                    pushes[j] = Bounded(inPlay[j], pushes[j] - push * (2 - shareI));
-                }
-            }
+            centres.Add(inPlay[i].Node.XY);
+            sizes.Add(SizeOf(inPlay[i]));
+            pushes.Add(Vector2.Zero);
         }
 
+        FindNear();
+
+        // A round that moves nothing leaves the next one nothing to do, so numbers far apart cost no round at all.
+        var moved = near.Count > 0;
+        for (var round = 0; round < Rounds && moved; round++)
+            moved = Part();
         Shrink();
         for (var i = 0; i < inPlay.Count; i++)
         {
             var number = inPlay[i].hpNumber.Node;
 
             // The place moves as smoothly as the balls do, so a number goes all the way: one that lagged would touch.
-            number.LocalXY = pushes[i] / MathF.Max(ScaleOf(number.Parent!), 0.01f);
-            number.Scale = scales[i];
+            Place(number, pushes[i] / MathF.Max(ScaleOf(number.Parent!), 0.01f), scales[i]);
         }
+    }
+
+    /// <summary>
+    /// The pairs of numbers that could touch once each has leaned its farthest, in the order of the balls; no other
+    /// pair is ever pushed or shrunk. Found by sweeping the numbers from left to right.
+    /// </summary>
+    void FindNear()
+    {
+        byX.Clear();
+        var (widest, farthest) = (0f, 0f);
+        for (var i = 0; i < inPlay.Count; i++)
+        {
+            var at = byX.Count;
+            while (at > 0 && centres[byX[at - 1]].X > centres[i].X)
+                at--;
+            byX.Insert(at, i);
+            widest = MathF.Max(widest, sizes[i].X);
+            farthest = MathF.Max(farthest, MostLeanOf(inPlay[i]));
+        }
+
+        near.Clear();
+        for (var a = 0; a < byX.Count; a++)
+        {
+            var i = byX[a];
+            var most = MostLeanOf(inPlay[i]);
+            var within = (sizes[i].X + widest) / 2 + Gap + most + farthest;
+            for (var b = a + 1; b < byX.Count && centres[byX[b]].X - centres[i].X < within; b++)
+            {
+                var j = byX[b];
+                var reach = (sizes[i] + sizes[j]) / 2 + new Vector2(Gap + most + MostLeanOf(inPlay[j]));
+                var apart = centres[i] - centres[j];
+                if (MathF.Abs(apart.X) < reach.X && MathF.Abs(apart.Y) < reach.Y)
+                    near.Add((Math.Min(i, j), Math.Max(i, j)));
+            }
+        }
+
+        near.Sort();
+    }
+    /// <summary>Writes only what changed, since each write makes the number's place be worked out anew.</summary>
+    static void Place(Node number, Vector2 at, float scale)
+    {
+        if (number.LocalXY != at)
+            number.LocalXY = at;
+        if (number.Scale != scale)
+            number.Scale = scale;
+    }
+
+    /// <summary>One round of parting every pair that touches.</summary>
+    /// <returns>Whether any number moved.</returns>
+    bool Part()
+    {
+        var moved = false;
+        foreach (var (i, j) in near)
+        {
+            var push = Apart((centres[i] + pushes[i], centres[j] + pushes[j]), (sizes[i], sizes[j]));
+            if (push == Vector2.Zero)
+                continue;
+
+            // The one with more room left takes more of the way, so that a small ball's number, which can lean only a
+            // little, is not left on a big one's.
+            var (roomI, roomJ) = (Room(inPlay[i], pushes[i]), Room(inPlay[j], pushes[j]));
+            var shareI = roomI + roomJ > 0 ? 2 * roomI / (roomI + roomJ) : 1;
+            pushes[i] = Bounded(inPlay[i], pushes[i] + push * shareI);
+            pushes[j] = Bounded(inPlay[j], pushes[j] - push * (2 - shareI));
+            moved = true;
+        }
+
+        return moved;
     }
 
     /// <summary>Two numbers that still touch after the parting shrink together until they no longer do.</summary>
@@ -111,17 +175,14 @@ public sealed class BallNumberSpacing : Component
         scales.Clear();
         for (var i = 0; i < inPlay.Count; i++)
             scales.Add(1);
-        for (var i = 0; i < inPlay.Count; i++)
+        foreach (var (i, j) in near)
         {
-            for (var j = i + 1; j < inPlay.Count; j++)
-            {
-                var apart = inPlay[i].Node.XY + pushes[i] - (inPlay[j].Node.XY + pushes[j]);
-                var half = (SizeOf(inPlay[i]) + SizeOf(inPlay[j])) / 2;
-                var fits = new Vector2(MathF.Abs(apart.X) - Gap, MathF.Abs(apart.Y) - Gap) / half;
-                var scale = Math.Clamp(MathF.Max(fits.X, fits.Y), LeastScale, 1);
-                scales[i] = MathF.Min(scales[i], scale);
-                scales[j] = MathF.Min(scales[j], scale);
-            }
+            var apart = centres[i] + pushes[i] - (centres[j] + pushes[j]);
+            var half = (sizes[i] + sizes[j]) / 2;
+            var fits = new Vector2(MathF.Abs(apart.X) - Gap, MathF.Abs(apart.Y) - Gap) / half;
+            var scale = Math.Clamp(MathF.Max(fits.X, fits.Y), LeastScale, 1);
+            scales[i] = MathF.Min(scales[i], scale);
+            scales[j] = MathF.Min(scales[j], scale);
         }
     }
 
@@ -135,13 +196,14 @@ public sealed class BallNumberSpacing : Component
         return new Vector2(toWorld.M11, toWorld.M12).Length();
     }
 
-    static float Room(BaseBall ball, Vector2 push) =>
-        MathF.Max(0, MostLean * WorldConst.Size.BallSize(ball.sizeType) - push.Length());
-
     /// <summary>A number leans no farther than this, and stays on its own ball.</summary>
+    static float MostLeanOf(BaseBall ball) => MostLean * WorldConst.Size.BallSize(ball.sizeType);
+
+    static float Room(BaseBall ball, Vector2 push) => MathF.Max(0, MostLeanOf(ball) - push.Length());
+
     static Vector2 Bounded(BaseBall ball, Vector2 push)
     {
-        var most = MostLean * WorldConst.Size.BallSize(ball.sizeType);
+        var most = MostLeanOf(ball);
         return push.Length() > most ? Vector2.Normalize(push) * most : push;
     }
 }

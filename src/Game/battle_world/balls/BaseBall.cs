@@ -9,6 +9,9 @@ public partial class BaseBall : BaseEnemy
 {
     const float HitLift = 0.1f;
     const float SplitOffset = 0.35f;
+
+    /// <summary>The space between two split children's numbers at birth, in their digits' height: a word's space.</summary>
+    const float SplitNumberSpace = 0.4f;
     const float SecondsBeforeReuse = 1;
 
     public BaseBallOnStageData data = new();
@@ -209,6 +212,7 @@ public partial class BaseBall : BaseEnemy
             var offset = new Vector3(WorldConst.Size.BallSize(sizeType) * SplitOffset * side, 0, 0);
             if (Take(childData, Node.Position + offset) is not { } child)
                 continue;
+            child.Node.X = BornApart(child, side);
 
             var velocity = inherited + new Vector2(side * WorldConst.Physics.V_Split_X, WorldConst.Physics.V_Split_Y);
             child.StartLife(velocity, OnGetHitListener, OnOneTimeDestroyListener, OnCreateNewBallListener);
@@ -216,6 +220,25 @@ public partial class BaseBall : BaseEnemy
                 child.StartFreeze();
             OnCreateNewBallListener?.Invoke(child);
         }
+    }
+
+    /// <summary>
+    /// Where a child of a split stands across: a little to its side of the parent's centre, and far enough that its
+    /// number and its twin's, which are alike, stand a word's space apart from the first frame, frozen or not, instead
+    /// of reading as one long number until they have flown apart. Both stay inside the walls, the pair moving in from
+    /// one as a whole.
+    /// </summary>
+    float BornApart(BaseBall child, int side)
+    {
+        // At its full size, as the numbers' spacing reckons it.
+        var number = child.hpNumber;
+        var toWorld = number.Node.Parent!.ToWorld;
+        var scale = new Vector2(toWorld.M11, toWorld.M12).Length();
+        var (width, height) = (number.drawnSize.X * scale, number.drawnSize.Y * scale);
+        var reach = MathF.Max(MathF.Abs(child.Node.X - Node.X), (width + SplitNumberSpace * height) / 2);
+        var wall = WorldConst.Physics.Ball_Pos_Limit_X - WorldConst.Size.BallSize(child.sizeType);
+        var middle = reach < wall ? Math.Clamp(Node.X, reach - wall, wall - reach) : 0;
+        return Math.Clamp(middle + side * reach, -wall, wall);
     }
 
     protected virtual void CheckWorldShake() => WorldCam.ShakeWorld(WorldCam.VibrateLevel.World_lv0 + (int)data.size);

@@ -43,13 +43,13 @@ public sealed class EnemyHitScale : Component
             onWaitToScale = false;
         Node.SetActive(true);
         m_state = HitScaleState.ScaleIn;
-        timeCount = 0;
+        (timeCount, Idle) = (0, false);
         SetScale(1);
     }
 
     public void StopScale()
     {
-        m_state = HitScaleState.Idle;
+        (m_state, Idle) = (HitScaleState.Idle, true);
         SetScale(1);
     }
 
@@ -61,7 +61,7 @@ public sealed class EnemyHitScale : Component
     {
         StopRoutines();
         onWaitToScale = false;
-        m_state = HitScaleState.Idle;
+        (m_state, Idle) = (HitScaleState.Idle, true);
     }
 
     protected override void OnFrame()

@@ -45,7 +45,7 @@ public sealed class TimeRecoverItemUpdater : Component
         // A unit that ends in this very second is left to the next frame.
         mItem.CatchUp(now - 1, now);
         _timeRecoverRemain = mItem.IsFull ? 0 : RemainingAt(now);
-        state = RecoverState.Recovering;
+        (state, Idle) = (RecoverState.Recovering, false);
     }
 
     /// <summary>Call after changing the count: below the maximum the running unit starts over.</summary>
@@ -59,7 +59,7 @@ public sealed class TimeRecoverItemUpdater : Component
         {
             mItem.timeStart = secondsFromOrigin;
             _timeRecoverRemain = mItem.recoverDuration;
-            state = RecoverState.Recovering;
+            (state, Idle) = (RecoverState.Recovering, false);
         }
 
         OnQuantityUpdatedListener.Raise();
@@ -73,8 +73,12 @@ public sealed class TimeRecoverItemUpdater : Component
 
     protected override void OnFrame()
     {
+        // Full, it has nothing to count until it is set up again or an item is used.
         if (!IsRecovering)
+        {
+            Idle = true;
             return;
+        }
 
         if (mItem.IsFull)
         {

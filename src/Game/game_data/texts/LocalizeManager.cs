@@ -12,6 +12,7 @@ public sealed class LocalizeManager : Service<LocalizeManager>
     public List<LocalizeRes> localizeRes = [];
 
     LocalizeData localizeData = new();
+    LocalizeLanguage loaded = LocalizeLanguage.L_01_English;
 
     public static IntroLocalize introLocalize => Texts.introLocalize;
     public static UpgradeLocalize upgradeLocalize => Texts.upgradeLocalize;
@@ -20,6 +21,10 @@ public sealed class LocalizeManager : Service<LocalizeManager>
     public static LabelLocalize labels => Texts.labels;
     public static SaveNoticeLocalize saveNotice => Texts.saveNotice;
     public static LocalizeData.CommmonLocalize commonLocalize => Texts.commmonLocalize;
+
+    /// <summary>How the loaded language writes a number inside a text, its decimal mark above all.</summary>
+    public static System.Globalization.NumberFormatInfo numbers =>
+        LanguageNumbers.Of(Instance?.loaded ?? LocalizeLanguage.L_01_English);
 
     static LocalizeData Texts => Instance?.localizeData ?? new LocalizeData();
 
@@ -89,6 +94,7 @@ public sealed class LocalizeManager : Service<LocalizeManager>
         if ((FileOf(language) ?? FileOf(LocalizeLanguage.L_01_English)) is { } file)
         {
             localizeData = file.textAsset;
+            loaded = file.language;
             Stage.Current.Options.Typeface.Language = LanguageFiles.Codes[file.language];
         }
     }

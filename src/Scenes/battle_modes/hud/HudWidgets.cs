@@ -12,8 +12,18 @@ public static class HudWidgets
 {
     public const float BarWidth = 370;
 
+    public const float CoinPillWidth = 172;
+
     const float BarHeight = 34;
     const float IndicatorSize = 60;
+
+    const float FreezeWordSize = 52;
+    const float FreezeWordWidth = 400;
+
+    /// <summary>From the screen's middle: halfway between the floor and the banner, and right of the power-ups.</summary>
+    const float FreezeWordX = 25;
+
+    const float FreezeWordY = -455;
 
     /// <summary>How far in from the screen's edges a warning frame is solid enough to hide a number, in pixels.</summary>
     const float WarningFrameDepth = 48;
@@ -75,7 +85,7 @@ public static class HudWidgets
                 200,
                 Kit.Picture("battle/boss_banner", out banner.bg).Sized(Display.Width + 24, 200).Scaled(1, 0),
                 Kit.Layer("Content", badge, banner.bossFightText).With(new Group { Alpha = 0 }, out banner.iconGroup))
-            .With(banner)
+            .With(banner, new Announces())
             .Inactive();
     }
 
@@ -95,6 +105,12 @@ public static class HudWidgets
             () => LocalizeManager.labels.freeze_warning,
             out border);
         (border.randomPhi0, border.f_blink) = (false, 0.6f);
+
+        // A freeze lasts, and balls stand still in it: its word stands in the earth, under the cannon and between the
+        // power-ups and the right buff button, where it hides no ball for those seconds.
+        var word = border.textParts[0];
+        (word.Size, word.Rect.Size) = (FreezeWordSize, new(FreezeWordWidth, 80));
+        word.Rect.At(FreezeWordX, FreezeWordY);
         return rect;
     }
 
@@ -107,7 +123,8 @@ public static class HudWidgets
         return rect.Pivoted(Anchor.Top).With(column).Inactive();
     }
 
-    public static RectNode CoinCounter(out BlinkScaleObjectNumber counter) => Counter("icons/coin", 172, out counter);
+    public static RectNode CoinCounter(out BlinkScaleObjectNumber counter) =>
+        Counter("icons/coin", CoinPillWidth, out counter);
 
     /// <summary>A dark pill with the icon on its left end.</summary>
     public static RectNode Counter(Sprite icon, float width, out BlinkScaleObjectNumber counter)
@@ -118,7 +135,7 @@ public static class HudWidgets
                 .NoWiderThan(width - 62)
                 .Pinned(Anchor.Right, -16));
         var amount = new ObjectNumberUI { needReposition = false, bound = pill, icon = image, number = number };
-        return pill.With(amount)
+        return pill.With(amount, new Group(), new BallsShowThrough())
             .With(new BlinkScaleObjectNumber { objectNumberUI = amount, scaleValue = 0.1f }, out counter);
     }
 
@@ -126,7 +143,8 @@ public static class HudWidgets
     {
         var rect = Kit.Digits(68, out var number).NoWiderThan(300);
         var amount = rect.Add(new ObjectNumberUI { needReposition = false, bound = rect, number = number });
-        return rect.With(new BlinkScaleObjectNumber { objectNumberUI = amount }, out counter);
+        return rect.With(new Group(), new BallsShowThrough())
+            .With(new BlinkScaleObjectNumber { objectNumberUI = amount }, out counter);
     }
 
     /// <summary>A panel for three lines of story.</summary>
@@ -154,7 +172,9 @@ public static class HudWidgets
             .With(new Group(), new BallsShowThrough { band = WarningFrameDepth });
         var label = Kit.Label(Theme.Huge.Sized(64), 600, 90, out var text).Colored(unseen).At(0, -100);
         border = new() { blinkColor = blink, parts = [image], textParts = [text] };
-        return Kit.Layer("Warning", edges, label.With(new LocalizedLabel(words))).With(border).Inactive();
+        return Kit.Layer("Warning", edges, label.With(new LocalizedLabel(words), new Announces()))
+            .With(border)
+            .Inactive();
     }
 
     static BaseItemStateUI? Indicator(ItemArt item)

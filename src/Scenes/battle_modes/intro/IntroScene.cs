@@ -9,6 +9,8 @@ namespace Tornelo.Scenes;
 /// <summary>The story that opens the first run: the hero's last battle, at the sky temple.</summary>
 public static class IntroScene
 {
+    const string IntroMusic = "music_intro";
+
     const string BossIcon = "chapter10/boss_icon";
 
     /// <summary>
@@ -122,11 +124,12 @@ public static class IntroScene
 
     static Node Audio()
     {
+        AudioSource.Prepare(IntroMusic);
         var node = new Node("IntroAudio").With(new AudioSource());
         return node.With(new IntroAudio
         {
             battleTitleAS = node.AddChild(new Node("Title")).Add(new AudioSource { Clip = "intro_title" }),
-            bgmSource = node.AddChild(new Node("Music")).Add(new AudioSource { Clip = "music_intro", Loop = true }),
+            bgmSource = node.AddChild(new Node("Music")).Add(new AudioSource { Clip = IntroMusic, Loop = true }),
             cannonAppearSE = "intro_cannon",
             magicReachCannonSE = "intro_curse",
             magicHitCannon = "intro_curse_hit",

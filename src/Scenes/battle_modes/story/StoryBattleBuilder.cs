@@ -8,6 +8,8 @@ namespace Tornelo.Scenes;
 /// <summary>The story battle's controller with its touch pad and screens.</summary>
 public static class StoryBattleBuilder
 {
+    const float GemPillWidth = 152;
+
     /// <summary>Add the result's node to the scene.</summary>
     public static InGameController Build(WorldController world)
     {
@@ -27,8 +29,8 @@ public static class StoryBattleBuilder
             CanvasOrder.Hud,
             Kit.Picture("ui/plain", out ui.fog).Stretched().Colored(Theme.Night.WithAlpha(0)).Inactive(),
             HudWidgets.BossWarning(out ui.stateUI.bossWarningBorder),
-            Hud(ui.stateUI, world, out ui.pauseBtn),
-            SkillOfferBuilder.BuffButtons(out ui.buffSkillUI));
+            SkillOfferBuilder.BuffButtons(out ui.buffSkillUI),
+            Hud(ui.stateUI, world, out ui.pauseBtn));
         var popups = Kit.Canvas(
             "BattlePopups",
             CanvasOrder.Popups,
@@ -62,7 +64,10 @@ public static class StoryBattleBuilder
             Kit.Box("BannerPlace", 0, 0, banner).At(0, 70),
             HudWidgets.LevelBar(out hud.levelPercent),
             HudWidgets.BossBar(out hud.bossHpPercent));
-        hud.topLeft.AddChild(HudWidgets.Counter("icons/gem", 126, out hud.gemNumber).Pinned(Anchor.TopLeft, 91, -106));
+        // Wide enough that a veteran's five figures and their comma read at more than 0.8 of their size, and as far as
+        // the level bar, which begins beside it.
+        hud.topLeft.AddChild(HudWidgets.Counter("icons/gem", GemPillWidth, out hud.gemNumber)
+            .Pinned(Anchor.TopLeft, HudBuilder.CoinCounterAt.X - (HudWidgets.CoinPillWidth - GemPillWidth) / 2, -106));
         Image[] faces = [hud.bossHpPercent.bossIcon, hud.bossFightUI.bossIcon.Node.Children[0].Require<Image>()];
         foreach (var face in faces)
             face.Node.Add(new BossPortrait(face, world));
@@ -75,6 +80,6 @@ public static class StoryBattleBuilder
         var cost = Kit.Label(Theme.Huge.Sized(64).Colored(Theme.Sky), 110, 84, "")
             .With(new LocalizedLabel(() => $"-{DataManager.masterData.battleEnergyCost}"));
         flyUp.root = Kit.Row(0, cost, Kit.Icon("icons/energy", 84)).With(new Group(), out flyUp.canvasGroup);
-        return flyUp.root.With(flyUp).Inactive();
+        return flyUp.root.With(flyUp, new Announces()).Inactive();
     }
 }

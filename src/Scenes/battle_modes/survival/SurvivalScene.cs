@@ -54,7 +54,7 @@ public static class SurvivalScene
         return Kit.Canvas(
             "BattleHud",
             CanvasOrder.Hud,
-            SwipeHintBuilder.Build(out ui.swipeTutorial).At(0, -20).Holding(Title().At(0, 380)),
+            SwipeHintBuilder.Build(out ui.swipeTutorial).At(0, -20).Holding(Title().At(0, 380).With(new Announces())),
             Kit.Picture("ui/plain", out ui.fog).Stretched().Colored(Theme.Night),
             hud);
     }

@@ -87,7 +87,7 @@ public static class LootTemplates
     }
 
     static Node Falling(string name, float radius, out Body body) => new Node(name)
-        .With(new Body(), out body)
+        .With(new Body { MaySleep = true }, out body)
         .With(new CircleCollider
         {
             Radius = radius,
