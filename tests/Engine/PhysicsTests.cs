@@ -109,4 +109,28 @@ public sealed class PhysicsTests : IDisposable
         bare.Step(60);
         Assert.True(coin.X < 1.9f, $"The coin stayed at {coin.X} when struck");
     }
+
+    [Fact]
+    public void A_body_at_rest_keeps_no_contact_of_its_own_and_a_trigger_over_it_hears_of_it_once()
+    {
+        BareStage.Put(new Node("Ground").At(0, -0.5f).With(new BoxCollider { Size = new(40, 1), Layer = 4 }));
+        List<string> told = [];
+        BareStage.Put(new Node("Hand").At(0, 0.5f)
+            .With(new CircleCollider { IsTrigger = true, Layer = 2, Meets = 1, Radius = 1 }, new Script { Told = told.Add }));
+        var (coinBody, coinShape) = (new Body { MaySleep = true }, new CircleCollider { Bounce = 0.35f });
+        BareStage.Put(new Node("Coin").At(0, 3).With(coinBody, coinShape));
+        bare.Step(180);
+        Assert.True(coinShape.IsAsleep);
+        Assert.Single(told, "trigger");
+        // The hand's pair with the coin; the coin's with the ground has gone.
+        Assert.Equal(1, bare.Stage.Physics.Contacts);
+
+        coinBody.Velocity = new(0, 1);
+        bare.Step(10);
+        Assert.False(coinShape.IsAsleep);
+        bare.Step(180);
+        Assert.True(coinShape.IsAsleep);
+        Assert.Single(told, "trigger");
+        Assert.Equal(1, bare.Stage.Physics.Contacts);
+    }
 }

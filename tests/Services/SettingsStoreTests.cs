@@ -135,6 +135,46 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Null(store.Fault);
     }
 
+    /// <summary>
+    /// A run under another user can leave the journal read-only beside a writable save: the journal is named, not the
+    /// folder. Marked unchangeable, since that refuses even an administrator, who runs the tests here.
+    /// </summary>
+    [Fact]
+    public void A_read_only_journal_beside_a_writable_save_is_named_as_the_cause()
+    {
+        using var store = Open();
+        store.SetInt("gems", 1);
+        store.Flush();
+        var journal = StorePath + "-wal";
+        Assert.True(File.Exists(journal));
+        if (!Unchangeable(journal, true))
+            Assert.Fail("chattr cannot mark a file unchangeable here");
+        try
+        {
+            store.SetInt("gems", 5);
+            store.Flush();
+            Assert.Equal(
+                new SettingsFault(SettingsFault.Cause.ReadOnlyFile, folder.Path, Path.GetFullPath(journal)), store.Fault);
+        }
+        finally
+        {
+            Unchangeable(journal, false);
+        }
+
+        store.Flush();
+        Assert.Null(store.Fault);
+
+        static bool Unchangeable(string file, bool isOn)
+        {
+            using var chattr = Process.Start(new ProcessStartInfo("chattr", [isOn ? "+i" : "-i", file])
+            {
+                RedirectStandardError = true,
+            })!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+    }
+
     [Fact]
     public void A_store_that_is_a_device_stops_the_start_and_says_so()
     {

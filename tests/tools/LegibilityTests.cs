@@ -118,24 +118,34 @@ public class LegibilityTests
         Assert.Equal(onBanner, legibility.NumbersOnAnnouncements(quads, owners).Count);
     }
 
-    /// <summary>Two numbers on one row, the second starting where the first ends plus a gap.</summary>
+    /// <summary>
+    /// Two numbers 60 pixels tall, the second starting where the first ends plus a gap across, or below it with a gap
+    /// down. On one line, a space under a quarter of their height reads as one long number.
+    /// </summary>
     [Theory]
-    [InlineData(-10, 1)]
-    [InlineData(0, 1)]
-    [InlineData(1, 1)]
-    [InlineData(4, 0)]
-    public void Numbers_whose_digits_touch_are_merged(float gap, int faults)
+    [InlineData(-10, null, 1)]
+    [InlineData(0, null, 1)]
+    [InlineData(1, null, 1)]
+    [InlineData(4, null, 1)]
+    [InlineData(12, null, 1)]
+    [InlineData(18, null, 0)]
+    [InlineData(40, null, 0)]
+    [InlineData(null, 0, 1)]
+    [InlineData(null, 4, 0)]
+    public void Numbers_whose_digits_touch_or_run_together_are_merged(int? across, int? down, int faults)
     {
-        Quad[] quads = [Digits(100, 180), Digits(180 + gap, 240 + gap)];
+        Quad[] quads = across is { } gap
+            ? [Digits(100, 180, 370), Digits(180 + gap, 240 + gap, 370)]
+            : [Digits(100, 180, 370), Digits(100, 180, 430 + down!.Value)];
         Drawable[] owners = [Number("Left"), Number("Right")];
 
         var found = new Legibility(static (_, _) => 1).NumbersMerged(quads, owners);
 
         Assert.Equal(faults, found.Count);
 
-        static Quad Digits(float left, float right)
+        static Quad Digits(float left, float right, float top)
         {
-            var quad = new Quad { Place = Corners.Of(left, 370, right, 430), Sprite = "balls/item", Color = Color.White };
+            var quad = new Quad { Place = Corners.Of(left, top, right, top + 60), Sprite = "balls/item", Color = Color.White };
             quad.Source = Corners.Of(0, 0, 1, 1);
             return quad;
         }

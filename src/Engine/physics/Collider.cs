@@ -14,6 +14,7 @@ public abstract class Collider : Component
     Body? body;
     Matrix3x2 followed;
     Vector2 followedSize;
+    bool resting;
 
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
     public bool IsTrigger { get; init; }
@@ -46,7 +47,13 @@ public abstract class Collider : Component
     }
 
     /// <summary>The physics library has put its body to sleep, which only a <see cref="Body.MaySleep"/> allows.</summary>
-    public bool IsAsleep => sim is { Awake: false, Enabled: true } && Mover is not null;
+    public bool IsAsleep => sim is { Enabled: true } && (resting || !sim.Awake) && Mover is not null;
+
+    /// <summary>A body of its own that lies asleep as a static one; see <see cref="Push"/>.</summary>
+    internal bool IsResting => resting;
+
+    /// <summary>A moving body has begun to touch it while it rested; it wakes at the next step.</summary>
+    internal bool IsStruck { get; set; }
 
     internal Body? Mover => body is { IsRunning: true } ? body : null;
 
@@ -88,9 +95,33 @@ public abstract class Collider : Component
         place.Translation = Node.ToWorldPoint(Offset);
         var still = sim.Enabled && place == followed && Extent == followedSize;
 
-        // A sleeping body stays as the library left it, without gravity, until the game moves it or gives it a speed.
-        if (mover is not null && !sim.Awake && still && sim.BodyType == type && mover.Velocity == default)
+        // A sleeping body stays as the library left it, without gravity, until the game moves it, gives it a speed or
+        // something strikes it. It rests as a static body: the library would otherwise go over its contact with the
+        // ground in every step, and again for each time of impact that it looks for, so that a field strewn with coins
+        // made every step dearer. A static body still meets triggers.
+        var sleeps = resting || !sim.Awake;
+        if (mover is not null && sleeps && still && !IsStruck && mover.Velocity == default
+            && (resting || sim.BodyType == type))
+        {
+            if (!resting && type == BodyType.Dynamic)
+            {
+                resting = true;
+                using (physics.InLibrary())
+                using (physics.Settling())
+                    sim.BodyType = BodyType.Static;
+            }
+
             return null;
+        }
+
+        if (resting)
+        {
+            (resting, IsStruck) = (false, false);
+            using (physics.InLibrary())
+            using (physics.Settling())
+                sim.BodyType = type;
+        }
+
         if (sim.BodyType != type)
             sim.BodyType = type;
         if (mover is not null && !sim.Awake)

@@ -12,10 +12,20 @@ public sealed class PhysicsWorld
 {
     readonly List<Touch> touches = [];
 
+    /// <summary>
+    /// The pairs that a body coming to rest or waking again has ended, in this step and the one before: the library
+    /// begins them anew in the same step or, when it finds them only as the step ends, in the next.
+    /// </summary>
+    HashSet<(Collider, Collider)> resettled = [], resettledBefore = [];
+
+    bool settling;
+
     internal PhysicsWorld()
     {
         World.ContactManager.BeginContact = contact =>
         {
+            if (Struck(contact))
+                return false;
             Record(contact, began: true);
             return true;
         };
@@ -57,15 +67,50 @@ public sealed class PhysicsWorld
             World.Step(delta);
         }
 
+        (resettled, resettledBefore) = (resettledBefore, resettled);
+        resettled.Clear();
         for (var i = 0; i < Colliders.Count; i++)
             Colliders[i]!.Pull();
         for (int i = 0, count = touches.Count; i < count; i++)
             Deliver(touches[i]);
     }
 
+    /// <summary>While a body changes between resting and moving: the pairs that this ends are not partings.</summary>
+    internal SettlingScope Settling()
+    {
+        settling = true;
+        return new(this);
+    }
+
+    /// <summary>
+    /// A moving body has begun to touch a resting one, which wakes at the next step and then meets it anew: until then
+    /// neither stops the other, and nobody is told.
+    /// </summary>
+    static bool Struck(SimContact contact)
+    {
+        var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+        if (a.IsTrigger || b.IsTrigger)
+            return false;
+        var struck = a.IsResting ? a : b.IsResting ? b : null;
+        if (struck is null)
+            return false;
+        struck.IsStruck = true;
+        return true;
+    }
+
     void Record(SimContact contact, bool began)
     {
         var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+        if (settling)
+        {
+            if (!began)
+                resettled.Add((a, b));
+            return;
+        }
+
+        // A trigger that was over a body as it came to rest, or woke, goes on meeting it: no news.
+        if (began && (Resettled(resettled, a, b) || Resettled(resettledBefore, a, b)))
+            return;
         if (a.IsTrigger || b.IsTrigger)
         {
             if (began)
@@ -82,6 +127,9 @@ public sealed class PhysicsWorld
             touches.Add(new(ContactKind.CollisionExit, a, b));
         }
     }
+
+    static bool Resettled(HashSet<(Collider, Collider)> pairs, Collider a, Collider b) =>
+        pairs.Remove((a, b)) || pairs.Remove((b, a));
 
     static void Deliver(in Touch touch)
     {
@@ -118,6 +166,11 @@ public sealed class PhysicsWorld
             if (components[i].IsRunning && components[i].Hears(kind))
                 Log.Guard((to: components[i], kind, contact), static news => news.to.Touch(news.kind, news.contact));
         }
+    }
+
+    internal readonly struct SettlingScope(PhysicsWorld physics) : IDisposable
+    {
+        public void Dispose() => physics.settling = false;
     }
 
     /// <summary>The normal points from A to B.</summary>

@@ -105,10 +105,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
-            var cause = CauseOf(fault);
+            var (cause, file) = CauseOf(fault);
             if (Fault?.Why != cause)
                 log($"Settings: not stored, to be tried again at the next flush: {fault.Message}");
-            Fault = new SettingsFault(cause, Folder, Path.GetFullPath(path));
+            Fault = new SettingsFault(cause, Folder, Path.GetFullPath(file));
         }
 
         if (++flushes % FlushesPerCheckpoint == 0)
@@ -163,18 +163,23 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     /// <summary>
     /// What keeps the store from writing. A refusal may be the folder's or the file's alone, which only a try of each
-    /// can tell: rights say nothing to an administrator, whom a file marked unchangeable still refuses.
+    /// can tell: rights say nothing to an administrator, whom a file marked unchangeable still refuses. The journal's
+    /// two files count as the store's own: a run under another user may have left them read-only beside a writable one.
     /// </summary>
-    SettingsFault.Cause CauseOf(Exception fault)
+    /// <returns>The cause, and the file that it concerns.</returns>
+    (SettingsFault.Cause, string) CauseOf(Exception fault)
     {
         if (IsDiskFull(fault))
-            return SettingsFault.Cause.DiskFull;
+            return (SettingsFault.Cause.DiskFull, path);
         if (fault is SqliteException { SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED })
-            return SettingsFault.Cause.Locked;
+            return (SettingsFault.Cause.Locked, path);
         if (!CanWriteIn(Folder))
-            return SettingsFault.Cause.NotWritable;
+            return (SettingsFault.Cause.NotWritable, path);
 
-        return CanWrite(path) ? SettingsFault.Cause.NotWritable : SettingsFault.Cause.ReadOnlyFile;
+        string[] own = [path, path + "-wal", path + "-shm"];
+        return own.FirstOrDefault(file => !CanWrite(file)) is { } readOnly
+            ? (SettingsFault.Cause.ReadOnlyFile, readOnly)
+            : (SettingsFault.Cause.NotWritable, path);
     }
 
     static bool CanWriteIn(string folder)

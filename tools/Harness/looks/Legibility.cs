@@ -22,6 +22,12 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
     /// <summary>Digits closer than this, in screen pixels, read as one blot.</summary>
     const float Touching = 2;
 
+    /// <summary>
+    /// Two numbers on one line with less space between their inks than this share of their digits' height read as one
+    /// long number, as "26104" for 26 and 104, though no digit touches.
+    /// </summary>
+    const float LeastSpace = 0.25f;
+
     /// <summary>Fainter pixels neither hide what lies below them nor count as seen.</summary>
     const float LeastOpacity = 0.35f;
 
@@ -161,21 +167,62 @@ public sealed class Legibility(Func<Sprite, Vector2, float> opacityAt)
             for (var j = i + 1; j < numbers.Count; j++)
             {
                 var (a, b) = (numbers[i], numbers[j]);
-                var near = new Area(a.Digits.Area.Min - new Vector2(Touching), a.Digits.Area.Max + new Vector2(Touching));
+                var margin = new Vector2(MathF.Max(Touching, LeastSpace * (a.Digits.Area.Max.Y - a.Digits.Area.Min.Y)), Touching);
+                var near = new Area(a.Digits.Area.Min - margin, a.Digits.Area.Max + margin);
                 if (!near.Overlaps(b.Digits.Area))
                     continue;
+                var (first, second) = (ValueOf(a.Ball), ValueOf(b.Ball));
                 var touched = Touched(quads, owners, a, b);
                 if (touched > 0)
-                {
-                    var (first, second) = (ValueOf(a.Ball), ValueOf(b.Ball));
                     faults.Add(new($"{first} and {second}", $"{first} touches {second} ({touched:P0})", touched));
-                }
+                else if (SpaceOnOneLine(quads, owners, a, b) is { } space)
+                    faults.Add(new($"{first} and {second}", $"{first} and {second} read as one ({space:F0} px apart)", 1));
             }
         }
 
         return faults;
 
         static int? ValueOf(Node ball) => ball.Get<BaseBall>()?.hpNumber.numberValue;
+    }
+
+    /// <returns>
+    /// The space between two numbers' inks, in pixels, when they stand on one line closer than a reader can tell apart;
+    /// otherwise null.
+    /// </returns>
+    float? SpaceOnOneLine(
+        ReadOnlySpan<Quad> quads,
+        ReadOnlySpan<Drawable?> owners,
+        (Node Ball, (Area Area, int First, int Last) Digits) a,
+        (Node Ball, (Area Area, int First, int Last) Digits) b)
+    {
+        if (Ink(quads, owners, a) is not { } inkA || Ink(quads, owners, b) is not { } inkB)
+            return null;
+        var height = MathF.Min(inkA.Max.Y - inkA.Min.Y, inkB.Max.Y - inkB.Min.Y);
+        var shared = MathF.Min(inkA.Max.Y, inkB.Max.Y) - MathF.Max(inkA.Min.Y, inkB.Min.Y);
+        var space = MathF.Max(inkB.Min.X - inkA.Max.X, inkA.Min.X - inkB.Max.X);
+
+        // One above the other reads as two lines, however close.
+        return shared > height / 2 && space < LeastSpace * height ? MathF.Max(space, 0) : null;
+    }
+
+    /// <returns>The box of the pixels that a number's digits show, or null when none shows.</returns>
+    Area? Ink(
+        ReadOnlySpan<Quad> quads, ReadOnlySpan<Drawable?> owners, (Node Ball, (Area Area, int First, int Last) Digits) number)
+    {
+        const int fine = 3 * Samples;
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        var area = number.Digits.Area;
+        for (var row = 0; row < fine; row++)
+        {
+            for (var column = 0; column < fine; column++)
+            {
+                var point = area.At(new((column + 0.5f) / fine, (row + 0.5f) / fine));
+                if (IsDigitAt(quads, owners, number.Ball, number.Digits, point))
+                    (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
+            }
+        }
+
+        return least.X <= most.X ? new Area(least, most) : null;
     }
 
     List<(Node Ball, (Area Area, int First, int Last) Digits)> Numbers(

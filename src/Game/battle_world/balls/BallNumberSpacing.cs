@@ -10,8 +10,14 @@ public sealed class BallNumberSpacing : Component
     /// <summary>How far a number may lean, as a share of its ball's radius: its middle stays by its own ball.</summary>
     const float MostLean = 1.1f;
 
-    /// <summary>The clear space kept between two numbers, in world units (about eight pixels).</summary>
+    /// <summary>The clear space kept between two numbers, one over the other, in world units (about eight pixels).</summary>
     const float Gap = 0.08f;
+
+    /// <summary>
+    /// The clear space kept between two numbers side by side, in their digits' height: a word's space, since a narrower
+    /// one reads as one long number ("26104" for 26 and 104).
+    /// </summary>
+    public const float WordSpace = 0.4f;
 
     /// <summary>Rounds of parting a crowd: a number pushed into a third one is pushed on in the next.</summary>
     const int Rounds = 6;
@@ -41,7 +47,7 @@ public sealed class BallNumberSpacing : Component
     public static Vector2 Apart((Vector2 A, Vector2 B) centres, (Vector2 A, Vector2 B) sizes, int tie = -1)
     {
         var apart = centres.A - centres.B;
-        var reach = (sizes.A + sizes.B) / 2 + new Vector2(Gap);
+        var reach = (sizes.A + sizes.B) / 2 + GapOf(sizes.A, sizes.B);
         var overlap = reach - new Vector2(MathF.Abs(apart.X), MathF.Abs(apart.Y));
         if (overlap.X <= 0 || overlap.Y <= 0)
             return Vector2.Zero;
@@ -53,6 +59,9 @@ public sealed class BallNumberSpacing : Component
 
         static float Side(float apart, int tie) => MathF.Abs(apart) > 0.001f ? MathF.Sign(apart) : tie;
     }
+
+    /// <summary>The space kept across and up between two numbers of these sizes.</summary>
+    static Vector2 GapOf(Vector2 a, Vector2 b) => new(MathF.Max(Gap, WordSpace * MathF.Min(a.Y, b.Y)), Gap);
 
     protected override void OnLateFrame()
     {
@@ -124,11 +133,11 @@ public sealed class BallNumberSpacing : Component
         {
             var i = byX[a];
             var most = MostLeanOf(inPlay[i]);
-            var within = (sizes[i].X + widest) / 2 + Gap + most + farthest;
+            var within = (sizes[i].X + widest) / 2 + GapOf(sizes[i], sizes[i]).X + most + farthest;
             for (var b = a + 1; b < byX.Count && centres[byX[b]].X - centres[i].X < within; b++)
             {
                 var j = byX[b];
-                var reach = (sizes[i] + sizes[j]) / 2 + new Vector2(Gap + most + MostLeanOf(inPlay[j]));
+                var reach = (sizes[i] + sizes[j]) / 2 + GapOf(sizes[i], sizes[j]) + new Vector2(most + MostLeanOf(inPlay[j]));
                 var apart = centres[i] - centres[j];
                 if (MathF.Abs(apart.X) < reach.X && MathF.Abs(apart.Y) < reach.Y)
                     near.Add((Math.Min(i, j), Math.Max(i, j)));
@@ -179,7 +188,8 @@ public sealed class BallNumberSpacing : Component
         {
             var apart = centres[i] + pushes[i] - (centres[j] + pushes[j]);
             var half = (sizes[i] + sizes[j]) / 2;
-            var fits = new Vector2(MathF.Abs(apart.X) - Gap, MathF.Abs(apart.Y) - Gap) / half;
+            var gap = GapOf(sizes[i], sizes[j]);
+            var fits = new Vector2(MathF.Abs(apart.X) - gap.X, MathF.Abs(apart.Y) - gap.Y) / half;
             var scale = Math.Clamp(MathF.Max(fits.X, fits.Y), LeastScale, 1);
             scales[i] = MathF.Min(scales[i], scale);
             scales[j] = MathF.Min(scales[j], scale);

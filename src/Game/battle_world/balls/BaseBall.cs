@@ -10,8 +10,6 @@ public partial class BaseBall : BaseEnemy
     const float HitLift = 0.1f;
     const float SplitOffset = 0.35f;
 
-    /// <summary>The space between two split children's numbers at birth, in their digits' height: a word's space.</summary>
-    const float SplitNumberSpace = 0.4f;
     const float SecondsBeforeReuse = 1;
 
     public BaseBallOnStageData data = new();
@@ -235,7 +233,7 @@ public partial class BaseBall : BaseEnemy
         var toWorld = number.Node.Parent!.ToWorld;
         var scale = new Vector2(toWorld.M11, toWorld.M12).Length();
         var (width, height) = (number.drawnSize.X * scale, number.drawnSize.Y * scale);
-        var reach = MathF.Max(MathF.Abs(child.Node.X - Node.X), (width + SplitNumberSpace * height) / 2);
+        var reach = MathF.Max(MathF.Abs(child.Node.X - Node.X), (width + BallNumberSpacing.WordSpace * height) / 2);
         var wall = WorldConst.Physics.Ball_Pos_Limit_X - WorldConst.Size.BallSize(child.sizeType);
         var middle = reach < wall ? Math.Clamp(Node.X, reach - wall, wall - reach) : 0;
         return Math.Clamp(middle + side * reach, -wall, wall);
