@@ -117,4 +117,38 @@ public class HandTests
                 Assert.InRange(sense.LagSteps, 0, LagSense.FirstLag);
         }
     }
+
+    // A person follows first what comes down on the cannon soonest, not what stands nearest.
+    [Fact]
+    public void The_player_follows_first_what_threatens_the_cannon_soonest()
+    {
+        var cases = new (string Case, Sighting First, Sighting Later)[]
+        {
+            ("a ball falling from high overhead before one beside that flies off",
+                Ball(0, 6, 0), Ball(2.5f, 1.2f, 3)),
+            ("a shot on its way down before a coin at the cannon's foot",
+                Thing(SightingKind.EnemyBullet, 0.3f, 4, new(0, -8)), Thing(SightingKind.Coin, 0.2f, 0.1f, default)),
+            ("a machine whose way is not known, by how near it is, before a ball high up beside",
+                Thing(SightingKind.Flyer, 1.5f, 1.5f, default), Ball(-3, 5, 0)),
+        };
+        foreach (var (name, first, later) in cases)
+        {
+            var (soon, late) = (Soon(first), Soon(later));
+            Assert.True(soon < late, $"{name}: {soon:F2} s against {late:F2} s");
+        }
+
+        static float Soon(in Sighting thing) => Player.SecondsToThreat(thing, cannonX: 0, Body, age: 0.25f);
+
+        static Sighting Ball(float x, float y, float speedX) => Thing(SightingKind.Ball, x, y, new(speedX, 0));
+
+        static Sighting Thing(SightingKind kind, float x, float y, Vector2 velocity) =>
+            new(kind, new(x, y), new(kind == SightingKind.EnemyBullet ? 0.1f : 0.4f))
+            {
+                Velocity = velocity,
+                Acceleration = kind is SightingKind.Ball or SightingKind.Coin ? -10 : 0,
+                IsRound = kind != SightingKind.Flyer,
+                IsDangerous = kind != SightingKind.Coin,
+                BounceSpeed = 9,
+            };
+    }
 }

@@ -6,11 +6,22 @@ namespace Tornelo.Harness;
 /// </summary>
 public sealed class Player
 {
-    /// <summary>How much nearer a danger is than a prize of the same distance, in world units.</summary>
-    const float PrizeDistance = 3;
+    /// <summary>How far ahead a player looks for what will come down on the cannon when choosing what to follow.</summary>
+    const float ThreatSeconds = 1.5f;
+    const int ThreatLooks = 15;
 
-    /// <summary>How much nearer a thing already followed seems than one that is not, in world units.</summary>
-    const float KeptDistance = 1;
+    /// <summary>A thing that comes down this near beside the cannon threatens it: the cannon may be there by then.</summary>
+    const float ThreatBeside = 1;
+
+    /// <summary>How fast a thing whose way is not known yet is taken to close in, in world units a second.</summary>
+    const float ClosingSpeed = 4;
+
+    /// <summary>How fast a ball is taken to roam sideways while its way is not known, in world units a second.</summary>
+    const float RoamingSpeed = 1;
+
+    /// <summary>How much later than a danger a prize seems, and how much sooner a thing already followed, in seconds.</summary>
+    const float PrizeSeconds = ThreatSeconds;
+    const float KeptSeconds = 0.25f;
 
     readonly GameDriver game;
     readonly PlayStyle style;
@@ -117,15 +128,16 @@ public sealed class Player
         // A shield loses a life to whatever touches the bubble, so while there is one the bubble is what dodges.
         var safeSeconds = eyes.IsShielded ? 0 : eyes.GhostSeconds;
         var hurt = new Vector2(body.Size.X / 2, body.Max.Y);
-        field.Rate(Attend(cannonX, hurt.Y), eyes.ReactionSeconds, hurt, safeSeconds, eyes.BulletSpeed);
+        field.Rate(Attend(cannonX, hurt), eyes.ReactionSeconds, hurt, safeSeconds, eyes.BulletSpeed);
         return planner.BestHandX(field, trail, offset);
     }
 
     /// <summary>
-    /// What the player takes in at a glance: the few things it follows, the nearest dangers first, then the nearest
-    /// prizes, with their speeds as the eyes have judged them; the rest where they were at the glance, standing still.
+    /// What the player takes in at a glance: the few things it follows, those that threaten the cannon soonest first,
+    /// then the prizes that come soonest to hand, with their speeds as the eyes have judged them; the rest where they
+    /// were at the glance, standing still.
     /// </summary>
-    ReadOnlySpan<Sighting> Attend(float cannonX, float top)
+    ReadOnlySpan<Sighting> Attend(float cannonX, Vector2 body)
     {
         attended.Clear();
         foreach (var thing in eyes.Seen)
@@ -140,12 +152,44 @@ public sealed class Player
         eyes.Glance(followed);
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(attended);
 
+        // In seconds: when it would come down on the cannon, or near it, as far as the player can tell its way.
         float Urgency(in Sighting thing)
         {
-            var beside = MathF.Max(0, MathF.Abs(thing.Centre.X - cannonX) - thing.HalfSize.X);
-            var above = MathF.Max(0, thing.Centre.Y - thing.HalfSize.Y - top);
-            return beside + above + (thing.IsDangerous ? 0 : PrizeDistance)
-                - (followed.Contains(thing.Id) ? KeptDistance : 0);
+            var soonest = SecondsToThreat(thing, cannonX, body, eyes.ReactionSeconds);
+            return soonest - (followed.Contains(thing.Id) ? KeptSeconds : 0);
         }
+    }
+
+    /// <summary>
+    /// How soon a thing comes down on the cannon or beside it. A thing whose way the player has not judged and that
+    /// does not fall is taken to close in at a common speed if it is a shot, and to hover if it is a machine; one that
+    /// does not threaten within the look ahead comes after all that do, the nearer first, and so does a prize.
+    /// </summary>
+    /// <param name="age">How old the sighting is, in seconds.</param>
+    public static float SecondsToThreat(in Sighting thing, float cannonX, Vector2 body, float age) =>
+        SecondsToReach(thing, cannonX, body, age) + (thing.IsDangerous ? 0 : PrizeSeconds);
+
+    static float SecondsToReach(in Sighting thing, float cannonX, Vector2 body, float age)
+    {
+        var beside = MathF.Max(0, MathF.Abs(thing.Centre.X - cannonX) - thing.HalfSize.X - body.X);
+        var above = MathF.Max(0, thing.Centre.Y - thing.HalfSize.Y - body.Y);
+        var closing = (beside + above) / ClosingSpeed;
+
+        // Shots fly on; a machine hovers until it is seen to do otherwise.
+        if (thing.Velocity == Vector2.Zero && thing.Acceleration >= 0)
+            return thing.Kind == SightingKind.Flyer ? ThreatSeconds + closing : closing;
+
+        // What falls but has not been watched may come down anywhere that it could roam to by then.
+        var roams = thing.Velocity == Vector2.Zero ? RoamingSpeed : 0;
+        for (var look = 0; look <= ThreatLooks; look++)
+        {
+            var seconds = look * ThreatSeconds / ThreatLooks;
+            var centre = Forecast.Centre(thing, age + seconds);
+            var gapBeside = MathF.Abs(centre.X - cannonX) - thing.HalfSize.X - body.X;
+            if (gapBeside <= ThreatBeside + roams * (age + seconds) && centre.Y - thing.HalfSize.Y <= body.Y)
+                return seconds + MathF.Max(0, gapBeside) / ClosingSpeed;
+        }
+
+        return ThreatSeconds + closing;
     }
 }
