@@ -12,7 +12,7 @@ static class ChapterTours
     /// last level, over seeds 1-20. The chapters' presets stand far above it from chapter 5 on, and a player armed
     /// better clears the last levels before they are lively, or their bosses before they can be seen.
     /// </summary>
-    static readonly int[] UpgradesOnTheLastLevel = [10, 13, 18, 19, 20, 23, 25, 27, 30, 30];
+    static readonly int[] UpgradesOnTheLastLevel = [10, 13, 18, 19, 20, 23, 25, 28, 30, 31];
 
     const int LivelyBalls = 3;
 
