@@ -183,7 +183,7 @@ public class PlayerTests
     public void A_moving_player_is_hit_far_less_than_one_that_stands_still_and_its_hand_never_jumps()
     {
         var hits = new[] { PlayStyle.Skilled, PlayStyle.Casual, PlayStyle.Slow, PlayStyle.Still }
-            .ToDictionary(style => style, style => Enumerable.Range(1, 6).Sum(seed => HitsInABossLevel(style, seed)));
+            .ToDictionary(style => style, style => Enumerable.Range(1, 16).Sum(seed => HitsInABossLevel(style, seed)));
 
         Assert.True(hits[PlayStyle.Still] >= 20, string.Join(", ", hits));
         Assert.True(hits[PlayStyle.Skilled] * 3 <= hits[PlayStyle.Still], string.Join(", ", hits));

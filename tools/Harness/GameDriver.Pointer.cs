@@ -15,6 +15,9 @@ public partial class GameDriver
     Vector2 pointer = Display.Size / 2;
     Random? aim;
 
+    /// <summary>Where the pointer was last put, pressed or not.</summary>
+    public Vector2 Pointer => pointer;
+
     Random Aim => aim ??= PilotChance.For(Seed, PilotChance.Pointer);
 
     /// <summary>Whether a click on the middle of the button would press it now.</summary>

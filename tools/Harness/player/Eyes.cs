@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 namespace Tornelo.Harness;
 
 /// <summary>
-/// Watches the frames as they are drawn, follows each thing from one to the next, and tells what it saw a reaction
-/// time ago, its own cannon included. Every place it sees is a little off; speeds and curves are judged over the
-/// frames, and each thing's speed is over- or underrated by its own share. How things fall and how high balls bounce
-/// is learnt by watching them.
+/// Watches the frames as they are drawn, keeps each thing apart from the others from one to the next, and tells what
+/// it saw a reaction time ago, its own cannon included. Every place it sees is a little off. Only the things that it
+/// follows have speeds and curves, judged over the frames since it began to follow them, and each thing's speed is
+/// over- or underrated by its own share; the others it tells where they were at the last glance. How things fall and
+/// how high balls bounce is learnt by watching them.
 /// </summary>
 public sealed class Eyes
 {
@@ -26,6 +27,9 @@ public sealed class Eyes
 
     /// <summary>A flyer's change of speed is soon forgotten: they hover and turn.</summary>
     const float CurveMemory = 0.95f;
+
+    /// <summary>A thing that turns up this near a followed one has come out of it.</summary>
+    const float BornNear = 1;
 
     /// <summary>A thing this far from where it was expected has turned: off the ground, or off a wall.</summary>
     const float SurpriseDistance = 0.12f;
@@ -61,6 +65,11 @@ public sealed class Eyes
 
     List<Track> tracks = [];
     List<Track> before = [];
+
+    /// <summary>The things to follow, by their ids; null to follow everything.</summary>
+    HashSet<int>? following;
+    bool glances;
+    int nextId;
     int newest;
     int steps;
     (int Step, float Share)? dialStart;
@@ -100,6 +109,17 @@ public sealed class Eyes
 
     View Late => memory[(newest + 1) % memory.Length];
 
+    /// <summary>
+    /// Takes in where everything is now, and follows only these things from here on: one newly followed has its
+    /// speed judged afresh. Until the first glance the eyes follow everything.
+    /// </summary>
+    public void Glance(IReadOnlySet<int> things)
+    {
+        (following, glances) = (following ?? [], true);
+        following.Clear();
+        following.UnionWith(things);
+    }
+
     /// <summary>Call once after every step in which game time passed.</summary>
     public void Watch(Stage stage)
     {
@@ -108,7 +128,7 @@ public sealed class Eyes
         var view = memory[newest];
         view.Things.Clear();
         picture.Take(stage);
-        FindCannon(picture.Shapes, view);
+        FindCannon(picture.Shapes, view, Jitter());
         view.GhostSeconds = ReadDial(picture.GhostDial);
 
         (before, tracks) = (tracks, before);
@@ -124,6 +144,8 @@ public sealed class Eyes
             else if (shape.Look != Look.Coin || track.Velocity.Y < TakenCoinSpeed)
                 view.Things.Add(Sight(track));
         }
+
+        glances = false;
     }
 
     static SightingKind KindOf(Look look) => look switch
@@ -166,11 +188,36 @@ public sealed class Eyes
         {
             var fall = IsThrown(shape.Look) ? gravity.GetValueOrDefault(shape.Look, GuessedGravity) : 0;
             var judgement = 1 + misjudgement * (2 * random.NextSingle() - 1);
-            return new Track(shape, judgement) { Place = seen, Acceleration = fall };
+            var born = new Track(shape, judgement, nextId++)
+            {
+                Place = seen,
+                Glanced = seen,
+                Acceleration = fall,
+                IsFollowed = following is null,
+            };
+
+            // What a followed thing splits into, or drops, is followed from its first frame.
+            if (following is not null && before.Exists(old => old.IsFollowed && Vector2.Distance(old.Place, seen) < BornNear))
+            {
+                born.IsFollowed = true;
+                following.Add(born.Id);
+            }
+
+            return born;
         }
 
         best.IsTaken = true;
         var track = best.Then(shape, seen);
+        if (glances)
+            track.Glanced = seen;
+        if (following?.Contains(track.Id) == false)
+        {
+            // Kept apart from the others by where it is, but not watched: nothing of its way is judged.
+            (track.Frames, track.Velocity, track.IsFollowed) = (0, Vector2.Zero, false);
+            track.Heights.Clear();
+            return track;
+        }
+
         if (track.Frames == 1)
             track.Velocity = (seen - best.Place) * Clock.StepsPerSecond;
         else
@@ -268,15 +315,30 @@ public sealed class Eyes
     Sighting Sight(Track track)
     {
         var (look, area) = (track.Shape.Look, track.Shape.Area);
-        return new Sighting(KindOf(look), track.Place, area.Size / 2)
+        var standing = new Sighting(KindOf(look), track.Glanced, area.Size / 2)
         {
-            Velocity = track.Velocity * track.Judgement,
-            Acceleration = IsThrown(look) ? gravity.GetValueOrDefault(look, GuessedGravity) : track.Acceleration,
+            Id = track.Id,
             IsRound = look is Look.Ball or Look.ItemBall or Look.Shot,
             IsDangerous = look is not (Look.Coin or Look.Pickup),
             IsTarget = look is Look.Ball or Look.ItemBall or Look.Body,
-            BounceSpeed = BounceOf(area.Size) * track.Judgement,
             Number = track.Shape.Number,
+        };
+        if (!track.IsFollowed)
+        {
+            // Not watched, but the player knows that what is thrown falls and that balls bounce.
+            return !IsThrown(look) ? standing : standing with
+            {
+                Acceleration = gravity.GetValueOrDefault(look, GuessedGravity),
+                BounceSpeed = BounceOf(area.Size),
+            };
+        }
+
+        return standing with
+        {
+            Centre = track.Place,
+            Velocity = track.Velocity * track.Judgement,
+            Acceleration = IsThrown(look) ? gravity.GetValueOrDefault(look, GuessedGravity) : track.Acceleration,
+            BounceSpeed = BounceOf(area.Size) * track.Judgement,
         };
     }
 
@@ -301,8 +363,10 @@ public sealed class Eyes
             BulletSpeed += (bullet.Velocity.Y - BulletSpeed) * Learning / FallFrames;
     }
 
-    /// <summary>The player's own is the largest cannon; clones are smaller.</summary>
-    static void FindCannon(List<Shape> shapes, View view)
+    /// <summary>
+    /// The player's own is the largest cannon; clones are smaller. It is seen as a little off as anything else.
+    /// </summary>
+    static void FindCannon(List<Shape> shapes, View view, float off)
     {
         Shape? carriage = null;
         foreach (var shape in shapes)
@@ -328,7 +392,9 @@ public sealed class Eyes
                 bubble = shape.Area;
         }
 
-        view.Cannon = bubble ?? body;
+        var seen = bubble ?? body;
+        view.CannonX += off;
+        view.Cannon = new Area(seen.Min + new Vector2(off, 0), seen.Max + new Vector2(off, 0));
         view.IsShielded = bubble is not null;
     }
 
@@ -367,11 +433,18 @@ public sealed class Eyes
 
     /// <summary>One thing followed over the frames, as the player judges it.</summary>
     /// <param name="judgement">How much faster than it is the player takes it to be.</param>
-    sealed class Track(Shape shape, float judgement)
+    sealed class Track(Shape shape, float judgement, int id)
     {
         public Shape Shape { get; } = shape;
 
         public float Judgement { get; } = judgement;
+
+        public int Id { get; } = id;
+
+        /// <summary>Watched in this frame, so that its way is judged; else it is told where it was at the last glance.</summary>
+        public bool IsFollowed { get; set; } = true;
+
+        public Vector2 Glanced { get; set; }
 
         /// <summary>Frames that it has been followed for before this one.</summary>
         public int Frames { get; set; }
@@ -392,8 +465,9 @@ public sealed class Eyes
         /// <summary>Already followed into the newer frame.</summary>
         public bool IsTaken { get; set; }
 
-        public Track Then(Shape next, Vector2 seen) => new(next, Judgement)
+        public Track Then(Shape next, Vector2 seen) => new(next, Judgement, Id)
         {
+            Glanced = Glanced,
             Frames = Frames + 1,
             Place = seen,
             Velocity = Velocity,

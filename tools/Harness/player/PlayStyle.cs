@@ -2,15 +2,15 @@ namespace Tornelo.Harness;
 
 public enum PlayStyle
 {
-    /// <summary>Aims, dodges and collects, and plans its way a couple of seconds ahead.</summary>
+    /// <summary>A quick player: aims, dodges and collects, and plans its way a couple of seconds ahead.</summary>
     Skilled,
 
     /// <summary>Fires from the middle and never moves.</summary>
     Still,
 
-    /// <summary>Slower to see and to move, less steady, and goes straight for what looks best right now.</summary>
+    /// <summary>An average player: later to see and slower to point, and goes straight for what looks best now.</summary>
     Casual,
 
-    /// <summary>A casual player at the unhurried end: later to see, slower to move, and following fewer things.</summary>
+    /// <summary>An unhurried player: later still to see, slower to point and to decide, and less steady.</summary>
     Slow,
 }

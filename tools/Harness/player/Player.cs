@@ -6,20 +6,22 @@ namespace Tornelo.Harness;
 /// </summary>
 public sealed class Player
 {
-    /// <summary>The height of the pointer in screen pixels: over the field, clear of every button.</summary>
-    const float PointerY = 420;
+    /// <summary>How far ahead a player looks for what will come down on the cannon when choosing what to follow.</summary>
+    const float ThreatSeconds = 1.5f;
+    const int ThreatLooks = 15;
 
-    /// <summary>The longest lag of the cannon behind the hand that a player could make out, in steps.</summary>
-    const int LongestLag = 40;
+    /// <summary>A thing that comes down this near beside the cannon threatens it: the cannon may be there by then.</summary>
+    const float ThreatBeside = 1;
 
-    /// <summary>How much each step's look moves what the player feels of the lag.</summary>
-    const float LagLearning = 0.05f;
+    /// <summary>How fast a thing whose way is not known yet is taken to close in, in world units a second.</summary>
+    const float ClosingSpeed = 4;
 
-    /// <summary>The hand must have moved this much lately for the cannon's answer to tell anything.</summary>
-    const float LeastTelling = 0.05f;
+    /// <summary>How fast a ball is taken to roam sideways while its way is not known, in world units a second.</summary>
+    const float RoamingSpeed = 1;
 
-    /// <summary>How much nearer a danger is than a prize of the same distance, in world units.</summary>
-    const float PrizeDistance = 3;
+    /// <summary>How much later than a danger a prize seems, and how much sooner a thing already followed, in seconds.</summary>
+    const float PrizeSeconds = ThreatSeconds;
+    const float KeptSeconds = 0.25f;
 
     readonly GameDriver game;
     readonly PlayStyle style;
@@ -29,17 +31,13 @@ public sealed class Player
     readonly FieldValues field;
     readonly RoutePlanner planner;
 
-    /// <summary>The hand's own places, newest last, as the player knows them without looking.</summary>
-    readonly float[] hands = new float[LongestLag + 1 + 60];
-
-    /// <summary>How far from the cannon as seen each lag would have put it, on the whole.</summary>
-    readonly float[] lagMisses = new float[LongestLag + 1];
-
+    readonly LagSense lag;
     readonly List<Sighting> attended = [];
+    readonly HashSet<int> followed = [];
+    readonly Dictionary<int, float> urgencies = [];
     bool isPressing;
-    float goalX;
+    (float X, float Room) goal;
     int steps;
-    int handSteps;
 
     public Player(GameDriver game, PlayStyle style = PlayStyle.Skilled, Reflexes? reflexes = null)
     {
@@ -49,10 +47,11 @@ public sealed class Player
         hand = new Hand(this.reflexes, game.Seed);
         field = new FieldValues(this.reflexes.ForesightSeconds);
         planner = new RoutePlanner(this.reflexes, hand);
+        lag = new LagSense(this.reflexes.ReactionSteps);
     }
 
     /// <summary>The steps by which the cannon seems to trail the hand.</summary>
-    public int LagSteps { get; private set; } = LongestLag / 4;
+    public int LagSteps => lag.LagSteps;
 
     /// <summary>Moves the hand, and the game one step on.</summary>
     public void Step()
@@ -76,25 +75,28 @@ public sealed class Player
             eyes.Watch(game.Stage);
         if (eyes.Cannon is not { } body || Camera.Main is null)
         {
-            handSteps = 0;
+            lag.Lift();
             return;
         }
 
+        // A new press comes down wherever the pointer was left.
         if (!isPressing)
         {
-            hand.X = goalX = eyes.CannonX;
-            handSteps = 0;
+            var at = eyes.Picture.ToWorld(game.Pointer);
+            hand.PutDown(at.X, at.Y);
+            goal = (at.X, Hand.LeastRoom);
+            lag.Lift();
         }
 
-        FeelLag();
+        lag.Feel(eyes.CannonX);
         var moves = style != PlayStyle.Still;
         if (moves && steps++ % reflexes.StepsPerDecision == 0)
-            goalX = Decide(body);
+            goal = Decide(body);
 
         // Even a hand that stays put trembles, and it is a move that takes the cannon back after a revive.
-        hand.Step(moves ? goalX : 0);
-        Remember(hand.X);
-        var pointer = eyes.Picture.ToScreen(new(hand.X, 0)) with { Y = PointerY };
+        hand.Step(moves ? goal.X : 0, goal.Room);
+        lag.Remember(hand.X);
+        var pointer = eyes.Picture.ToScreen(new(hand.X, hand.Y));
         if (isPressing)
             game.MovePointer(pointer);
         else
@@ -108,78 +110,86 @@ public sealed class Player
         if (isPressing)
             game.Release();
         isPressing = false;
-        handSteps = 0;
+        lag.Lift();
     }
 
-    /// <summary>Where the hand was that many steps ago; where it is now for 0.</summary>
-    float HandAgo(int ago) => hands[(handSteps - 1 - Math.Min(ago, handSteps - 1)) % hands.Length];
-
-    void Remember(float x)
+    (float X, float Room) Decide(Area body)
     {
-        hands[handSteps % hands.Length] = x;
-        handSteps++;
-    }
-
-    /// <summary>
-    /// Learns how long the cannon trails the hand, by which of the hand's past places best matches the cannon as
-    /// the eyes show it, a reaction time late.
-    /// </summary>
-    void FeelLag()
-    {
+        // The cannon as the eyes saw it, a reaction time ago, against where the hand then put it by the lag felt: the
+        // way ahead is the hand's, moved by what the eyes found amiss.
         var late = reflexes.ReactionSteps;
-        if (handSteps <= late + LongestLag + 1)
-            return;
-        var (least, most) = (float.PositiveInfinity, float.NegativeInfinity);
-        for (var ago = late; ago <= late + LongestLag; ago++)
-            (least, most) = (MathF.Min(least, HandAgo(ago)), MathF.Max(most, HandAgo(ago)));
-        if (most - least < LeastTelling)
-            return;
-
-        var best = LagSteps;
-        for (var lag = 0; lag <= LongestLag; lag++)
-        {
-            var miss = MathF.Abs(HandAgo(late + lag) - eyes.CannonX);
-            lagMisses[lag] += (miss - lagMisses[lag]) * LagLearning;
-            best = lagMisses[lag] < lagMisses[best] ? lag : best;
-        }
-
-        LagSteps = best;
-    }
-
-    float Decide(Area body)
-    {
-        // The cannon now, as the player's own hand tells: where the hand was a lag ago.
-        var cannonX = handSteps > LagSteps ? HandAgo(LagSteps) : eyes.CannonX;
+        var known = lag.Steps > late + LagSteps;
+        var offset = known ? eyes.CannonX - lag.HandAgo(late + LagSteps) : 0;
+        var trail = new float[Math.Min(LagSteps, lag.Steps)];
+        for (var i = 0; i < trail.Length; i++)
+            trail[i] = lag.HandAgo(trail.Length - 1 - i) + offset;
+        var cannonX = trail.Length > 0 ? trail[0] : eyes.CannonX;
 
         // A shield loses a life to whatever touches the bubble, so while there is one the bubble is what dodges.
         var safeSeconds = eyes.IsShielded ? 0 : eyes.GhostSeconds;
         var hurt = new Vector2(body.Size.X / 2, body.Max.Y);
-        field.Rate(Attend(cannonX, hurt.Y), eyes.ReactionSeconds, hurt, safeSeconds, eyes.BulletSpeed);
-        var past = new float[Math.Min(LagSteps, handSteps)];
-        for (var i = 0; i < past.Length; i++)
-            past[i] = HandAgo(past.Length - 1 - i);
-        return planner.BestHandX(field, hand.X, cannonX, past);
+        field.Rate(Attend(cannonX, hurt), eyes.ReactionSeconds, hurt, safeSeconds, eyes.BulletSpeed);
+        return planner.BestHandX(field, trail, offset);
     }
 
-    /// <summary>The few things that the player follows: the nearest dangers first, then the nearest prizes.</summary>
-    ReadOnlySpan<Sighting> Attend(float cannonX, float top)
+    /// <summary>
+    /// What the player takes in at a glance: the few things it follows, those that threaten the cannon soonest first,
+    /// then the prizes that come soonest to hand, with their speeds as the eyes have judged them; the rest where they
+    /// were at the glance, standing still.
+    /// </summary>
+    ReadOnlySpan<Sighting> Attend(float cannonX, Vector2 body)
     {
         attended.Clear();
         foreach (var thing in eyes.Seen)
             attended.Add(thing);
-        if (attended.Count > reflexes.Attention)
-        {
-            attended.Sort((a, b) => Urgency(a).CompareTo(Urgency(b)));
-            attended.RemoveRange(reflexes.Attention, attended.Count - reflexes.Attention);
-        }
-
+        foreach (var thing in attended)
+            urgencies[thing.Id] = Urgency(thing);
+        attended.Sort((a, b) => urgencies[a.Id].CompareTo(urgencies[b.Id]));
+        urgencies.Clear();
+        followed.Clear();
+        for (var i = 0; i < Math.Min(reflexes.Attention, attended.Count); i++)
+            followed.Add(attended[i].Id);
+        eyes.Glance(followed);
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(attended);
 
+        // In seconds: when it would come down on the cannon, or near it, as far as the player can tell its way.
         float Urgency(in Sighting thing)
         {
-            var beside = MathF.Max(0, MathF.Abs(thing.Centre.X - cannonX) - thing.HalfSize.X);
-            var above = MathF.Max(0, thing.Centre.Y - thing.HalfSize.Y - top);
-            return beside + above + (thing.IsDangerous ? 0 : PrizeDistance);
+            var soonest = SecondsToThreat(thing, cannonX, body, eyes.ReactionSeconds);
+            return soonest - (followed.Contains(thing.Id) ? KeptSeconds : 0);
         }
+    }
+
+    /// <summary>
+    /// How soon a thing comes down on the cannon or beside it. A thing whose way the player has not judged and that
+    /// does not fall is taken to close in at a common speed if it is a shot, and to hover if it is a machine; one that
+    /// does not threaten within the look ahead comes after all that do, the nearer first, and so does a prize.
+    /// </summary>
+    /// <param name="age">How old the sighting is, in seconds.</param>
+    public static float SecondsToThreat(in Sighting thing, float cannonX, Vector2 body, float age) =>
+        SecondsToReach(thing, cannonX, body, age) + (thing.IsDangerous ? 0 : PrizeSeconds);
+
+    static float SecondsToReach(in Sighting thing, float cannonX, Vector2 body, float age)
+    {
+        var beside = MathF.Max(0, MathF.Abs(thing.Centre.X - cannonX) - thing.HalfSize.X - body.X);
+        var above = MathF.Max(0, thing.Centre.Y - thing.HalfSize.Y - body.Y);
+        var closing = (beside + above) / ClosingSpeed;
+
+        // Shots fly on; a machine hovers until it is seen to do otherwise.
+        if (thing.Velocity == Vector2.Zero && thing.Acceleration >= 0)
+            return thing.Kind == SightingKind.Flyer ? ThreatSeconds + closing : closing;
+
+        // What falls but has not been watched may come down anywhere that it could roam to by then.
+        var roams = thing.Velocity == Vector2.Zero ? RoamingSpeed : 0;
+        for (var look = 0; look <= ThreatLooks; look++)
+        {
+            var seconds = look * ThreatSeconds / ThreatLooks;
+            var centre = Forecast.Centre(thing, age + seconds);
+            var gapBeside = MathF.Abs(centre.X - cannonX) - thing.HalfSize.X - body.X;
+            if (gapBeside <= ThreatBeside + roams * (age + seconds) && centre.Y - thing.HalfSize.Y <= body.Y)
+                return seconds + MathF.Max(0, gapBeside) / ClosingSpeed;
+        }
+
+        return ThreatSeconds + closing;
     }
 }

@@ -9,6 +9,7 @@ namespace Tornelo.Harness;
 /// <param name="DecideSeconds">How long the player takes before it can decide again where to go.</param>
 /// <param name="ForesightSeconds">How far ahead the player judges where things will be.</param>
 /// <param name="PlansRoutes">Weaves a way through what is coming, rather than going straight for one place.</param>
+/// <param name="BitsPerSecond">How fast the hand points: the doublings of the way over the room at its goal, a second.</param>
 public sealed record Reflexes(
     float ReactionSeconds,
     float HandSpeed,
@@ -17,14 +18,17 @@ public sealed record Reflexes(
     int Attention,
     float DecideSeconds,
     float ForesightSeconds,
-    bool PlansRoutes)
+    bool PlansRoutes,
+    float BitsPerSecond)
 {
-    public static readonly Reflexes Skilled = new(0.2f, 12, 0.15f, 0.1f, 6, 0.15f, 2, PlansRoutes: true);
+    /// <summary>The quick end of what people do.</summary>
+    public static readonly Reflexes Skilled = new(0.25f, 12, 0.15f, 0.1f, 6, 0.2f, 2, PlansRoutes: true, 5);
 
-    public static readonly Reflexes Casual = new(0.35f, 8, 0.3f, 0.15f, 5, 0.2f, 0.8f, PlansRoutes: false);
+    /// <summary>The middle of what people do.</summary>
+    public static readonly Reflexes Casual = new(0.5f, 8, 0.3f, 0.2f, 4, 0.25f, 0.8f, PlansRoutes: false, 4.5f);
 
-    /// <summary>The unhurried end of casual players.</summary>
-    public static readonly Reflexes Slow = new(0.5f, 6, 0.4f, 0.25f, 4, 0.2f, 0.8f, PlansRoutes: false);
+    /// <summary>The unhurried end of what people do.</summary>
+    public static readonly Reflexes Slow = new(0.6f, 6, 0.4f, 0.25f, 4, 0.3f, 0.8f, PlansRoutes: false, 4);
 
     public int ReactionSteps => Math.Max(0, (int)MathF.Round(ReactionSeconds * Clock.StepsPerSecond));
 

@@ -16,6 +16,9 @@ public enum SightingKind
 /// <summary>One shape on the field at one moment, in world units and seconds.</summary>
 public record struct Sighting(SightingKind Kind, Vector2 Centre, Vector2 HalfSize)
 {
+    /// <summary>The same for one thing as long as the eyes follow it from frame to frame.</summary>
+    public int Id { get; init; }
+
     public Vector2 Velocity { get; init; }
 
     /// <summary>Vertical only, negative downwards.</summary>

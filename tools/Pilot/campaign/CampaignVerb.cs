@@ -21,7 +21,8 @@ static class CampaignVerb
 
     static readonly Option<CampaignStyle> Style = new("--style")
     {
-        Description = "casual sees and moves slower and plans nothing, slow more so; still fires without moving; "
+        Description = "skilled is a quick person, casual an average one who plans nothing, slow an unhurried one; "
+            + "still fires without moving; "
             + "frugal buys no upgrades",
         HelpName = "skilled|casual|slow|still|frugal",
     };
@@ -38,6 +39,9 @@ static class CampaignVerb
         Limit<float>("--misjudge", "The largest share by which the speed of a thing is misjudged", "SHARE");
 
     static readonly Option<int?> Attention = Limit<int>("--attention", "How many things are followed at once", "N");
+
+    static readonly Option<float?> Bits =
+        Limit<float>("--bits", "How fast the hand points, in bits a second", "B");
 
     static readonly Option<float?> Decide =
         Limit<float>("--decide", "Seconds before the player can decide again where to go", "S");
@@ -56,7 +60,7 @@ static class CampaignVerb
     public static Command Command() =>
         new Command("campaign", "Plays the story from a new save")
         {
-            Verb.Seed, Style, Chapters, Reaction, HandSpeed, Aim, Misjudge, Attention, Decide,
+            Verb.Seed, Style, Chapters, Reaction, HandSpeed, Aim, Misjudge, Attention, Decide, Bits,
         }.Does((given, report) => Run(
             given.GetValue(Verb.Seed), given.GetValue(Style), ReflexesOf(given), given.GetValue(Chapters), report));
 
@@ -72,6 +76,7 @@ static class CampaignVerb
             Misjudgement = given.GetValue(Misjudge) ?? style.Misjudgement,
             Attention = given.GetValue(Attention) ?? style.Attention,
             DecideSeconds = given.GetValue(Decide) ?? style.DecideSeconds,
+            BitsPerSecond = given.GetValue(Bits) ?? style.BitsPerSecond,
         };
     }
 

@@ -8,11 +8,11 @@ namespace Tornelo.Pilot;
 static class ChapterTours
 {
     /// <summary>
-    /// The upgrade level of each kind with which the campaign's skilled and casual players win each chapter's last
-    /// level, over seeds 1-20. The chapters' presets stand far above it from chapter 5 on, and a player so armed clears
-    /// the last levels before they are lively, or their bosses before they can be seen.
+    /// The lowest upgrade level of each kind with which the campaign's skilled and casual players win each chapter's
+    /// last level, over seeds 1-20. The chapters' presets stand far above it from chapter 5 on, and a player armed
+    /// better clears the last levels before they are lively, or their bosses before they can be seen.
     /// </summary>
-    static readonly int[] UpgradesOnTheLastLevel = [10, 17, 20, 23, 26, 29, 33, 36, 40, 41];
+    static readonly int[] UpgradesOnTheLastLevel = [10, 13, 18, 19, 20, 23, 25, 28, 30, 31];
 
     const int LivelyBalls = 3;
 
