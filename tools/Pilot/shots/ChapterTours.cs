@@ -16,6 +16,11 @@ static class ChapterTours
 
     const int LivelyBalls = 3;
 
+    /// <summary>How many upgrade levels each new try of a chapter takes away, and how many at most.</summary>
+    const int WeakerPerTry = 3;
+
+    const int MostWeaker = 9;
+
     /// <summary>From the sound of an attack until it can be seen.</summary>
     const float AttackSeconds = 0.4f;
 
@@ -49,15 +54,40 @@ static class ChapterTours
 
     static void Fight(Sitting game, int chapter)
     {
-        game.Begin(WellArmed(chapter));
-        // A level won too soon leads on into the next chapter, whose pictures these must never be.
+        // A level won before it is lively leads on into the next chapter, whose pictures these must never be: the
+        // chapter is then begun again with a player a little less armed.
+        var weaker = 0;
+        for (; ; weaker += WeakerPerTry)
+        {
+            if (weaker > 0)
+                game.Quit();
+            var armed = WellArmed(chapter);
+            game.Begin(armed with { SpeedLevel = armed.SpeedLevel - weaker, PowerLevel = armed.PowerLevel - weaker });
+            game.FightUntil(() => !InChapter() || IsLively());
+            if (InChapter())
+                break;
+            if (weaker + WeakerPerTry > MostWeaker)
+            {
+                throw new InvalidOperationException(
+                    $"{NameOf(chapter)}'s last level was won before it was lively, at each arming tried");
+            }
+        }
+
         game.ShootInAction(NameOf(chapter), () => InChapter() && IsLively());
+
+        // A player so weakened may not live to see the boss: the boss is met with the arms of a winner.
+        if (weaker > 0)
+        {
+            game.Quit();
+            game.Begin(WellArmed(chapter));
+        }
+
         game.FightUntil(() => InChapter() && FightingBoss() is not null);
         var heard = Attacks();
         game.FightUntil(() => InChapter() && FightingBoss() is { } boss
             && (Attacks() > heard || boss.hpPercent < LeastBossHp));
-        // A boss low on strength may be gone by the time an attack could be seen.
-        if (Attacks() > heard)
+        // A boss low on strength may be gone by the time an attack could be seen, so he is taken as he is.
+        if (Attacks() > heard && FightingBoss() is { hpPercent: >= LeastBossHp })
             game.PlayFor(AttackSeconds);
         game.ShootInAction($"{NameOf(chapter)}_boss", () => InChapter() && FightingBoss() is not null);
 

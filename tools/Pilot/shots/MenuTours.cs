@@ -1,6 +1,7 @@
 using Mirkan.Playfab;
 using Tornelo.BaseData;
 using Tornelo.BattleModes;
+using Tornelo.BattleWorld;
 using Tornelo.Foundation;
 using Tornelo.Menu;
 using Tornelo.Online;
@@ -142,7 +143,8 @@ static class MenuTours
         game.Services.Failing = Service.Settings;
         game.Click(game.Menu.bot.speedCard.upgradeBtn);
         game.Shoot("notice_unsaved");
-        game.ShootInAction("notice_unsaved_battle", ChapterTours.IsLively);
+        // Seen from the battle's own height, not while the view still comes down from the menu's.
+        game.ShootInAction("notice_unsaved_battle", () => ChapterTours.IsLively() && WorldCam.Instance is { OnBattle: true });
         game.Services.Failing = Service.None;
         game.Quit();
         File.WriteAllText(Path.Combine(game.DataFolder, "settings.db"), "damaged");
