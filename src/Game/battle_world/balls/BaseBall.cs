@@ -228,11 +228,11 @@ public partial class BaseBall : BaseEnemy
     /// </summary>
     float BornApart(BaseBall child, int side)
     {
-        // At its full size, as the numbers' spacing reckons it.
+        // At its fitted size, as the numbers' spacing reckons it.
         var number = child.hpNumber;
         var toWorld = number.Node.Parent!.ToWorld;
         var scale = new Vector2(toWorld.M11, toWorld.M12).Length();
-        var (width, height) = (number.drawnSize.X * scale, number.drawnSize.Y * scale);
+        var (width, height) = (number.drawnSize.X * scale * child.NumberFit, number.drawnSize.Y * scale * child.NumberFit);
         var reach = MathF.Max(MathF.Abs(child.Node.X - Node.X), (width + BallNumberSpacing.WordSpace * height) / 2);
         var wall = WorldConst.Physics.Ball_Pos_Limit_X - WorldConst.Size.BallSize(child.sizeType);
         var middle = reach < wall ? Math.Clamp(Node.X, reach - wall, wall - reach) : 0;
@@ -267,13 +267,15 @@ public partial class BaseBall : BaseEnemy
         }
     }
 
-    // Two digits fill the ball; a longer number shrinks to stay inside the outline.
-    void FitNumber() => hpNumber.Node.Scale = hpNumber.numberValue switch
+    /// <summary>The number's own scale: two digits fill the ball; a longer number shrinks to stay inside the outline.</summary>
+    public float NumberFit => hpNumber.numberValue switch
     {
         < 100 => 1,
         < 1000 => 0.78f,
         _ => 0.6f,
     };
+
+    void FitNumber() => hpNumber.Node.Scale = NumberFit;
 
     IEnumerable<Wait> ReturnToPool()
     {
