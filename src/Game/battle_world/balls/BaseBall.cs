@@ -228,11 +228,11 @@ public partial class BaseBall : BaseEnemy
     /// </summary>
     float BornApart(BaseBall child, int side)
     {
-        // At its fitted size, as the numbers' spacing reckons it.
+        // At the number's full size, a little wider than the spacing needs for a long one that is drawn smaller.
         var number = child.hpNumber;
         var toWorld = number.Node.Parent!.ToWorld;
         var scale = new Vector2(toWorld.M11, toWorld.M12).Length();
-        var (width, height) = (number.drawnSize.X * scale * child.NumberFit, number.drawnSize.Y * scale * child.NumberFit);
+        var (width, height) = (number.drawnSize.X * scale, number.drawnSize.Y * scale);
         var reach = MathF.Max(MathF.Abs(child.Node.X - Node.X), (width + BallNumberSpacing.WordSpace * height) / 2);
         var wall = WorldConst.Physics.Ball_Pos_Limit_X - WorldConst.Size.BallSize(child.sizeType);
         var middle = reach < wall ? Math.Clamp(Node.X, reach - wall, wall - reach) : 0;
