@@ -24,6 +24,9 @@ public abstract class Component : SceneObject
         TriggerEnter = 4,
         CollisionEnter = 8,
         CollisionExit = 16,
+
+        /// <summary>Set once the type has been looked at, so that a pooled component switched on again is not.</summary>
+        Known = 32,
     }
 
     public Node Node { get; internal set; } = null!;
@@ -132,7 +135,8 @@ public abstract class Component : SceneObject
         }
 
         var stage = Stage.Current;
-        steps = Overrides.GetOrAdd(GetType(), FindOverrides);
+        if (steps == Steps.None)
+            steps = Overrides.GetOrAdd(GetType(), FindOverrides);
         if (!started)
             stage.Starting.Add(this);
         if (!Idle)
@@ -199,7 +203,8 @@ public abstract class Component : SceneObject
 
     static Steps FindOverrides(Type type)
     {
-        return Step(nameof(OnFrame), Steps.Frame, Type.EmptyTypes)
+        return Steps.Known
+            | Step(nameof(OnFrame), Steps.Frame, Type.EmptyTypes)
             | Step(nameof(OnLateFrame), Steps.LateFrame, Type.EmptyTypes)
             | Step(nameof(OnTriggerEnter), Steps.TriggerEnter, [typeof(Collider)])
             | Step(nameof(OnCollisionEnter), Steps.CollisionEnter, [typeof(Contact)])

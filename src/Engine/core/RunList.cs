@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tornelo.Engine;
 
 /// <summary>Running components in the order they began to run; one that stops drops out by itself.</summary>
@@ -25,7 +27,15 @@ sealed class RunList<T>
         }
     }
 
+    /// <summary>
+    /// The entries as they stand. Those added while it is gone through are past its end, and an entry's copy in it still
+    /// tells whether its component has stopped since.
+    /// </summary>
+    public ReadOnlySpan<(T Component, int Era)> Entries => CollectionsMarshal.AsSpan(entries);
+
     public void Sweep() => entries.RemoveAll(isStale);
+
+    public bool IsCurrent(in (T Component, int Era) entry) => EraOf(entry.Component) == entry.Era;
 
     public void Clear() => entries.Clear();
 

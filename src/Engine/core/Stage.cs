@@ -159,7 +159,8 @@ public sealed class Stage : IDisposable
     void RunEach(RunList<Component> list, bool late)
     {
         list.Sweep();
-        var count = list.Count;
+        var entries = list.Entries;
+        var count = entries.Length;
 
         // One guard for the whole list, entered again past a component that threw, so that the many small calls of a
         // step pay for none of their own.
@@ -169,8 +170,10 @@ public sealed class Stage : IDisposable
             {
                 for (; next < count; next++)
                 {
-                    if (list[next] is not { } component || Holds(component.Node))
+                    ref readonly var entry = ref entries[next];
+                    if (!list.IsCurrent(entry) || Holds(entry.Component.Node))
                         continue;
+                    var component = entry.Component;
                     if (late)
                         component.LateFrame();
                     else

@@ -14,6 +14,7 @@ public abstract class Collider : Component
     Body? body;
     Matrix3x2 followed;
     Vector2 followedSize;
+    bool shaped;
 
     /// <summary>The node's place as it was when <see cref="followed"/> was last found to match it.</summary>
     int followedEra = -1;
@@ -146,8 +147,11 @@ public abstract class Collider : Component
         sim.LinearVelocity = (mover?.Velocity ?? default).ToSim();
         if (still)
             return null;
-        (followed, followedSize) = (place, Extent);
-        Resize(sim.FixtureList[0].Shape, WorldSize);
+        // A node that only moved keeps its shape: most of what moves each step is slid, not turned or scaled.
+        var reshaped = !shaped || Extent != followedSize || !SameLinear(place, followed);
+        (followed, followedSize, shaped) = (place, Extent, true);
+        if (reshaped)
+            Resize(sim.FixtureList[0].Shape, WorldSize);
         var position = place.Translation.ToSim();
         var angle = this is BoxCollider ? MathF.Atan2(place.M12, place.M11) : 0;
         using (physics.InLibrary())
@@ -170,7 +174,13 @@ public abstract class Collider : Component
             return;
         Node.XY += moved;
         followed.Translation = Node.ToWorldPoint(Offset);
+
+        // Only the node's place changed, and it now stands where the body is: the next push has nothing to compare.
+        followedEra = Node.PlaceEra;
     }
+
+    static bool SameLinear(in Matrix3x2 a, in Matrix3x2 b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
     SimBody Create(World world)
     {

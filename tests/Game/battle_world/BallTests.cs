@@ -206,6 +206,27 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
+    public void A_bullet_flies_straight_on_its_body_and_slides_into_a_volley_again_when_reused()
+    {
+        var bullet = WorldEntityFactory.GenNewBullet(default, default)!;
+        bullet.Node.XY = new(-2, 2);
+        bullet.SetupStart(1, new Vector2(0, 10));
+        Game.Wait(0.2f);
+        Assert.Equal(-2f, bullet.Node.X, 0.01f);
+        Assert.InRange(bullet.Node.Y, 3.8f, 4.2f);
+
+        // As its pool hands it out again.
+        bullet.DestroyBullet();
+        Game.Step();
+        bullet.Node.SetActive(true);
+        bullet.Node.XY = new(-2, 2);
+        bullet.SetupStart(1, 10, bullet.Node.LocalX + 0.5f);
+        Game.Wait(0.5f);
+        Assert.Equal(-1.5f, bullet.Node.X, 0.01f);
+        Assert.InRange(bullet.Node.Y, 5.5f, 7.5f);
+    }
+
+    [Fact]
     public void An_item_ball_counts_a_volley_once_cracks_as_it_grows_and_leaves_its_pickup()
     {
         var ball = ItemBall.Take(ItemType.I_02_SpeedMode, new(2, 6, 0), 50)!;

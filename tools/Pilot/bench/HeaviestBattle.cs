@@ -8,15 +8,24 @@ namespace Tornelo.Pilot;
 /// <summary>
 /// A boss fight that is kept at its heaviest: the top fire rate with split shot and both clones, against a boss that
 /// has called in its machines. Unlike the rest of the pilot this reaches into the game, or the load would not last.
-/// The level is the bench's own (bench/battle.json), played in place of the save's, so that balancing the story does
-/// not move what the bench measures.
+/// The level is the bench's own (bench/battle.json), played in place of the save's, and so is the hand, which moves
+/// the cannon on a fixed round from wall to wall while a ghost that never runs out lets what falls pass through it; so
+/// neither balancing the story nor retuning the pilot's players moves what the bench measures.
 /// </summary>
 sealed class HeaviestBattle
 {
     const string Level = "bench-battle.json";
     const ArenaType Chapter = ArenaType.Ad_08_SpookyIsland;
 
-    const int BulletsPerSecond = 68;
+    /// <summary>The top of the gun's own range; the speed power-up adds to it.</summary>
+    const int BulletsPerSecond = 70;
+
+    /// <summary>The round: a stay at each wall, where the bullets fly furthest, and a crossing at an even pace.</summary>
+    const float StaySeconds = 2;
+    const float CrossSeconds = 2;
+
+    /// <summary>How far from the middle the round turns, in the units of the cannon's way, just inside its reach.</summary>
+    const float RoundReach = 3.1f;
 
     /// <summary>Weak for the chapter, so that balls burst and yet stay at their budget.</summary>
     const float Damage = 1;
@@ -43,7 +52,8 @@ sealed class HeaviestBattle
     readonly GameDriver game;
     readonly WorldController world;
     readonly BaseBoss boss;
-    readonly Player player;
+    readonly Vector2 pressedAt;
+    int roundSteps;
     int steps;
     long balls;
     long bullets;
@@ -55,7 +65,7 @@ sealed class HeaviestBattle
         game.StartBattle();
         game.WaitUntil(() => game.Find<InGameController>().IsPlaying);
         world = game.Find<WorldController>();
-        player = new Player(game);
+        pressedAt = game.Pointer;
         var map = world.mapController!;
         boss = map.boss!;
         Hasten(() => boss.IsOnBattle, () => map.AllMachines.ToList().ForEach(machine => Hit(machine, Overkill)));
@@ -96,6 +106,7 @@ sealed class HeaviestBattle
         Renew(ItemType.I_21_Ghost);
         Renew(ItemType.I_24_MultiDirect);
         Renew(ItemType.I_23_Clone);
+        Renew(ItemType.I_02_SpeedMode);
         boss.hp = MathF.Max(boss.hp, BossHpShare * boss.m_data.hp);
         foreach (var machine in boss.machines)
             machine.hp = machine.masterData.hardness;
@@ -103,7 +114,7 @@ sealed class HeaviestBattle
         // A budget holds the most balls when all of them are small.
         foreach (var ball in Stage.FindAll<BaseBall>().Where(ball => ball.sizeType != BallSizeType.Small).ToList())
             Hit(ball, Overkill);
-        player.Steer();
+        Steer();
         TakeCensus();
     }
 
@@ -112,6 +123,27 @@ sealed class HeaviestBattle
         ? $"The bench's boss fight, on average with {(double)balls / steps:F1} balls, "
             + $"{(double)machines / steps:F1} machines and {(double)bullets / steps:F0} bullets."
         : throw new InvalidOperationException("The boss fight did not last through the measurement");
+
+    /// <summary>
+    /// Presses where the battle's start left the pointer, the first time, and then moves it a step further along the
+    /// round; where it goes depends on nothing that the battle does.
+    /// </summary>
+    void Steer()
+    {
+        const int stay = (int)(StaySeconds * Clock.StepsPerSecond);
+        const int cross = (int)(CrossSeconds * Clock.StepsPerSecond);
+        var step = roundSteps++ % (2 * (stay + cross));
+        var across = Math.Max(0, step % (stay + cross) - stay) / (float)cross;
+        var x = RoundReach * (step < stay + cross ? 2 * across - 1 : 1 - 2 * across);
+
+        // The cannon goes where the pointer is across the screen's middle, whatever the camera's shake.
+        var camera = world.m_cam;
+        var pointer = camera.WorldToScreen(camera.Node.XY + new Vector2(x, 0)) with { Y = pressedAt.Y };
+        if (roundSteps == 1)
+            game.Press(pointer);
+        else
+            game.MovePointer(pointer);
+    }
 
     static string ReadLevel()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tornelo.BattleWorld;
 
 /// <summary>
@@ -172,7 +174,11 @@ public sealed class BallNumberSpacing : Component
     bool Part()
     {
         var moved = false;
-        foreach (var (i, j) in near)
+        var centres = Span(this.centres);
+        var sizes = Span(this.sizes);
+        var leans = Span(this.leans);
+        var pushes = Span(this.pushes);
+        foreach (var (i, j) in Span(near))
         {
             var push = Apart((centres[i] + pushes[i], centres[j] + pushes[j]), (sizes[i], sizes[j]));
             if (push == Vector2.Zero)
@@ -182,8 +188,14 @@ public sealed class BallNumberSpacing : Component
             // little, is not left on a big one's.
             var (roomI, roomJ) = (Room(leans[i], pushes[i]), Room(leans[j], pushes[j]));
             var shareI = roomI + roomJ > 0 ? 2 * roomI / (roomI + roomJ) : 1;
-            pushes[i] = Bounded(leans[i], pushes[i] + push * shareI);
-            pushes[j] = Bounded(leans[j], pushes[j] - push * (2 - shareI));
+            var toI = Bounded(leans[i], pushes[i] + push * shareI);
+            var toJ = Bounded(leans[j], pushes[j] - push * (2 - shareI));
+
+            // Two numbers that have both leaned their farthest stay where they are, and a round in which none moves
+            // leaves the next one just as it found it.
+            if (toI == pushes[i] && toJ == pushes[j])
+                continue;
+            (pushes[i], pushes[j]) = (toI, toJ);
             moved = true;
         }
 
@@ -193,10 +205,14 @@ public sealed class BallNumberSpacing : Component
     /// <summary>Two numbers that still touch after the parting shrink together until they no longer do.</summary>
     void Shrink()
     {
-        scales.Clear();
+        this.scales.Clear();
         for (var i = 0; i < inPlay.Count; i++)
-            scales.Add(1);
-        foreach (var (i, j) in near)
+            this.scales.Add(1);
+        var centres = Span(this.centres);
+        var sizes = Span(this.sizes);
+        var pushes = Span(this.pushes);
+        var scales = Span(this.scales);
+        foreach (var (i, j) in Span(near))
         {
             var apart = centres[i] + pushes[i] - (centres[j] + pushes[j]);
             var half = (sizes[i] + sizes[j]) / 2;
@@ -217,6 +233,9 @@ public sealed class BallNumberSpacing : Component
 
     /// <summary>A number leans no farther than this, and stays on its own ball.</summary>
     static float MostLeanOf(BaseBall ball) => MostLean * WorldConst.Size.BallSize(ball.sizeType);
+
+    /// <summary>The step's lists are read in every round for every pair, so they are read without checks.</summary>
+    static Span<T> Span<T>(List<T> list) => CollectionsMarshal.AsSpan(list);
 
     static float Room(float most, Vector2 push) => MathF.Max(0, most - push.Length());
 

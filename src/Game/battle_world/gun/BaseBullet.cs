@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Tornelo.GameData;
 
 namespace Tornelo.BattleWorld;
@@ -9,6 +11,8 @@ public class BaseBullet : Component
 {
     /// <summary>From the bullet's centre to its tip.</summary>
     static readonly Vector3 TipOffset = new(0, 0.1f, 0);
+
+    static readonly ConcurrentDictionary<Type, bool> Steering = new();
 
     public required SpriteRenderer m_spriteRenderer;
 
@@ -61,6 +65,7 @@ public class BaseBullet : Component
         first_move_target_x = targetX;
         firstMoveTimeLife = first_move_duration;
         _state = BulletState.S1_FIRST_MOVE;
+        Idle = false;
 
         // A reused bullet must not keep the speed of its last flight on top of the slide.
         m_Rigidbody2D.Velocity = Vector2.Zero;
@@ -81,6 +86,9 @@ public class BaseBullet : Component
     protected virtual void SetupData(float pDamage, Vector2 pVelocity) => (damage, velocity) = (pDamage, pVelocity);
 
     protected override void OnFrame() => UpdateState();
+
+    // Switched on again, it has its frames from the start, as a new one would.
+    protected override void OnDisable() => Idle = false;
 
     protected virtual void UpdateState()
     {
@@ -115,5 +123,16 @@ public class BaseBullet : Component
     {
         _state = BulletState.S2_DIRECT_MOVE;
         m_Rigidbody2D.Velocity = velocity;
+
+        // The body carries a plain bullet from here on; only one that steers has anything to do in its frames.
+        Idle = !SteersItself;
     }
+
+    /// <summary>Whether this kind has a frame of its own in flight, overriding the state's step or the flight's.</summary>
+    bool SteersItself => Steering.GetOrAdd(GetType(), static type =>
+        Declares(type, nameof(UpdateState)) || Declares(type, nameof(UpdateDirectMove)));
+
+    static bool Declares(Type type, string step) =>
+        type.GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType
+            != typeof(BaseBullet);
 }
