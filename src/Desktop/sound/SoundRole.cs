@@ -28,9 +28,9 @@ public sealed record SoundRole(string Name, MixBus Bus, int Priority, float Semi
     /// Played many hundred times a minute, so it varies by its takes and sits well under the music: on a laptop, which
     /// leaves the music's low end out and none of the shots, at least 2 LU under it in every 3 s of a busy level.
     /// </summary>
-    public static readonly SoundRole Shot = new("shot", MixBus.Chatter, 0, 0, 0.6f) { Level = -7.5f };
+    public static readonly SoundRole Shot = new("shot", MixBus.Chatter, 0, 0, 0.6f) { Level = -9 };
 
-    public static readonly SoundRole Chatter = new("chatter", MixBus.Chatter, 0, 1.5f, 2) { Level = -5 };
+    public static readonly SoundRole Chatter = new("chatter", MixBus.Chatter, 0, 1.5f, 2) { Level = -6.5f };
 
     public static readonly SoundRole World = new("world", MixBus.Rest, 1, 1.5f, 2);
 

@@ -286,6 +286,31 @@ public sealed class BallTests : IDisposable
         Area DigitsOf(BaseBall ball) => BallTests.DigitsOf(list, ball);
     }
 
+    /// <summary>A lone ball, hit now and then; its number keeps inside the ball's outline however many digits it has.</summary>
+    [Theory]
+    [InlineData(BallSizeType.Small, 88)]
+    [InlineData(BallSizeType.Small, 488)]
+    [InlineData(BallSizeType.Medium, 888)]
+    [InlineData(BallSizeType.Medium, 8888)]
+    [InlineData(BallSizeType.Big, 8888)]
+    public void A_number_of_any_length_stays_inside_its_ball(BallSizeType size, int hardness)
+    {
+        var ball = WorldRig.Drop(size, hardness, new(0, 5));
+        ball.StartFreeze();
+        var list = new DrawList();
+        for (var step = 0; step < 10; step++)
+        {
+            Game.Step();
+            Stage.Current.Draw(list);
+            var digits = DigitsOf(list, ball);
+            var body = Enumerable.Range(0, list.Quads.Length).Single(i => list.Owners[i] == ball.m_renderer);
+            var diameter = list.Quads[body].Place.Bounds.Size.X;
+            Assert.True(
+                digits.Size.X <= 0.9f * diameter,
+                $"{ball.hpNumber.numberValue} is {digits.Size.X:F0} px wide in a ball {diameter:F0} px across");
+        }
+    }
+
     static Area DigitsOf(DrawList list, BaseBall ball)
     {
         Area? area = null;

@@ -35,7 +35,7 @@ public static class WorldSounds
         Noise("machine_explosion", -21, () =>
             (Boom(0.4, 2600) + Crack(2400, 0.06) * 0.7 + Crackle(18, 0.3, 3400, 8) * 0.7).Drive(2)
             + Debris(5, 0.28, 1100, Clang) * 0.4),
-        Noise("boss_explosion", -21, () =>
+        Noise("boss_explosion", -19, () =>
             (Boom(0.65, 2000) + Crack(1100, 0.08) * 0.9 + Crackle(24, 0.5, 1500, 9) * 0.6
             + Debris(6, 0.4, 720, Knock) * 0.3).InRoom(0.2)),
 

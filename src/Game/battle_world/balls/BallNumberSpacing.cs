@@ -34,6 +34,7 @@ public sealed class BallNumberSpacing : Component
     readonly List<Vector2> sizes = [];
     readonly List<float> leans = [];
     readonly List<float> parentScales = [];
+    readonly List<float> fits = [];
     readonly List<Vector2> pushes = [];
     readonly List<int> byX = [];
     readonly List<(int, int)> near = [];
@@ -81,7 +82,7 @@ public sealed class BallNumberSpacing : Component
                 if (ball.Node.IsActive && ball.ballState != BaseBall.BallState.Destroy)
                     inPlay.Add(ball);
                 else
-                    Place(ball.hpNumber.Node, default, 1);
+                    Place(ball.hpNumber.Node, default, ball.NumberFit);
             }
         }
 
@@ -90,15 +91,18 @@ public sealed class BallNumberSpacing : Component
         sizes.Clear();
         leans.Clear();
         parentScales.Clear();
+        fits.Clear();
         pushes.Clear();
         for (var i = 0; i < inPlay.Count; i++)
         {
-            // At the number's full size, whatever it was shrunk to in the last step.
+            // At the size that fits the number in its ball, whatever a crowd shrank it to in the last step.
             var scale = ScaleOf(inPlay[i].hpNumber.Node.Parent!);
+            var fit = inPlay[i].NumberFit;
             centres.Add(inPlay[i].Node.XY);
-            sizes.Add(inPlay[i].hpNumber.drawnSize * scale);
+            sizes.Add(inPlay[i].hpNumber.drawnSize * scale * fit);
             leans.Add(MostLeanOf(inPlay[i]));
             parentScales.Add(scale);
+            fits.Add(fit);
             pushes.Add(Vector2.Zero);
         }
 
@@ -114,7 +118,7 @@ public sealed class BallNumberSpacing : Component
             var number = inPlay[i].hpNumber.Node;
 
             // The place moves as smoothly as the balls do, so a number goes all the way: one that lagged would touch.
-            Place(number, pushes[i] / MathF.Max(parentScales[i], 0.01f), scales[i]);
+            Place(number, pushes[i] / MathF.Max(parentScales[i], 0.01f), fits[i] * scales[i]);
         }
     }
 

@@ -228,7 +228,7 @@ public partial class BaseBall : BaseEnemy
     /// </summary>
     float BornApart(BaseBall child, int side)
     {
-        // At its full size, as the numbers' spacing reckons it.
+        // At the number's full size, a little wider than the spacing needs for a long one that is drawn smaller.
         var number = child.hpNumber;
         var toWorld = number.Node.Parent!.ToWorld;
         var scale = new Vector2(toWorld.M11, toWorld.M12).Length();
@@ -267,13 +267,15 @@ public partial class BaseBall : BaseEnemy
         }
     }
 
-    // Two digits fill the ball; a longer number shrinks to stay inside the outline.
-    void FitNumber() => hpNumber.Node.Scale = hpNumber.numberValue switch
+    /// <summary>The number's own scale: two digits fill the ball; a longer number shrinks to stay inside the outline.</summary>
+    public float NumberFit => hpNumber.numberValue switch
     {
         < 100 => 1,
         < 1000 => 0.78f,
         _ => 0.6f,
     };
+
+    void FitNumber() => hpNumber.Node.Scale = NumberFit;
 
     IEnumerable<Wait> ReturnToPool()
     {
