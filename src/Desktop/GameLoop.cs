@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Tornelo.Foundation;
 
 namespace Tornelo.Desktop;
 
@@ -23,7 +24,8 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
 
-        var last = Stopwatch.GetTimestamp();
+        // The first step is due at once: the start has waited for the window already.
+        var last = Stopwatch.GetTimestamp() - Stopwatch.Frequency / Clock.StepsPerSecond;
         while (!window.IsAskedToClose && !window.IsGone && !isInterrupted)
         {
             input.Poll();
@@ -77,7 +79,13 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
         // The battles need less of the heaps than the start did.
         if (watch.Shown())
             Heaps.GiveBack();
+        if (IsFirstChangeOver)
+            painter.LoadAhead();
     }
+
+    /// <summary>The first scene has given way, behind the curtain, and the curtain has gone.</summary>
+    bool IsFirstChangeOver => stage.Scenes.Current != SceneConst.S0_FIRST_LOAD
+        && GameLoadManager.Instance?.sceneLoadManager.onChangingScene == false;
 
     /// <summary>Keeps the process alive until the loop has ended, so that the game is saved.</summary>
     void Interrupt(PosixSignalContext signal)

@@ -16,13 +16,16 @@ public sealed class Renderer : IDisposable
     /// <param name="pixelScale">Pixels of the target for one of the game's screen.</param>
     /// <param name="exact">For still pictures: loads nothing ahead, and waits for each sprite's best size.</param>
     /// <param name="art">Where rasters drawn before are kept; without it all art is drawn anew.</param>
-    public Renderer(float pixelScale, Action<string> log, bool exact = false, RasterCache? art = null)
+    /// <param name="loadAhead">Whether to begin at once what <see cref="LoadAhead"/> does.</param>
+    public Renderer(
+        float pixelScale, Action<string> log, bool exact = false, RasterCache? art = null, bool loadAhead = true)
     {
         PixelScale = pixelScale;
         atlas = new Atlas(pixelScale);
         glyphs = new GlyphStore(atlas, pixelScale);
         sprites = new SpriteStore(atlas, pixelScale, log, art) { Exact = exact };
-        sprites.LoadLastingFolders();
+        if (loadAhead)
+            LoadAhead();
     }
 
     public float PixelScale { get; }
@@ -55,6 +58,12 @@ public sealed class Renderer : IDisposable
 
         batch.Flush();
     }
+
+    /// <summary>
+    /// Has the art that every scene uses drawn into the cache in the background, so that later frames do not wait for
+    /// it. Without a call, each sprite is drawn when a frame first shows it.
+    /// </summary>
+    public void LoadAhead() => sprites.LoadLastingFolders();
 
     public void Dispose()
     {

@@ -13,6 +13,8 @@ public sealed class GameWindow : IDisposable
     const float SmallestScale = 0.25f;
     const int IconPixels = 128;
 
+    Task<Raster>? icon;
+
     GameWindow(ConfigFlags flags)
     {
         WindowFailure.Watch();
@@ -52,11 +54,37 @@ public sealed class GameWindow : IDisposable
         return window;
     }
 
-    /// <summary>Before <see cref="Show"/>; the data folder holds the icon's raster after the first start.</summary>
-    public unsafe void SetIcon(RasterCache art)
+    /// <summary>
+    /// Reads the icon on another thread, since the first frame need not wait for it, and sets it with the first frame
+    /// presented after that. The data folder holds the icon's raster after the first start.
+    /// </summary>
+    public void SetIcon(RasterCache art) => icon = Task.Run(() =>
     {
         var sprite = Sprite.Named(Icon);
-        using var raster = art.Rasterise(sprite.File, (IconPixels - 2 * Raster.Border) / sprite.Size.X);
+        return art.Rasterise(sprite.File, (IconPixels - 2 * Raster.Border) / sprite.Size.X);
+    });
+
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+    public void Present()
+    {
+        Raylib.SwapScreenBuffer();
+        if (icon is { IsCompleted: true } read)
+        {
+            icon = null;
+            TakeIcon(read.GetAwaiter().GetResult());
+        }
+    }
+
+    public void Dispose()
+    {
+        icon?.ContinueWith(read => read.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        Raylib.CloseWindow();
+    }
+
+    unsafe void TakeIcon(Raster raster)
+    {
+        using var _ = raster;
         fixed (uint* pixels = raster.Pixels)
         {
             Raylib.SetWindowIcon(new Raylib_cs.Image
@@ -69,12 +97,6 @@ public sealed class GameWindow : IDisposable
             });
         }
     }
-
-    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-
-    public void Present() => Raylib.SwapScreenBuffer();
-
-    public void Dispose() => Raylib.CloseWindow();
 
     static void FitMonitor()
     {

@@ -11,6 +11,7 @@ public sealed class WindowPainter(GameWindow window, Action<string> log, RasterC
     readonly Stopwatch sinceResize = new();
     Renderer? renderer;
     (int Width, int Height) size;
+    bool isLoadingAhead;
 
     /// <summary>Whether the last frame no longer suits the window, even if the game has stood still.</summary>
     public bool IsOutdated => size != (window.Width, window.Height) || sinceResize.Elapsed > SettlingTime;
@@ -25,6 +26,20 @@ public sealed class WindowPainter(GameWindow window, Action<string> log, RasterC
 
         FittingRenderer().Draw(Frame.Of(stage, drawList), size.Width, size.Height);
         window.Present();
+    }
+
+    /// <summary>
+    /// From now on, and for each later size of the window, the lasting art is drawn ahead in the background. Until
+    /// then each frame draws only what it shows: on the way in, the drawing ahead would only compete with it, for the
+    /// processor and for memory.
+    /// </summary>
+    public void LoadAhead()
+    {
+        if (isLoadingAhead)
+            return;
+
+        isLoadingAhead = true;
+        renderer?.LoadAhead();
     }
 
     public void Dispose() => renderer?.Dispose();
@@ -42,6 +57,6 @@ public sealed class WindowPainter(GameWindow window, Action<string> log, RasterC
             }
         }
 
-        return renderer ??= new Renderer(scale, log, art: art);
+        return renderer ??= new Renderer(scale, log, art: art, loadAhead: isLoadingAhead);
     }
 }

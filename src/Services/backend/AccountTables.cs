@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -39,7 +38,7 @@ sealed class AccountTables(Database database)
                 Hash(secret)).FirstOrDefault();
             if (player == null)
             {
-                player = RandomNumberGenerator.GetHexString(PlayerIdLength);
+                player = SecretIds.HexString(PlayerIdLength);
                 database.Execute("INSERT INTO accounts VALUES (?1, '')", player);
                 Link(title, kind, secret, player);
             }

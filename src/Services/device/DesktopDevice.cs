@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Tornelo.Services;
 
 /// <summary>A computer: it has no advertising identifier, no signed-in user and nothing to vibrate.</summary>
@@ -33,7 +31,7 @@ sealed class DesktopDevice(string idPath, Mailbox mailbox, Func<bool> servicesAn
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: IdLength } known)
             return known;
 
-        var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+        var id = SecretIds.HexString(IdLength, lowercase: true);
         AtomicFile.Replace(path, draft =>
         {
             File.WriteAllText(draft, id);
