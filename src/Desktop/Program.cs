@@ -17,6 +17,10 @@ static class Program
         {
             return Failure.Report(fault.Message);
         }
+        finally
+        {
+            ReadAhead.Settle();
+        }
     });
 
     static int Play(Options options)
@@ -25,10 +29,7 @@ static class Program
 
         // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm, nor
         // is readying the font and database libraries, which the first frame would otherwise wait for.
-        DataServices.ReadAhead();
-        LevelFiles.ReadAhead();
-        SystemFaces.ReadAhead();
-        Database.ReadAhead();
+        ReadAhead.Start();
         using var window = GameWindow.Open();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         JitProfile.Start(options.DataFolder);

@@ -56,7 +56,7 @@ public sealed class Database : IDisposable
     /// Loads the SQLite library and readies it on another thread, on a database in memory that writes nothing, so that
     /// the first file to be opened does not wait for that.
     /// </summary>
-    public static void ReadAhead() => Task.Run(() =>
+    public static Task ReadAhead() => Task.Run(() =>
     {
         try
         {

@@ -32,7 +32,7 @@ static class SystemFaces
     /// Finds the Latin face on another thread, which loads the font library and the system's font list; the first
     /// text to be measured would otherwise wait for it.
     /// </summary>
-    public static void ReadAhead() => Task.Run(() => Latin.Value);
+    public static Task ReadAhead() => Task.Run(() => Latin.Value);
 
     /// <summary>Null when no installed font has the character.</summary>
     public static SKTypeface? For(int codePoint, string language)

@@ -37,8 +37,12 @@ static unsafe class WindowFailure
         var text = Logging.GetLogMessage((nint)format, (nint)arguments);
         foreach (var (message, reason) in Fatal)
         {
-            if (text.StartsWith(message, StringComparison.Ordinal))
-                Environment.Exit(Failure.Report(reason));
+            if (!text.StartsWith(message, StringComparison.Ordinal))
+                continue;
+
+            // The library cannot be returned to, so the process ends here.
+            ReadAhead.Settle();
+            Environment.Exit(Failure.Report(reason));
         }
     }
 }

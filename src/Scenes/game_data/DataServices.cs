@@ -14,7 +14,7 @@ public static class DataServices
     /// Starts reading the shipped tables on another thread, for the next <see cref="Build"/> to take; the window
     /// calls it while it opens. They are read from <see cref="Assets.Shipped"/>.
     /// </summary>
-    public static void ReadAhead() => readAhead = Task.Run(Shipped.Read);
+    public static Task ReadAhead() => readAhead = Task.Run(Shipped.Read);
 
     /// <exception cref="DataException">A balance or language file is broken.</exception>
     public static Node[] Build()

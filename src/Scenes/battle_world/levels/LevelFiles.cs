@@ -30,7 +30,7 @@ public static class LevelFiles
     /// Readies the reader of level files on another thread, by reading the first level; learning their kinds takes it
     /// longer than any one file does. The window calls it while it opens.
     /// </summary>
-    public static void ReadAhead() => Task.Run(() =>
+    public static Task ReadAhead() => Task.Run(() =>
     {
         var first = $"levels/{FolderOf(ArenaType.Ad_01_TrainignCamp)}/level1.json";
         try
