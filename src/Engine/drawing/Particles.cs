@@ -105,14 +105,22 @@ public sealed class Particles : Drawable
             return;
         var kept = 0;
         var speedKept = MathF.Max(0, 1 - Drag * delta);
-        foreach (ref var particle in particles.AsSpan(0, Count))
+        var fall = Gravity * delta;
+        var alive = particles.AsSpan(0, Count);
+        for (var i = 0; i < alive.Length; i++)
         {
+            ref var particle = ref alive[i];
             particle.Age += delta / particle.Lifetime;
-            particle.Velocity = (particle.Velocity + Gravity * delta) * speedKept;
+            particle.Velocity = (particle.Velocity + fall) * speedKept;
             particle.Position += particle.Velocity * delta;
             particle.Angle += particle.Spin * delta;
-            if (particle.Age < 1)
-                particles[kept++] = particle;
+            if (particle.Age >= 1)
+                continue;
+
+            // Until the first one dies, every particle already stands where it is kept.
+            if (kept != i)
+                alive[kept] = particle;
+            kept++;
         }
 
         Count = kept;

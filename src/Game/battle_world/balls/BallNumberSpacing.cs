@@ -39,7 +39,16 @@ public sealed class BallNumberSpacing : Component
     readonly List<float> fits = [];
     readonly List<Vector2> pushes = [];
     readonly List<int> byX = [];
-    readonly List<(int, int)> near = [];
+
+    /// <summary>
+    /// The near pairs, each with its first ball's index in the upper half and its second's in the lower, so that they
+    /// sort in the order of the balls as plain numbers.
+    /// </summary>
+    readonly List<long> near = [];
+
+    /// <summary>For each near pair, how far apart its two numbers' middles must stand, across and up.</summary>
+    readonly List<Vector2> reaches = [];
+
     readonly List<float> scales = [];
 
     /// <summary>
@@ -49,10 +58,14 @@ public sealed class BallNumberSpacing : Component
     /// <param name="sizes">The two numbers' widths and heights, in world units.</param>
     /// <param name="tie">Which way the first goes when both stand on one spot: -1 left, 1 right.</param>
     /// <returns>The first's lean; the second leans as far the other way.</returns>
-    public static Vector2 Apart((Vector2 A, Vector2 B) centres, (Vector2 A, Vector2 B) sizes, int tie = -1)
+    public static Vector2 Apart((Vector2 A, Vector2 B) centres, (Vector2 A, Vector2 B) sizes, int tie = -1) =>
+        Apart(centres.A - centres.B, ReachOf(sizes.A, sizes.B), tie);
+
+    /// <summary>How far apart the middles of two numbers of these sizes must stand, across and up.</summary>
+    static Vector2 ReachOf(Vector2 a, Vector2 b) => (a + b) / 2 + GapOf(a, b);
+
+    static Vector2 Apart(Vector2 apart, Vector2 reach, int tie = -1)
     {
-        var apart = centres.A - centres.B;
-        var reach = (sizes.A + sizes.B) / 2 + GapOf(sizes.A, sizes.B);
         var overlap = reach - new Vector2(MathF.Abs(apart.X), MathF.Abs(apart.Y));
         if (overlap.X <= 0 || overlap.Y <= 0)
             return Vector2.Zero;
@@ -130,9 +143,12 @@ public sealed class BallNumberSpacing : Component
     /// </summary>
     void FindNear()
     {
+        var centres = Span(this.centres);
+        var sizes = Span(this.sizes);
+        var leans = Span(this.leans);
         byX.Clear();
         var (widest, farthest) = (0f, 0f);
-        for (var i = 0; i < inPlay.Count; i++)
+        for (var i = 0; i < centres.Length; i++)
         {
             var at = byX.Count;
             while (at > 0 && centres[byX[at - 1]].X > centres[i].X)
@@ -143,23 +159,31 @@ public sealed class BallNumberSpacing : Component
         }
 
         near.Clear();
-        for (var a = 0; a < byX.Count; a++)
+        var sorted = Span(byX);
+        for (var a = 0; a < sorted.Length; a++)
         {
-            var i = byX[a];
+            var i = sorted[a];
             var most = leans[i];
             var within = (sizes[i].X + widest) / 2 + GapOf(sizes[i], sizes[i]).X + most + farthest;
-            for (var b = a + 1; b < byX.Count && centres[byX[b]].X - centres[i].X < within; b++)
+            for (var b = a + 1; b < sorted.Length && centres[sorted[b]].X - centres[i].X < within; b++)
             {
-                var j = byX[b];
+                var j = sorted[b];
                 var reach = (sizes[i] + sizes[j]) / 2 + GapOf(sizes[i], sizes[j]) + new Vector2(most + leans[j]);
                 var apart = centres[i] - centres[j];
                 if (MathF.Abs(apart.X) < reach.X && MathF.Abs(apart.Y) < reach.Y)
-                    near.Add((Math.Min(i, j), Math.Max(i, j)));
+                    near.Add(((long)Math.Min(i, j) << 32) | (uint)Math.Max(i, j));
             }
         }
 
-        near.Sort();
+        Span(near).Sort();
+        reaches.Clear();
+        foreach (var pair in Span(near))
+        {
+            var (i, j) = Pair(pair);
+            reaches.Add(ReachOf(sizes[i], sizes[j]));
+        }
     }
+
     /// <summary>Writes only what changed, since each write makes the number's place be worked out anew.</summary>
     static void Place(Node number, Vector2 at, float scale)
     {
@@ -175,12 +199,14 @@ public sealed class BallNumberSpacing : Component
     {
         var moved = false;
         var centres = Span(this.centres);
-        var sizes = Span(this.sizes);
         var leans = Span(this.leans);
         var pushes = Span(this.pushes);
-        foreach (var (i, j) in Span(near))
+        var near = Span(this.near);
+        var reaches = Span(this.reaches);
+        for (var k = 0; k < near.Length; k++)
         {
-            var push = Apart((centres[i] + pushes[i], centres[j] + pushes[j]), (sizes[i], sizes[j]));
+            var (i, j) = Pair(near[k]);
+            var push = Apart(centres[i] + pushes[i] - (centres[j] + pushes[j]), reaches[k]);
             if (push == Vector2.Zero)
                 continue;
 
@@ -212,8 +238,9 @@ public sealed class BallNumberSpacing : Component
         var sizes = Span(this.sizes);
         var pushes = Span(this.pushes);
         var scales = Span(this.scales);
-        foreach (var (i, j) in Span(near))
+        foreach (var pair in Span(near))
         {
+            var (i, j) = Pair(pair);
             var apart = centres[i] + pushes[i] - (centres[j] + pushes[j]);
             var half = (sizes[i] + sizes[j]) / 2;
             var gap = GapOf(sizes[i], sizes[j]);
@@ -236,6 +263,8 @@ public sealed class BallNumberSpacing : Component
 
     /// <summary>The step's lists are read in every round for every pair, so they are read without checks.</summary>
     static Span<T> Span<T>(List<T> list) => CollectionsMarshal.AsSpan(list);
+
+    static (int, int) Pair(long pair) => ((int)(pair >> 32), (int)pair);
 
     static float Room(float most, Vector2 push) => MathF.Max(0, most - push.Length());
 
