@@ -41,6 +41,8 @@ static class Program
                 Warn = Failure.Say,
             });
         using var sound = SoundDevice.Open(local.Log.Write);
+        if (sound == null)
+            local.Log.Write(SoundDevice.Missing);
         var art = new RasterCache(Path.Combine(options.DataFolder, "cache", "art"), local.Log.Write);
         window.SetIcon(art);
         using var painter = new WindowPainter(window, local.Log.Write, art);

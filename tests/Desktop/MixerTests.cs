@@ -263,6 +263,58 @@ public class MixerTests
     }
 
     [Fact]
+    public async Task A_clip_asked_for_while_it_is_decoded_waits_for_that_decoding()
+    {
+        var decodings = 0;
+        using var release = new ManualResetEventSlim();
+        var bank = new ClipBank(_ => { }, _ =>
+        {
+            Interlocked.Increment(ref decodings);
+            release.Wait();
+            return Steady(0.1f, 10 * Mixer.Rate);
+        });
+        var first = Task.Run(() => bank.Get("music_1"));
+        SpinWait.SpinUntil(() => Volatile.Read(ref decodings) == 1);
+        var second = Task.Run(() => bank.Get("music_1"));
+
+        // Time for the second to start a decoding of its own, if it would.
+        SpinWait.SpinUntil(() => Volatile.Read(ref decodings) > 1, TimeSpan.FromMilliseconds(300));
+        release.Set();
+
+        var (firstGot, secondGot) = (await first, await second);
+
+        Assert.Same(firstGot, secondGot);
+        Assert.Equal(1, decodings);
+        Assert.Same(firstGot, bank.Get("music_1"));
+    }
+
+    [Theory]
+    [InlineData("music_chapter08")]
+    [InlineData("ball_bounce")]
+    public unsafe void A_clip_kept_in_16_bits_reads_as_the_floats_that_the_library_gives(string clip)
+    {
+        var file = ((AudioClip)clip).File;
+        var samples = Samples.Decode(file);
+        var wave = Raylib_cs.Raylib.LoadWave(file);
+        var floats = Raylib_cs.Raylib.LoadWaveSamples(wave);
+        try
+        {
+            Assert.Equal(16, (int)wave.SampleSize);
+            Assert.Equal((int)(wave.SampleCount * wave.Channels), samples.Length);
+            for (var i = 0; i < samples.Length; i++)
+            {
+                if (samples[i] != floats[i])
+                    Assert.Fail($"Sample {i} reads {samples[i]}, the library gives {floats[i]}");
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadWaveSamples(floats);
+            Raylib_cs.Raylib.UnloadWave(wave);
+        }
+    }
+
+    [Fact]
     public void A_clip_that_cannot_be_read_plays_nothing_and_is_logged_once()
     {
         using var folder = new TempFolder();

@@ -107,7 +107,7 @@ public sealed class EffectClipTests
     internal static float[] Mono(string id)
     {
         var samples = Samples.Decode(Path.Combine(Folder, id + ".ogg"));
-        return [.. Enumerable.Range(0, samples.Frames).Select(frame => samples.Data[frame * samples.Channels])];
+        return [.. Enumerable.Range(0, samples.Frames).Select(frame => samples[frame * samples.Channels])];
     }
 
     /// <summary>Decibels of energy lost through a small speaker: a fourth-order Butterworth high-pass at 400 Hz.</summary>

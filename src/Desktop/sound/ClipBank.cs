@@ -4,7 +4,8 @@ namespace Tornelo.Desktop;
 
 /// <summary>
 /// Decodes clips on their first play and keeps the short ones, and the few long ones that were last readied or played.
-/// A clip that cannot be read plays nothing, and is logged the first time.
+/// A clip asked for while it is being decoded waits for that decoding. A clip that cannot be read plays nothing, and is
+/// logged the first time.
 /// </summary>
 /// <param name="log">The game's error log; called from whichever thread decoded.</param>
 /// <param name="decode">Reads a file; throws <see cref="InvalidDataException"/> for one that cannot be played.</param>
@@ -16,7 +17,7 @@ public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode =
 
     /// <summary>
     /// Long clips kept ready, the latest first: a battle's loop and its boss's, and the one before them, which the
-    /// next battle often plays again. Each is some 25 MB.
+    /// next battle often plays again. Each is some 10 to 15 MB.
     /// </summary>
     public const int MostLongKept = 3;
 
@@ -25,16 +26,32 @@ public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode =
 
     readonly ConcurrentDictionary<string, Samples?> kept = new();
     readonly ConcurrentDictionary<string, Samples[]> takes = new();
+    readonly ConcurrentDictionary<string, Lazy<Samples?>> decoding = new();
     readonly Func<string, Samples> decode = decode ?? Samples.Decode;
     readonly Func<string, bool> exists = exists ?? File.Exists;
 
     /// <summary>Null for a clip that cannot be played.</summary>
     public Samples? Get(AudioClip clip)
     {
-        if (kept.TryGetValue(clip.Id, out var known))
-            return known;
         if (Ready(clip) is { } ready)
             return ready;
+        if (kept.ContainsKey(clip.Id))
+            return null;
+
+        // A track readied for a battle and started at once would otherwise be decoded twice over, side by side.
+        var pending = decoding.GetOrAdd(clip.Id, _ => new(() => Ready(clip) ?? Decode(clip)));
+        try
+        {
+            return pending.Value;
+        }
+        finally
+        {
+            decoding.TryRemove(KeyValuePair.Create(clip.Id, pending));
+        }
+    }
+
+    Samples? Decode(AudioClip clip)
+    {
         try
         {
             var samples = decode(clip.File);
@@ -46,7 +63,6 @@ public sealed class ClipBank(Action<string> log, Func<string, Samples>? decode =
         }
         catch (InvalidDataException fault)
         {
-            // TryAdd, so that two threads that failed together log it once.
             if (kept.TryAdd(clip.Id, null))
                 log($"The sound {clip.Id} plays nothing: {fault.Message} ({clip.File})");
             return null;

@@ -44,6 +44,7 @@ public sealed class Mixer : IAudioDevice
     const float ImpactRoomRise = (1 - ImpactRoom) / (Rate * 0.3f);
 
     readonly Lock gate = new();
+    readonly Lock readying = new();
     readonly ClipBank bank;
     readonly Random variation;
     readonly bool decodesAside;
@@ -53,6 +54,7 @@ public sealed class Mixer : IAudioDevice
     readonly Dictionary<AudioClip, int> takesPlayed = [];
     readonly Limiter limiter = new();
     readonly float[][] buses = new float[Enum.GetValues<MixBus>().Length][];
+    Task readied = Task.CompletedTask;
     long frame;
     bool isSuspended;
     float running = 1;
@@ -171,13 +173,21 @@ public sealed class Mixer : IAudioDevice
         }
     }
 
-    /// <summary>Decodes a lasting clip ahead of its play, aside when lasting clips are decoded aside.</summary>
+    /// <summary>
+    /// Decodes a lasting clip ahead of its play, aside when lasting clips are decoded aside. Clips readied aside are
+    /// decoded one after the other, in the order asked, so that a battle's loop and its boss's theme never take the
+    /// memory of both decodings at once; one that is played meanwhile is decoded at once, or joins its decoding.
+    /// </summary>
     public void Prepare(AudioClip clip)
     {
-        if (decodesAside)
-            Task.Run(() => bank.Get(clip));
-        else
+        if (!decodesAside)
+        {
             bank.Get(clip);
+            return;
+        }
+
+        lock (readying)
+            readied = readied.ContinueWith(_ => bank.Get(clip), TaskScheduler.Default);
     }
 
     public void Pause(AudioSource source)

@@ -13,6 +13,9 @@ public sealed unsafe class SoundDevice : IAudioDevice, IDisposable
     /// </summary>
     const float CentredPanLevel = 0.6875f;
 
+    /// <summary>What the log says when there is nothing to play on.</summary>
+    public const string Missing = "No sound device was found: the game plays without sound";
+
     /// <summary>The card asks for frames through a callback that carries no state of ours.</summary>
     static Mixer? feeding;
 

@@ -177,6 +177,6 @@ sealed class Voice
             frame = (frame % frames + frames) % frames;
         else if (frame < 0 || frame >= frames)
             return 0;
-        return samples.Data[frame * samples.Channels + channel];
+        return samples[frame * samples.Channels + channel];
     }
 }

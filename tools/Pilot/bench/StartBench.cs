@@ -38,6 +38,7 @@ sealed class StartBench : IDisposable
     static readonly (Vector2 Left, Vector2 Right) Sweep = (new(150, 480), new(570, 480));
 
     readonly string dataFolder = Directory.CreateTempSubdirectory("tornelo-bench-").FullName;
+    readonly string? nullSoundCard = NullSoundCard.Written();
 
     /// <summary>What ./run.sh starts.</summary>
     static string Program =>
@@ -107,6 +108,7 @@ sealed class StartBench : IDisposable
         hand.Release();
         Thread.Sleep(TimeSpan.FromSeconds(AfterSeconds));
         var peak = PeakMemory.Of(game.Process.Id);
+        game.AssertSounding();
         var until = played.TotalSeconds > BattleSeconds ? "" : ", until the cannon was hit";
         Console.WriteLine(
             $"The battle in the window was played for {played.TotalSeconds:F0} s{until}; the game's peak there was "
@@ -114,7 +116,12 @@ sealed class StartBench : IDisposable
         report.AtMost("battle_peak_mb", Math.Round(peak), 200);
     }
 
-    public void Dispose() => Directory.Delete(dataFolder, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(dataFolder, recursive: true);
+        if (nullSoundCard != null)
+            File.Delete(nullSoundCard);
+    }
 
     static double Median(List<double> sorted) => (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2;
 
@@ -129,7 +136,9 @@ sealed class StartBench : IDisposable
 
         // What the home screen goes on to load while the player looks at it counts too.
         Thread.Sleep(TimeSpan.FromSeconds(HomeSeconds));
-        return new(firstFrame, homeScreen, PeakMemory.Of(game.Process.Id));
+        var peak = PeakMemory.Of(game.Process.Id);
+        game.AssertSounding();
+        return new(firstFrame, homeScreen, peak);
     }
 
     sealed record Figures(double FirstFrameMs, double HomeScreenMs, double PeakMb);
@@ -142,6 +151,7 @@ sealed class StartBench : IDisposable
         readonly Task<string> errors;
         readonly List<string> seen = [];
         long logged;
+        bool silent;
 
         public Game(StartBench bench)
         {
@@ -150,13 +160,15 @@ sealed class StartBench : IDisposable
 
             this.bench = bench;
             logged = File.Exists(bench.LogFile) ? new FileInfo(bench.LogFile).Length : 0;
-            Process = System.Diagnostics.Process.Start(
-                new ProcessStartInfo("dotnet", [Program, "--data-dir", bench.dataFolder])
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                    Environment = { [Gen0Budget] = GameGen0Budget },
-                })!;
+            var start = new ProcessStartInfo("dotnet", [Program, "--data-dir", bench.dataFolder])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { [Gen0Budget] = GameGen0Budget },
+            };
+            if (bench.nullSoundCard is { } card)
+                start.Environment[NullSoundCard.Setting] = card;
+            Process = System.Diagnostics.Process.Start(start)!;
             errors = Process.StandardError.ReadToEndAsync();
             _ = Process.StandardOutput.ReadToEndAsync();
         }
@@ -193,6 +205,14 @@ sealed class StartBench : IDisposable
             }
         }
 
+        /// <summary>A silent game never decodes its music, so its memory would not be a player's.</summary>
+        public void AssertSounding()
+        {
+            seen.AddRange(NewLines());
+            if (silent)
+                throw new InvalidOperationException($"The game logged \"{SoundDevice.Missing}\"; its memory would leave the music out");
+        }
+
         /// <summary>Of the log, since the last line waited for.</summary>
         public List<string> Unseen()
         {
@@ -214,7 +234,9 @@ sealed class StartBench : IDisposable
             // A line still being written is read with the next look.
             var complete = text.LastIndexOf('\n') + 1;
             logged += System.Text.Encoding.UTF8.GetByteCount(text.AsSpan(0, complete));
-            return [.. text[..complete].Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+            List<string> lines = [.. text[..complete].Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+            silent |= lines.Exists(line => line.Contains(SoundDevice.Missing));
+            return lines;
         }
 
         public void Dispose()
