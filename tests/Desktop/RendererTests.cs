@@ -131,6 +131,29 @@ public class RendererTests
         Assert.Equal(1, Studio.Use(photographer => photographer.DrawCalls));
     }
 
+    /// <summary>A draw call whose quads turn no hue has a plainer program, which must draw them just the same.</summary>
+    [ScreenFact]
+    public void Quads_come_out_alike_whether_or_not_their_draw_call_turns_a_hue()
+    {
+        Quad[] others =
+        [
+            QuadOf("chapter01/background", 0, 0),
+            QuadOf("ui/circle", 100, 100) with { Color = new(1, 0, 0, 0.5f) },
+            QuadOf("fx/glow", 300, 200) with { Material = Material.Additive },
+            QuadOf("ui/rounded", 150, 450) with { Clip = new(new(200, 500), new(400, 600)) },
+            QuadOf("ui/circle", 500, 300) with { Sprite = null, Glyph = new('W', 90, 4) },
+        ];
+        var ball = QuadOf("balls/normal_solid", 400, 900);
+        using var plain = Studio.Take(Navy, [.. others, ball]);
+        using var turned = Studio.Take(Navy, [.. others, ball with { Material = Material.Hue, Color = new(1, 1, 1, 0.5f) }]);
+
+        var centre = (ball.Place.A + ball.Place.C) / 2;
+        Assert.NotEqual(plain.GetPixel((int)centre.X, (int)centre.Y), turned.GetPixel((int)centre.X, (int)centre.Y));
+        var differing = Points(plain, step: 1).Count(point => plain.GetPixel(point.X, point.Y)
+            != turned.GetPixel(point.X, point.Y) && !ball.Place.Bounds.Contains(new(point.X + 0.5f, point.Y + 0.5f)));
+        Assert.Equal(0, differing);
+    }
+
     [ScreenFact]
     public void Scenery_that_made_way_for_another_comes_back_whole_and_harms_nothing_else()
     {

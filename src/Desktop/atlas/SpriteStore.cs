@@ -35,6 +35,9 @@ sealed class SpriteStore : IDisposable
     readonly ConcurrentQueue<Picture> finished = new();
     readonly CancellationTokenSource closing = new();
 
+    /// <summary>What each sprite quad of the frame shows, index for index, so that no quad is looked up twice.</summary>
+    Shown[] shown = new Shown[1024];
+
     /// <summary>Leaves most of the processor to the game.</summary>
     readonly TaskScheduler background = new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 4)).ConcurrentScheduler;
@@ -58,13 +61,19 @@ sealed class SpriteStore : IDisposable
     public void Prepare(ReadOnlySpan<Quad> quads)
     {
         frame++;
+        if (shown.Length < quads.Length)
+            Array.Resize(ref shown, Math.Max(quads.Length, 2 * shown.Length));
+
         Folder? newScenery = null;
-        foreach (ref readonly var quad in quads)
+        for (var i = 0; i < quads.Length; i++)
         {
+            ref readonly var quad = ref quads[i];
             if (quad.Sprite is { } sprite)
             {
                 var entry = EntryOf(sprite);
-                Want(entry, LevelOf(quad, sprite));
+                var level = LevelOf(quad, sprite);
+                shown[i] = new(entry, level);
+                Want(entry, level);
                 entry.Folder.LastDrawn = frame;
                 if (entry.IsBackground && !entry.Folder.IsLoaded)
                     newScenery = entry.Folder;
@@ -84,10 +93,11 @@ sealed class SpriteStore : IDisposable
             Upload(picture);
     }
 
-    public AtlasRegion RegionOf(in Quad quad, Sprite sprite)
+    /// <summary>Of the sprite quad at the index among those of the last <see cref="Prepare"/>.</summary>
+    public AtlasRegion RegionOf(int index)
     {
-        var levels = entries[sprite].Levels;
-        return levels[LevelOf(quad, sprite)]?.Region ?? levels[Detail.Natural]!.Region!.Value;
+        var (entry, level) = shown[index];
+        return entry.Levels[level]?.Region ?? entry.Levels[Detail.Natural]!.Region!.Value;
     }
 
     public void Dispose() => closing.Cancel();
@@ -326,6 +336,8 @@ sealed class SpriteStore : IDisposable
 
         public SteadyDetail Sizes { get; } = new();
     }
+
+    readonly record struct Shown(Entry Entry, int Level);
 
     /// <summary>A sprite at one size. Whichever thread asks for its raster first makes it.</summary>
     sealed class Picture(Folder folder, Lazy<Raster> raster)

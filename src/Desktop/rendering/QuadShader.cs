@@ -1,6 +1,10 @@
 namespace Tornelo.Desktop;
 
-/// <summary>One program for all materials, so that they can alternate within a draw call.</summary>
+/// <summary>
+/// One program for all materials, so that they can alternate within a draw call, and a plainer one for a draw call
+/// without a turned hue. A software rasteriser runs every branch for every pixel, so the hue's arithmetic would cost
+/// even where nothing turns: a backdrop alone is as many pixels as the rest of a battle together.
+/// </summary>
 static class QuadShader
 {
     public const string VertexSource = """
@@ -58,6 +62,20 @@ static class QuadShader
             }
 
             pixel = colour * tint;
+        }
+        """;
+
+    /// <summary>Draws exactly what <see cref="FragmentSource"/> draws where no hue turns.</summary>
+    public const string PlainFragmentSource = """
+        #version 330
+        uniform sampler2D atlas;
+        in vec2 texturePoint;
+        flat in vec4 tint;
+        out vec4 pixel;
+
+        void main()
+        {
+            pixel = texture(atlas, texturePoint) * tint;
         }
         """;
 }

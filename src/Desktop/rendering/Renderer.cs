@@ -53,8 +53,8 @@ public sealed class Renderer : IDisposable
 
         batch.Begin();
         Span<Vertex> corners = stackalloc Vertex[PolygonClipper.MaxCorners];
-        foreach (ref readonly var quad in frame.Quads)
-            Add(quad, frame.Language, corners);
+        for (var i = 0; i < frame.Quads.Length; i++)
+            Add(frame.Quads[i], i, frame.Language, corners);
 
         batch.Flush();
     }
@@ -85,12 +85,10 @@ public sealed class Renderer : IDisposable
         };
     }
 
-    void Add(in Quad quad, string language, Span<Vertex> corners)
+    void Add(in Quad quad, int index, string language, Span<Vertex> corners)
     {
         var (place, source) = (quad.Place, quad.Sprite == null ? Corners.Of(0, 0, 1, 1) : quad.Source);
-        var region = quad.Sprite == null
-            ? glyphs.RegionOf(quad, language, out place)
-            : sprites.RegionOf(quad, quad.Sprite);
+        var region = quad.Sprite == null ? glyphs.RegionOf(quad, language, out place) : sprites.RegionOf(index);
         var paint = PaintOf(quad);
         corners[0] = paint with { Position = place.A, TexturePoint = region.At(source.A) };
         corners[1] = paint with { Position = place.B, TexturePoint = region.At(source.B) };

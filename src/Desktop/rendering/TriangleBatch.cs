@@ -3,22 +3,30 @@ using Raylib_cs;
 
 namespace Tornelo.Desktop;
 
-/// <summary>Collects polygons and sends them in one draw call for each run that shares a texture.</summary>
+/// <summary>
+/// Collects polygons, and sends them in one upload and one draw call for each run that shares a texture, with the
+/// plain program for a run where none of them turns its hue.
+/// </summary>
 sealed unsafe class TriangleBatch : IDisposable
 {
     const int Capacity = 6 * 4096;
 
     readonly Vertex[] vertices = new Vertex[Capacity];
+    readonly List<Run> runs = [];
     readonly Shader shader = Raylib.LoadShaderFromMemory(QuadShader.VertexSource, QuadShader.FragmentSource);
+    readonly Shader plainShader = Raylib.LoadShaderFromMemory(QuadShader.VertexSource, QuadShader.PlainFragmentSource);
     readonly uint layout = Rlgl.LoadVertexArray();
     readonly uint buffer;
     int count;
-    uint texture;
 
     public TriangleBatch(Vector2 screenSize)
     {
-        var screenSizeLocation = Raylib.GetShaderLocation(shader, "screenSize");
-        Raylib.SetShaderValue(shader, screenSizeLocation, screenSize, ShaderUniformDataType.Vec2);
+        foreach (var program in (ReadOnlySpan<Shader>)[shader, plainShader])
+        {
+            var screenSizeLocation = Raylib.GetShaderLocation(program, "screenSize");
+            Raylib.SetShaderValue(program, screenSizeLocation, screenSize, ShaderUniformDataType.Vec2);
+        }
+
         Rlgl.EnableVertexArray(layout);
         buffer = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(Vertex), true);
         Describe(0, nameof(Vertex.Position), floats: 4);
@@ -43,18 +51,23 @@ sealed unsafe class TriangleBatch : IDisposable
         if (corners.Length < 3)
             return;
 
-        if (polygonTexture != texture || count + 3 * corners.Length > Capacity)
-        {
+        if (count + 3 * (corners.Length - 2) > Capacity)
             Flush();
-            texture = polygonTexture;
-        }
+        if (runs.Count == 0 || runs[^1].Texture != polygonTexture)
+            runs.Add(new Run { Texture = polygonTexture, Start = count });
 
+        ref var run = ref CollectionsMarshal.AsSpan(runs)[^1];
+
+        // The full program turns a hue wherever the shift is not 0.
+        run.TurnsHue |= corners[0].HueShift != 0;
         for (var i = 2; i < corners.Length; i++)
         {
             vertices[count++] = corners[0];
             vertices[count++] = corners[i - 1];
             vertices[count++] = corners[i];
         }
+
+        run.End = count;
     }
 
     public void Flush()
@@ -62,18 +75,23 @@ sealed unsafe class TriangleBatch : IDisposable
         if (count == 0)
             return;
 
-        Rlgl.EnableShader(shader.Id);
         Rlgl.EnableVertexArray(layout);
-        Rlgl.EnableTexture(texture);
         fixed (Vertex* data = vertices)
         {
             Rlgl.UpdateVertexBuffer(buffer, data, count * sizeof(Vertex), 0);
         }
 
-        Rlgl.DrawVertexArray(0, count);
+        foreach (var run in runs)
+        {
+            Rlgl.EnableShader(run.TurnsHue ? shader.Id : plainShader.Id);
+            Rlgl.EnableTexture(run.Texture);
+            Rlgl.DrawVertexArray(run.Start, run.End - run.Start);
+            DrawCalls++;
+        }
+
         Rlgl.DisableVertexArray();
+        runs.Clear();
         count = 0;
-        DrawCalls++;
     }
 
     public void Dispose()
@@ -81,6 +99,7 @@ sealed unsafe class TriangleBatch : IDisposable
         Rlgl.UnloadVertexArray(layout);
         Rlgl.UnloadVertexBuffer(buffer);
         Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(plainShader);
     }
 
     static void Describe(uint location, string firstField, int floats)
@@ -88,5 +107,14 @@ sealed unsafe class TriangleBatch : IDisposable
         var offset = (int)Marshal.OffsetOf<Vertex>(firstField);
         Rlgl.SetVertexAttribute(location, floats, Rlgl.FLOAT, false, sizeof(Vertex), offset);
         Rlgl.EnableVertexAttribute(location);
+    }
+
+    /// <summary>Vertices from <see cref="Start"/> up to <see cref="End"/>, drawn from one texture.</summary>
+    struct Run
+    {
+        public uint Texture;
+        public int Start;
+        public int End;
+        public bool TurnsHue;
     }
 }
