@@ -42,9 +42,15 @@ sealed class SpriteStore : IDisposable
     readonly TaskScheduler background = new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 4)).ConcurrentScheduler;
 
+    /// <summary>Long enough for the few drawings under way to end, each well under a second.</summary>
+    static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(5);
+
     long frame;
     int preparing;
     int hasDrawn;
+
+    /// <summary>Work begun on the background threads and not yet ended.</summary>
+    int running;
 
     public SpriteStore(Atlas atlas, float pixelScale, Action<string> log, RasterCache? cache) =>
         (this.atlas, this.pixelScale, this.log, this.cache) = (atlas, pixelScale, log, cache);
@@ -100,7 +106,15 @@ sealed class SpriteStore : IDisposable
         return entry.Levels[level]?.Region ?? entry.Levels[Detail.Natural]!.Region!.Value;
     }
 
-    public void Dispose() => closing.Cancel();
+    /// <summary>
+    /// Waits for the drawings under way: the drawing libraries are torn down as the process ends, and a thread still
+    /// drawing in them would crash the exit. What has not begun never will.
+    /// </summary>
+    public void Dispose()
+    {
+        closing.Cancel();
+        SpinWait.SpinUntil(() => Volatile.Read(ref running) == 0, ClosingPatience);
+    }
 
     static string ArtFolder => Path.Combine(Assets.Shipped, "art");
 
@@ -155,7 +169,7 @@ sealed class SpriteStore : IDisposable
     Picture Start(Entry entry, float factor)
     {
         var picture = new Picture(entry.Folder, new(() => Rasterise(entry.Sprite, factor)));
-        Task.Factory.StartNew(Make, closing.Token, TaskCreationOptions.None, background);
+        InBackground(Make);
         return picture;
 
         void Make()
@@ -204,7 +218,7 @@ sealed class SpriteStore : IDisposable
             // Finding every drawing's size reads hundreds of files: a frame need not wait for that.
             var folders = wanted.ToList();
             Interlocked.Increment(ref preparing);
-            Task.Factory.StartNew(() => PrepareAll(art, folders), closing.Token, default, background);
+            InBackground(() => PrepareAll(art, folders));
             return;
         }
 
@@ -223,7 +237,7 @@ sealed class SpriteStore : IDisposable
             foreach (var sprite in Tallest(folders))
             {
                 Interlocked.Increment(ref preparing);
-                Task.Factory.StartNew(() => Prepare(art, sprite), closing.Token, default, background);
+                InBackground(() => Prepare(art, sprite));
             }
         }
         finally
@@ -246,6 +260,26 @@ sealed class SpriteStore : IDisposable
         finally
         {
             Prepared();
+        }
+    }
+
+    /// <summary>Counted until it has ended, and skipped once the store is closing.</summary>
+    void InBackground(Action work)
+    {
+        Interlocked.Increment(ref running);
+        Task.Factory.StartNew(Run, CancellationToken.None, TaskCreationOptions.None, background);
+
+        void Run()
+        {
+            try
+            {
+                if (!closing.IsCancellationRequested)
+                    work();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref running);
+            }
         }
     }
 
