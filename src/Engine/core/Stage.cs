@@ -11,11 +11,13 @@ public sealed class Stage : IDisposable
     {
         if (current is not null)
             throw new InvalidOperationException("The previous stage is still running");
-        current = this;
         Run++;
         Options = options;
         Dice = new(options.Seed);
         ParticleDice = new(~options.Seed);
+
+        // Last, since other threads may already be reading the assets through it.
+        Volatile.Write(ref current, this);
     }
 
     public static Stage Current => current ?? throw new InvalidOperationException("No stage is running");
