@@ -25,14 +25,17 @@ static class Program
 
     static int Play(Options options)
     {
+        StartWatch.Mark("runtime and command line");
         Heaps.Limit();
 
         // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm, nor
         // is readying the font and database libraries, which the first frame would otherwise wait for.
         ReadAhead.Start();
         using var window = GameWindow.Open();
+        StartWatch.Mark("window");
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         JitProfile.Start(options.DataFolder);
+        StartWatch.Mark("lock");
         var mailbox = new Mailbox();
         using var local = LocalPlatform.Open(
             new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
@@ -40,7 +43,9 @@ static class Program
                 Background = true,
                 Warn = Failure.Say,
             });
+        StartWatch.Mark("platform");
         using var sound = SoundDevice.Open(local.Log.Write);
+        StartWatch.Mark("sound");
         if (sound == null)
             local.Log.Write(SoundDevice.Missing);
         var art = new RasterCache(Path.Combine(options.DataFolder, "cache", "art"), local.Log.Write);
@@ -55,7 +60,9 @@ static class Program
             Audio = sound,
             Log = local.Log.Write,
         };
+        StartWatch.Mark("painter");
         using var game = new GameApp(stageOptions, local.Services);
+        StartWatch.Mark("game");
         XConnection.Watch(() =>
         {
             local.Log.Write("The display is gone; the game ends without it");
