@@ -37,14 +37,14 @@ static class Program
         JitProfile.Start(options.DataFolder);
         StartWatch.Mark("lock");
         var mailbox = new Mailbox();
-        using var local = LocalPlatform.Open(
-            new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
-            {
-                Background = true,
-                Warn = Failure.Say,
-            });
+
+        // The sound card opens beside the data folder's services; it needs them only to log a clip that cannot play.
+        Action<string>? soundLog = null;
+        var soundOpening = Task.Run(() => SoundDevice.Open(line => Volatile.Read(ref soundLog)?.Invoke(line)));
+        using var local = OpenPlatform(options, mailbox, soundOpening);
+        Volatile.Write(ref soundLog, local.Log.Write);
         StartWatch.Mark("platform");
-        using var sound = SoundDevice.Open(local.Log.Write);
+        using var sound = soundOpening.GetAwaiter().GetResult();
         StartWatch.Mark("sound");
         if (sound == null)
             local.Log.Write(SoundDevice.Missing);
@@ -85,6 +85,25 @@ static class Program
             local.Log.Write($"The window was taken away ({XConnection.LastError}); the game ends as if it were closed");
 
         return End(game, local);
+    }
+
+    /// <summary>Closes the sound card again where the data folder's services cannot be had.</summary>
+    static LocalPlatform OpenPlatform(Options options, Mailbox mailbox, Task<SoundDevice?> soundOpening)
+    {
+        try
+        {
+            return LocalPlatform.Open(
+                new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
+                {
+                    Background = true,
+                    Warn = Failure.Say,
+                });
+        }
+        catch (Exception)
+        {
+            soundOpening.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
