@@ -30,8 +30,14 @@ public sealed class StartWatch(Action<string> log)
 
         lock (Marks)
         {
-            if (!Marks.Exists(mark => mark.Phase == phase))
-                Marks.Add((phase, Stopwatch.GetTimestamp()));
+            // Called with each frame until then, so it makes no garbage.
+            foreach (var mark in Marks)
+            {
+                if (mark.Phase == phase)
+                    return;
+            }
+
+            Marks.Add((phase, Stopwatch.GetTimestamp()));
         }
     }
 
