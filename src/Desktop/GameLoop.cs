@@ -57,6 +57,7 @@ sealed class GameLoop(Stage stage, GameWindow window, WindowPainter painter, Sou
 
         for (var i = 0; i < steps; i++)
             stage.Step();
+        StartWatch.Mark("first steps");
 
         sound?.Update();
         Paint();

@@ -25,22 +25,27 @@ static class Program
 
     static int Play(Options options)
     {
+        StartWatch.Mark("runtime and command line");
         Heaps.Limit();
 
         // The window comes first, so that a start without a display leaves nothing on the disk. Reading is no harm, nor
         // is readying the font and database libraries, which the first frame would otherwise wait for.
         ReadAhead.Start();
         using var window = GameWindow.Open();
+        StartWatch.Mark("window");
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         JitProfile.Start(options.DataFolder);
+        StartWatch.Mark("lock");
         var mailbox = new Mailbox();
-        using var local = LocalPlatform.Open(
-            new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
-            {
-                Background = true,
-                Warn = Failure.Say,
-            });
-        using var sound = SoundDevice.Open(local.Log.Write);
+
+        // The sound card opens beside the data folder's services; it needs them only to log a clip that cannot play.
+        Action<string>? soundLog = null;
+        var soundOpening = Task.Run(() => SoundDevice.Open(line => Volatile.Read(ref soundLog)?.Invoke(line)));
+        using var local = OpenPlatform(options, mailbox, soundOpening);
+        Volatile.Write(ref soundLog, local.Log.Write);
+        StartWatch.Mark("platform");
+        using var sound = soundOpening.GetAwaiter().GetResult();
+        StartWatch.Mark("sound");
         if (sound == null)
             local.Log.Write(SoundDevice.Missing);
         var art = new RasterCache(Path.Combine(options.DataFolder, "cache", "art"), local.Log.Write);
@@ -55,7 +60,9 @@ static class Program
             Audio = sound,
             Log = local.Log.Write,
         };
+        StartWatch.Mark("painter");
         using var game = new GameApp(stageOptions, local.Services);
+        StartWatch.Mark("game");
         XConnection.Watch(() =>
         {
             local.Log.Write("The display is gone; the game ends without it");
@@ -78,6 +85,25 @@ static class Program
             local.Log.Write($"The window was taken away ({XConnection.LastError}); the game ends as if it were closed");
 
         return End(game, local);
+    }
+
+    /// <summary>Closes the sound card again where the data folder's services cannot be had.</summary>
+    static LocalPlatform OpenPlatform(Options options, Mailbox mailbox, Task<SoundDevice?> soundOpening)
+    {
+        try
+        {
+            return LocalPlatform.Open(
+                new LocalPlatformOptions(options.DataFolder, Assets.Shipped, TimeProvider.System, mailbox)
+                {
+                    Background = true,
+                    Warn = Failure.Say,
+                });
+        }
+        catch (Exception)
+        {
+            soundOpening.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>

@@ -37,6 +37,7 @@ public sealed class Renderer : IDisposable
     public void Draw(Frame frame, int width, int height)
     {
         sprites.Prepare(frame.Quads);
+        StartWatch.Mark("art");
         var box = Letterbox.In(width, height);
         var bottom = height - box.Top - box.Height;
         if (box.Width < width || box.Height < height)

@@ -24,7 +24,10 @@ public sealed class WindowPainter(GameWindow window, Action<string> log, RasterC
             sinceResize.Restart();
         }
 
-        FittingRenderer().Draw(Frame.Of(stage, drawList), size.Width, size.Height);
+        var renderer = FittingRenderer();
+        StartWatch.Mark("renderer");
+        renderer.Draw(Frame.Of(stage, drawList), size.Width, size.Height);
+        StartWatch.Mark("draw");
         window.Present();
     }
 

@@ -38,7 +38,7 @@ sealed class StartBench : IDisposable
     static readonly (Vector2 Left, Vector2 Right) Sweep = (new(150, 480), new(570, 480));
 
     readonly string dataFolder = Directory.CreateTempSubdirectory("tornelo-bench-").FullName;
-    readonly string? nullSoundCard = NullSoundCard.Written();
+    readonly NullSoundCard? nullSoundCard = NullSoundCard.Made();
 
     /// <summary>What ./run.sh starts.</summary>
     static string Program =>
@@ -119,8 +119,7 @@ sealed class StartBench : IDisposable
     public void Dispose()
     {
         Directory.Delete(dataFolder, recursive: true);
-        if (nullSoundCard != null)
-            File.Delete(nullSoundCard);
+        nullSoundCard?.Dispose();
     }
 
     static double Median(List<double> sorted) => (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2;
@@ -167,7 +166,7 @@ sealed class StartBench : IDisposable
                 Environment = { [Gen0Budget] = GameGen0Budget },
             };
             if (bench.nullSoundCard is { } card)
-                start.Environment[NullSoundCard.Setting] = card;
+                start.Environment[NullSoundCard.Setting] = card.Configuration;
             Process = System.Diagnostics.Process.Start(start)!;
             errors = Process.StandardError.ReadToEndAsync();
             _ = Process.StandardOutput.ReadToEndAsync();
