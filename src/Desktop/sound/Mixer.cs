@@ -119,7 +119,7 @@ public sealed class Mixer : IAudioDevice
 
             // The takes in turn, so that a sound heard again and again never repeats its last.
             var take = takesPlayed.GetValueOrDefault(clip);
-            var voice = new Voice(clip, takes[take % takes.Count], frame);
+            var voice = new Voice(clip, takes[take % takes.Count].Open(0), frame);
             if (!MakeRoom(voice))
             {
                 VoicesRefused++;
@@ -164,12 +164,13 @@ public sealed class Mixer : IAudioDevice
             track.Gain = source.Volume * track.Role.Gain;
             tracks[source] = track;
             voices.Add(track);
+            var start = source.StartSeconds;
             if (bank.Ready(clip) is { } ready)
-                track.Samples = ready;
+                track.Samples = ready.Open(start);
             else if (decodesAside)
-                Task.Run(() => Arrive(track, bank.Get(clip)));
+                Task.Run(() => Arrive(track, bank.Get(clip)?.Open(start)));
             else
-                track.Samples = bank.Get(clip);
+                track.Samples = bank.Get(clip)?.Open(start);
         }
     }
 
@@ -339,7 +340,7 @@ public sealed class Mixer : IAudioDevice
     internal static float RoomStep(float room, bool isHeld) =>
         isHeld ? MathF.Max(ImpactRoom, room - ImpactRoomFall) : MathF.Min(1, room + ImpactRoomRise);
 
-    void Arrive(Voice track, Samples? samples)
+    void Arrive(Voice track, IClipFrames? samples)
     {
         lock (gate)
             track.Samples = samples;

@@ -6,7 +6,7 @@ namespace Tornelo.Desktop;
 /// A decoded clip: samples from -1 to 1, one or two channels interleaved. A file that decodes to 16 bits is kept in
 /// them, at half the size of floats and read as the same floats, since music is long and several pieces are kept.
 /// </summary>
-public sealed class Samples
+public sealed class Samples : IClipFrames, IClipSource
 {
     /// <summary>What the library divides a 16-bit sample by, to read it as a float.</summary>
     const float SixteenBitFull = 32768;
@@ -45,6 +45,11 @@ public sealed class Samples
 
     /// <summary>The sample at an index of the interleaved channels.</summary>
     public float this[int index] => sixteenBits is { } narrow ? narrow[index] / SixteenBitFull : floats![index];
+
+    /// <summary>Read by every voice that plays it at once.</summary>
+    IClipFrames IClipSource.Open(double startSeconds) => this;
+
+    float IClipFrames.At(int frame, int channel) => this[frame * Channels + channel];
 
     /// <exception cref="InvalidDataException">The file is missing or cannot be decoded.</exception>
     public static unsafe Samples Decode(string file)
