@@ -31,12 +31,12 @@ public sealed class ClipBank(Action<string> log, Func<string, IClipSource>? load
     readonly Func<string, IClipSource> load = load ?? Load;
     readonly Func<string, bool> exists = exists ?? File.Exists;
 
-    /// <summary>A short clip decoded whole by the window library, or a long one read for streaming.</summary>
+    /// <summary>A short clip decoded whole, or a long one read for streaming.</summary>
     /// <exception cref="InvalidDataException">The file is missing or cannot be decoded.</exception>
     public static IClipSource Load(string file)
     {
         var vorbis = VorbisFile.Read(file);
-        return vorbis.Seconds <= LongestDecodedSeconds ? Samples.Decode(file) : vorbis;
+        return vorbis.Seconds <= LongestDecodedSeconds ? Samples.Of(vorbis) : vorbis;
     }
 
     /// <summary>Null for a clip that cannot be played.</summary>

@@ -11,6 +11,9 @@ sealed class OggPackets
     const byte Continued = 1;
     const byte LastPage = 4;
 
+    /// <summary>A header, 255 lacing values and 255 segments of 255 bytes.</summary>
+    const int MostPageBytes = HeaderBytes + 255 + 255 * 255;
+
     static readonly uint[] Crc = MakeCrc();
 
     readonly byte[] data;
@@ -28,45 +31,54 @@ sealed class OggPackets
 
     public ReadOnlySpan<byte> this[int index] => data.AsSpan(starts[index], starts[index + 1] - starts[index]);
 
-    /// <exception cref="InvalidDataException">The file is not a whole Ogg stream.</exception>
-    public static OggPackets Read(ReadOnlySpan<byte> file)
+    /// <exception cref="InvalidDataException">The bytes are not a whole Ogg stream.</exception>
+    public static OggPackets Read(ReadOnlySpan<byte> file) => Read(new MemoryStream(file.ToArray(), writable: false));
+
+    /// <summary>
+    /// Reads a page at a time into a buffer of one page, so that the only large thing it leaves is the packets: a
+    /// copy of the whole file would wait for the collector's rare full sweep.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The stream is not a whole Ogg stream.</exception>
+    public static OggPackets Read(Stream file)
     {
-        var data = new byte[file.Length];
+        var total = file.Length;
+        if (total == 0)
+            throw new InvalidDataException("it is empty");
+        var data = new byte[total];
+        var page = new byte[MostPageBytes];
         List<int> starts = [0];
-        var (length, at, expected, pending) = (0, 0, 0u, false);
+        var (length, at, expected, pending) = (0, 0L, 0u, false);
         uint serial = 0;
         long granule = -1;
         var ended = false;
-        if (file.IsEmpty)
-            throw new InvalidDataException("it is empty");
-        while (at < file.Length)
+        while (at < total)
         {
             if (ended)
                 throw new InvalidDataException("there is more after its last page");
-            var page = file[at..];
-            if (!page[..Math.Min(4, page.Length)].SequenceEqual("OggS"u8[..Math.Min(4, page.Length)]))
+            var header = Fill(file, page.AsSpan(0, HeaderBytes));
+            if (!page.AsSpan(0, Math.Min(4, header)).SequenceEqual("OggS"u8[..Math.Min(4, header)]))
                 throw new InvalidDataException($"there is no page where one should start, at byte {at}");
-            if (page.Length < HeaderBytes)
+            if (header < HeaderBytes)
                 throw new InvalidDataException("it ends in the middle of a page");
             if (page[4] != 0)
                 throw new InvalidDataException($"the page at byte {at} is of a later version of its format");
             var flags = page[5];
             var segments = page[26];
-            if (page.Length < HeaderBytes + segments)
+            var lacing = page.AsSpan(HeaderBytes, segments);
+            if (Fill(file, lacing) < segments)
                 throw new InvalidDataException("it ends in the middle of a page");
-            var lacing = page.Slice(HeaderBytes, segments);
             var body = 0;
             foreach (var lace in lacing)
                 body += lace;
             var size = HeaderBytes + segments + body;
-            if (page.Length < size)
+            if (Fill(file, page.AsSpan(HeaderBytes + segments, body)) < body)
                 throw new InvalidDataException("it ends in the middle of a page");
-            page = page[..size];
-            if (Checksum(page) != BitConverter.ToUInt32(page[22..26]))
+            var whole = page.AsSpan(0, size);
+            if (Checksum(whole) != BitConverter.ToUInt32(whole[22..26]))
                 throw new InvalidDataException($"the page at byte {at} is damaged");
-            var pageSerial = BitConverter.ToUInt32(page[14..18]);
-            var sequence = BitConverter.ToUInt32(page[18..22]);
-            if (starts.Count == 1 && length == 0 && !pending)
+            var pageSerial = BitConverter.ToUInt32(whole[14..18]);
+            var sequence = BitConverter.ToUInt32(whole[18..22]);
+            if (expected == 0)
                 serial = pageSerial;
             else if (pageSerial != serial)
                 throw new InvalidDataException("it holds more than one stream");
@@ -76,7 +88,7 @@ sealed class OggPackets
             if (((flags & Continued) != 0) != pending)
                 throw new InvalidDataException($"the page at byte {at} does not follow on from the one before");
 
-            var content = page[(HeaderBytes + segments)..];
+            var content = whole[(HeaderBytes + segments)..];
             foreach (var lace in lacing)
             {
                 content[..lace].CopyTo(data.AsSpan(length));
@@ -87,7 +99,7 @@ sealed class OggPackets
                     starts.Add(length);
             }
 
-            granule = BitConverter.ToInt64(page[6..14]);
+            granule = BitConverter.ToInt64(whole[6..14]);
             ended = (flags & LastPage) != 0;
             at += size;
         }
@@ -95,6 +107,15 @@ sealed class OggPackets
         if (!ended || pending)
             throw new InvalidDataException("it ends before its last page");
         return new OggPackets(data, [.. starts], granule);
+    }
+
+    /// <summary>Reads until the buffer is full or the stream ends; the bytes read.</summary>
+    static int Fill(Stream file, Span<byte> buffer)
+    {
+        var read = 0;
+        while (read < buffer.Length && file.Read(buffer[read..]) is var got and > 0)
+            read += got;
+        return read;
     }
 
     static uint Checksum(ReadOnlySpan<byte> page)

@@ -61,24 +61,23 @@ sealed class VorbisFile : IClipSource
     /// <exception cref="InvalidDataException">The file is missing, damaged or shortened, or of a kind that is not played.</exception>
     public static VorbisFile Read(string file)
     {
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return Read(OggPackets.Read(stream));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException(fault is FileNotFoundException or DirectoryNotFoundException
                 ? "there is no such file" : $"it cannot be read: {fault.Message}");
         }
-
-        return Read(bytes);
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a whole Ogg Vorbis stream.</exception>
-    public static VorbisFile Read(ReadOnlySpan<byte> bytes)
+    public static VorbisFile Read(ReadOnlySpan<byte> bytes) => Read(OggPackets.Read(bytes));
+
+    static VorbisFile Read(OggPackets packets)
     {
-        var packets = OggPackets.Read(bytes);
         if (packets.Count < FirstAudio)
             throw new InvalidDataException("it ends before its headers do");
         var setup = VorbisSetup.Read(packets[0], packets[1], packets[2]);
@@ -143,9 +142,23 @@ sealed class VorbisFile : IClipSource
     /// <summary>Every frame, interleaved, as the decoder gives them, before they are rounded to 16 bits.</summary>
     public float[] DecodeAll()
     {
+        var result = new float[(long)Frames * Channels];
+        DecodeAll((at, value) => result[at] = value);
+        return result;
+    }
+
+    /// <summary>Every frame, interleaved, rounded to 16 bits as they are played.</summary>
+    public short[] DecodeSixteen()
+    {
+        var result = new short[(long)Frames * Channels];
+        DecodeAll((at, value) => result[at] = MusicStream.Sixteen(value));
+        return result;
+    }
+
+    void DecodeAll(Action<int, float> put)
+    {
         var decoder = new VorbisDecoder(Setup);
         var output = Enumerable.Range(0, Channels).Select(_ => new float[decoder.MostFrames]).ToArray();
-        var result = new float[(long)Frames * Channels];
         var at = 0;
         for (var i = FirstAudio; i < packets.Count && at < Frames; i++)
         {
@@ -153,12 +166,10 @@ sealed class VorbisFile : IClipSource
             for (var f = 0; f < frames; f++)
             {
                 for (var c = 0; c < Channels; c++)
-                    result[(at + f) * Channels + c] = output[c][f];
+                    put((at + f) * Channels + c, output[c][f]);
             }
 
             at += frames;
         }
-
-        return result;
     }
 }
