@@ -76,15 +76,25 @@ public sealed class VorbisTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// Read straight through as the game plays it, a frame of the game every 800 frames of sound, the stream decodes
+    /// each packet once, and reads the file on the sound card's thread only for its first packets: the rest is read
+    /// ahead on the game's.
+    /// </summary>
     [Fact]
-    public void A_stream_decodes_each_packet_once_when_read_straight_through()
+    public void A_stream_read_straight_through_decodes_each_packet_once_and_is_read_ahead()
     {
         var file = VorbisFile.Read(((AudioClip)"music_boss_late").File);
         var stream = new MusicStream(file);
         for (var frame = 0; frame < file.Frames; frame++)
+        {
             stream.At(frame, 0);
+            if (frame % 800 == 0 && stream.ToReadAhead is >= 0 and var packet)
+                stream.Take(stream.ReadAhead(packet)!.Value);
+        }
 
-        Assert.Equal(file.PacketCount - 3, stream.PacketsDecoded);
+        Assert.Equal(file.PacketCount - VorbisFile.FirstAudio, stream.PacketsDecoded);
+        Assert.Equal(1, stream.ReadsOnTheSpot);
     }
 
     public static TheoryData<string, string> Damages => new()

@@ -54,6 +54,8 @@ public sealed class Mixer : IAudioDevice
     readonly Dictionary<AudioClip, int> takesPlayed = [];
     readonly Limiter limiter = new();
     readonly float[][] buses = new float[Enum.GetValues<MixBus>().Length][];
+    readonly List<(MusicStream Stream, int Packet)> toReadAhead = [];
+    readonly List<(MusicStream Stream, (int Start, byte[] Bytes) Read)> readAhead = [];
     Task readied = Task.CompletedTask;
     long frame;
     bool isSuspended;
@@ -212,7 +214,11 @@ public sealed class Mixer : IAudioDevice
             isSuspended = suspended;
     }
 
-    /// <summary>On the game's thread, once a frame: the tracks follow their sources' volumes and loop flags.</summary>
+    /// <summary>
+    /// On the game's thread, once a frame: the tracks follow their sources' volumes and loop flags, and the streams
+    /// whose packets run out have the next ones read from their files here, outside the lock, so that the sound card's
+    /// thread does not wait for the disk.
+    /// </summary>
     public void Update()
     {
         lock (gate)
@@ -222,7 +228,30 @@ public sealed class Mixer : IAudioDevice
                 track.Gain = source.Volume * track.Role.Gain;
                 track.Loop = source.Loop;
             }
+
+            foreach (var voice in voices)
+            {
+                if (voice.Samples is MusicStream { ToReadAhead: >= 0 and var packet } stream)
+                    toReadAhead.Add((stream, packet));
+            }
         }
+
+        if (toReadAhead.Count == 0)
+            return;
+        foreach (var (stream, packet) in toReadAhead)
+        {
+            if (stream.ReadAhead(packet) is { } read)
+                readAhead.Add((stream, read));
+        }
+
+        toReadAhead.Clear();
+        lock (gate)
+        {
+            foreach (var (stream, read) in readAhead)
+                stream.Take(read);
+        }
+
+        readAhead.Clear();
     }
 
     /// <summary>Fills interleaved stereo frames at <see cref="Rate"/>.</summary>

@@ -4,7 +4,9 @@ namespace Tornelo.Desktop;
 /// One voice's way through a <see cref="VorbisFile"/>: its frames decoded a packet at a time as the voice comes to
 /// them, into a small ring of the few thousand around where it plays. Reading on from the ring's end decodes the next
 /// packet; reading elsewhere starts the decoding again one packet before the frame. The frames at either end are the
-/// file's own, so that a loop's seam reads them without going back.
+/// file's own, so that a loop's seam reads them without going back. The packets come from a window onto the file,
+/// which the game's thread reads ahead (<see cref="ReadAhead"/>); the sound card's thread reads it itself only when
+/// that has not happened in time, or after a jump.
 /// </summary>
 sealed class MusicStream : IClipFrames
 {
@@ -13,6 +15,7 @@ sealed class MusicStream : IClipFrames
 
     readonly VorbisFile file;
     readonly VorbisDecoder decoder;
+    readonly PacketWindow packets;
     readonly float[][] output;
     readonly short[] ring;
     readonly int capacity;
@@ -24,6 +27,7 @@ sealed class MusicStream : IClipFrames
     {
         this.file = file;
         decoder = new VorbisDecoder(file.Setup);
+        packets = new PacketWindow(file.Packets);
         output = [.. Enumerable.Range(0, file.Channels).Select(_ => new float[decoder.MostFrames])];
         // Two packets' frames and the few a voice reads behind.
         capacity = 2 * decoder.MostFrames + 2 * VorbisFile.EdgeFrames;
@@ -38,6 +42,36 @@ sealed class MusicStream : IClipFrames
 
     /// <summary>Packets decoded, counting those decoded again after a jump.</summary>
     public int PacketsDecoded { get; private set; }
+
+    /// <summary>Times that the packets to decode had to be read from the file there and then.</summary>
+    public int ReadsOnTheSpot => packets.Misses;
+
+    /// <summary>The packet from which the window should reach on, once it is running out; -1 while it is not.</summary>
+    public int ToReadAhead => nextPacket >= 0 && packets.IsRunningOut(nextPacket) ? nextPacket : -1;
+
+    /// <summary>Reads the window from a packet on, away from the thread that mixes, to be handed to <see cref="Take"/>.</summary>
+    /// <returns>Null if the file can no longer be read: the stream reads it itself, or falls silent.</returns>
+    public (int Start, byte[] Bytes)? ReadAhead(int packet)
+    {
+        try
+        {
+            return PacketWindow.Read(file.Packets, packet);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Takes a window read ahead, if it still holds the next packet.</summary>
+    public void Take((int Start, byte[] Bytes) read)
+    {
+        if (nextPacket >= 0 && nextPacket < file.PacketCount && read.Start <= file.Packets.StartOf(nextPacket)
+            && read.Start + read.Bytes.Length >= file.Packets.StartOf(nextPacket) + file.Packets.LengthOf(nextPacket))
+        {
+            packets.Take(read);
+        }
+    }
 
     public float At(int frame, int channel)
     {
@@ -70,13 +104,24 @@ sealed class MusicStream : IClipFrames
             // From one packet before, whose second half the frame's packet overlaps.
             var packet = file.PacketHolding(frame);
             decoder.Reset();
-            nextPacket = Math.Max(3, packet - 1);
+            nextPacket = Math.Max(VorbisFile.FirstAudio, packet - 1);
             ringStart = ringEnd = file.StartOf(packet);
         }
 
         while (frame >= ringEnd && nextPacket < file.PacketCount)
         {
-            var frames = decoder.Decode(file.Packet(nextPacket), output);
+            int frames;
+            try
+            {
+                frames = decoder.Decode(packets[nextPacket], output);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                // A file gone from the disk: what is left of it is silent.
+                nextPacket = file.PacketCount;
+                break;
+            }
+
             PacketsDecoded++;
             var start = file.StartOf(nextPacket);
             nextPacket++;

@@ -1,9 +1,10 @@
 namespace Tornelo.Desktop;
 
 /// <summary>
-/// The packets of an Ogg file's one stream, gathered from its pages and laid end to end, with the sample count that
-/// its last page gives. Each page's checksum and number are checked, so that a damaged or shortened file is refused
-/// before it is played.
+/// Where the packets of an Ogg file's one stream lie in it, found from its pages, and the sample count that its last
+/// page gives. Each page's checksum and number are checked, so that a damaged or shortened file is refused before it
+/// is played. The packets themselves stay in the file, each read when it is wanted (see <see cref="PacketWindow"/>),
+/// with the headers, which are read at once.
 /// </summary>
 sealed class OggPackets
 {
@@ -16,37 +17,76 @@ sealed class OggPackets
 
     static readonly uint[] Crc = MakeCrc();
 
-    readonly byte[] data;
+    /// <summary>By packet: where it starts in the packets laid end to end, and one more for the end of the last.</summary>
     readonly int[] starts;
 
-    OggPackets(byte[] data, int[] starts, long lastGranule) => (this.data, this.starts, LastGranule) = (data, starts, lastGranule);
+    /// <summary>By page: where its body starts in the file, and where in the packets laid end to end.</summary>
+    readonly long[] bodies;
+
+    readonly int[] bodyStarts;
+
+    readonly byte[] firsts;
+
+    OggPackets(IFileBytes file, int[] starts, byte[] firsts, long[] bodies, int[] bodyStarts, long lastGranule) =>
+        (File, this.starts, this.firsts, this.bodies, this.bodyStarts, LastGranule) =
+        (file, starts, firsts, bodies, bodyStarts, lastGranule);
+
+    public IFileBytes File { get; }
 
     public int Count => starts.Length - 1;
 
     /// <summary>The sample position at the end of the last page: the clip's length in frames.</summary>
     public long LastGranule { get; }
 
-    /// <summary>The bytes the packets take, about the file's size.</summary>
-    public int Bytes => data.Length;
+    /// <summary>The packet's first byte, which tells an audio packet's block size; 0 for an empty one.</summary>
+    public byte FirstOf(int packet) => firsts[packet];
 
-    public ReadOnlySpan<byte> this[int index] => data.AsSpan(starts[index], starts[index + 1] - starts[index]);
+    /// <summary>Where the packet starts, with the packets laid end to end.</summary>
+    public int StartOf(int packet) => starts[packet];
+
+    public int LengthOf(int packet) => starts[packet + 1] - starts[packet];
+
+    /// <summary>The bytes of all packets.</summary>
+    public int Length => starts[^1];
+
+    /// <summary>Reads the packets' bytes from the given place, laid end to end, skipping the pages' headers.</summary>
+    /// <exception cref="IOException">The file can no longer be read.</exception>
+    public void Copy(int from, Span<byte> into)
+    {
+        var page = Array.BinarySearch(bodyStarts, from);
+        page = page >= 0 ? page : ~page - 1;
+        using var reader = File.Open();
+        while (!into.IsEmpty && page < bodies.Length)
+        {
+            var end = page + 1 < bodyStarts.Length ? bodyStarts[page + 1] : Length;
+            var part = Math.Min(end - from, into.Length);
+            if (part > 0)
+            {
+                reader.Read(bodies[page] + (from - bodyStarts[page]), into[..part]);
+                into = into[part..];
+                from += part;
+            }
+
+            page++;
+        }
+    }
 
     /// <exception cref="InvalidDataException">The bytes are not a whole Ogg stream.</exception>
-    public static OggPackets Read(ReadOnlySpan<byte> file) => Read(new MemoryStream(file.ToArray(), writable: false));
+    public static OggPackets Read(byte[] file) => Read(new BytesInMemory(file));
 
-    /// <summary>
-    /// Reads a page at a time into a buffer of one page, so that the only large thing it leaves is the packets: a
-    /// copy of the whole file would wait for the collector's rare full sweep.
-    /// </summary>
-    /// <exception cref="InvalidDataException">The stream is not a whole Ogg stream.</exception>
-    public static OggPackets Read(Stream file)
+    /// <summary>Reads a page at a time into a buffer of one page, and keeps only where each page's body is.</summary>
+    /// <exception cref="InvalidDataException">The file is not a whole Ogg stream, or cannot be read.</exception>
+    public static OggPackets Read(IFileBytes file)
     {
-        var total = file.Length;
+        using var reader = file.Open();
+        var total = reader.Length;
         if (total == 0)
             throw new InvalidDataException("it is empty");
-        var data = new byte[total];
         var page = new byte[MostPageBytes];
         List<int> starts = [0];
+        List<byte> firsts = [];
+        List<long> bodies = [];
+        List<int> bodyStarts = [];
         var (length, at, expected, pending) = (0, 0L, 0u, false);
         uint serial = 0;
         long granule = -1;
@@ -55,7 +95,7 @@ sealed class OggPackets
         {
             if (ended)
                 throw new InvalidDataException("there is more after its last page");
-            var header = Fill(file, page.AsSpan(0, HeaderBytes));
+            var header = reader.Read(at, page.AsSpan(0, (int)Math.Min(HeaderBytes, total - at)));
             if (!page.AsSpan(0, Math.Min(4, header)).SequenceEqual("OggS"u8[..Math.Min(4, header)]))
                 throw new InvalidDataException($"there is no page where one should start, at byte {at}");
             if (header < HeaderBytes)
@@ -65,13 +105,13 @@ sealed class OggPackets
             var flags = page[5];
             var segments = page[26];
             var lacing = page.AsSpan(HeaderBytes, segments);
-            if (Fill(file, lacing) < segments)
+            if (reader.Read(at + HeaderBytes, lacing) < segments)
                 throw new InvalidDataException("it ends in the middle of a page");
             var body = 0;
             foreach (var lace in lacing)
                 body += lace;
             var size = HeaderBytes + segments + body;
-            if (Fill(file, page.AsSpan(HeaderBytes + segments, body)) < body)
+            if (reader.Read(at + HeaderBytes + segments, page.AsSpan(HeaderBytes + segments, body)) < body)
                 throw new InvalidDataException("it ends in the middle of a page");
             var whole = page.AsSpan(0, size);
             if (Checksum(whole) != BitConverter.ToUInt32(whole[22..26]))
@@ -88,11 +128,14 @@ sealed class OggPackets
             if (((flags & Continued) != 0) != pending)
                 throw new InvalidDataException($"the page at byte {at} does not follow on from the one before");
 
-            var content = whole[(HeaderBytes + segments)..];
+            bodies.Add(at + HeaderBytes + segments);
+            bodyStarts.Add(length);
+            var offset = HeaderBytes + segments;
             foreach (var lace in lacing)
             {
-                content[..lace].CopyTo(data.AsSpan(length));
-                content = content[lace..];
+                if (!pending)
+                    firsts.Add(lace > 0 ? page[offset] : (byte)0);
+                offset += lace;
                 length += lace;
                 pending = lace == 255;
                 if (!pending)
@@ -106,16 +149,7 @@ sealed class OggPackets
 
         if (!ended || pending)
             throw new InvalidDataException("it ends before its last page");
-        return new OggPackets(data, [.. starts], granule);
-    }
-
-    /// <summary>Reads until the buffer is full or the stream ends; the bytes read.</summary>
-    static int Fill(Stream file, Span<byte> buffer)
-    {
-        var read = 0;
-        while (read < buffer.Length && file.Read(buffer[read..]) is var got and > 0)
-            read += got;
-        return read;
+        return new OggPackets(file, [.. starts], [.. firsts], [.. bodies], [.. bodyStarts], granule);
     }
 
     static uint Checksum(ReadOnlySpan<byte> page)

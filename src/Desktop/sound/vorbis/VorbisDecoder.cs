@@ -42,10 +42,10 @@ sealed class VorbisDecoder
 
     public void Reset() => lastHalf = 0;
 
-    /// <summary>Half the size of the packet's block, from its first bits; 0 for a packet that is not audio.</summary>
-    public static int HalfOf(VorbisSetup setup, ReadOnlySpan<byte> packet)
+    /// <summary>Half the size of the packet's block, from its first byte; 0 for a packet that is not audio.</summary>
+    public static int HalfOf(VorbisSetup setup, byte first)
     {
-        var bits = new BitReader(packet);
+        var bits = new BitReader([first]);
         if (bits.ReadFlag())
             return 0;
         var mode = (int)bits.Read(setup.ModeBits);

@@ -1,32 +1,32 @@
 namespace Tornelo.Desktop;
 
 /// <summary>
-/// An Ogg Vorbis file read into memory as its packets, not decoded: about a tenth of its samples' size. Knows where
-/// each packet's frames begin, so that a stream can start anywhere, and keeps a few frames at either end decoded for a
-/// loop's seam.
+/// An Ogg Vorbis file as a list of where its packets lie, not decoded, and not even read but for its headers: its
+/// streams read the packets from the file as they come to them. Knows where each packet's frames begin, so that a
+/// stream can start anywhere, and keeps a few frames at either end decoded for a loop's seam.
 /// </summary>
 sealed class VorbisFile : IClipSource
 {
     /// <summary>The first three packets are the headers.</summary>
-    const int FirstAudio = 3;
+    public const int FirstAudio = 3;
 
     /// <summary>Frames kept at each end: a voice reads from one before to two after where it plays.</summary>
     public const int EdgeFrames = 4;
-
-    readonly OggPackets packets;
 
     /// <summary>By packet: the clip's frame at which its frames start.</summary>
     readonly int[] starts;
 
     VorbisFile(VorbisSetup setup, OggPackets packets, int[] starts, int frames)
     {
-        (Setup, this.packets, this.starts, Frames) = (setup, packets, starts, frames);
-        Head = Decode(0, Math.Min(EdgeFrames, frames));
-        var tail = Math.Min(EdgeFrames, frames);
-        Tail = Decode(frames - tail, tail);
+        (Setup, Packets, this.starts, Frames) = (setup, packets, starts, frames);
+        var edge = Math.Min(EdgeFrames, frames);
+        Head = Decode(0, edge);
+        Tail = Decode(frames - edge, edge);
     }
 
     public VorbisSetup Setup { get; }
+
+    public OggPackets Packets { get; }
 
     public int Channels => Setup.Channels;
 
@@ -36,16 +36,13 @@ sealed class VorbisFile : IClipSource
 
     public double Seconds => (double)Frames / Rate;
 
-    /// <summary>The bytes it keeps, its packets'.</summary>
-    public int Bytes => packets.Bytes;
-
     /// <summary>The first <see cref="EdgeFrames"/>, interleaved.</summary>
     public float[] Head { get; }
 
     /// <summary>The last <see cref="EdgeFrames"/>, interleaved.</summary>
     public float[] Tail { get; }
 
-    public int PacketCount => packets.Count;
+    public int PacketCount => Packets.Count;
 
     /// <summary>A stream of its own, its first packets decoded.</summary>
     IClipFrames IClipSource.Open(double startSeconds)
@@ -56,15 +53,12 @@ sealed class VorbisFile : IClipSource
         return stream;
     }
 
-    public ReadOnlySpan<byte> Packet(int index) => packets[index];
-
     /// <exception cref="InvalidDataException">The file is missing, damaged or shortened, or of a kind that is not played.</exception>
     public static VorbisFile Read(string file)
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return Read(OggPackets.Read(stream));
+            return Read(OggPackets.Read(new FileOnDisk(file)));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -74,13 +68,14 @@ sealed class VorbisFile : IClipSource
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a whole Ogg Vorbis stream.</exception>
-    public static VorbisFile Read(ReadOnlySpan<byte> bytes) => Read(OggPackets.Read(bytes));
+    public static VorbisFile Read(byte[] bytes) => Read(OggPackets.Read(bytes));
 
     static VorbisFile Read(OggPackets packets)
     {
         if (packets.Count < FirstAudio)
             throw new InvalidDataException("it ends before its headers do");
-        var setup = VorbisSetup.Read(packets[0], packets[1], packets[2]);
+        var headers = new PacketWindow(packets);
+        var setup = VorbisSetup.Read(headers[0].ToArray(), headers[1].ToArray(), headers[2]);
         if (setup.Channels > 2)
             throw new InvalidDataException($"it has {setup.Channels} channels");
         var starts = new int[packets.Count + 1];
@@ -88,7 +83,7 @@ sealed class VorbisFile : IClipSource
         for (var i = FirstAudio; i < packets.Count; i++)
         {
             starts[i] = (int)Math.Min(frame, int.MaxValue);
-            var half = VorbisDecoder.HalfOf(setup, packets[i]);
+            var half = packets.LengthOf(i) == 0 ? 0 : VorbisDecoder.HalfOf(setup, packets.FirstOf(i));
             frame += VorbisDecoder.FramesBetween(lastHalf, half);
             lastHalf = half == 0 ? lastHalf : half;
         }
@@ -107,7 +102,7 @@ sealed class VorbisFile : IClipSource
     /// <summary>The packet whose frames hold the given frame, or are the first after it.</summary>
     public int PacketHolding(int frame)
     {
-        var (lo, hi) = (FirstAudio, packets.Count - 1);
+        var (lo, hi) = (FirstAudio, Packets.Count - 1);
         while (lo < hi)
         {
             var mid = (lo + hi + 1) / 2;
@@ -117,16 +112,13 @@ sealed class VorbisFile : IClipSource
                 hi = mid - 1;
         }
 
-        // Packets that give nothing share their start with the next.
-        while (lo + 1 < packets.Count && starts[lo + 1] <= frame)
-            lo++;
         return lo;
     }
 
     public int StartOf(int packet) => starts[packet];
 
     /// <summary>Frames from the given one, interleaved, as 16-bit values read as floats, the way they are played.</summary>
-    public float[] Decode(int from, int count)
+    float[] Decode(int from, int count)
     {
         var result = new float[count * Channels];
         var stream = new MusicStream(this);
@@ -140,6 +132,7 @@ sealed class VorbisFile : IClipSource
     }
 
     /// <summary>Every frame, interleaved, as the decoder gives them, before they are rounded to 16 bits.</summary>
+    /// <exception cref="InvalidDataException">The file can no longer be read.</exception>
     public float[] DecodeAll()
     {
         var result = new float[(long)Frames * Channels];
@@ -148,6 +141,7 @@ sealed class VorbisFile : IClipSource
     }
 
     /// <summary>Every frame, interleaved, rounded to 16 bits as they are played.</summary>
+    /// <exception cref="InvalidDataException">The file can no longer be read.</exception>
     public short[] DecodeSixteen()
     {
         var result = new short[(long)Frames * Channels];
@@ -158,18 +152,26 @@ sealed class VorbisFile : IClipSource
     void DecodeAll(Action<int, float> put)
     {
         var decoder = new VorbisDecoder(Setup);
+        var window = new PacketWindow(Packets);
         var output = Enumerable.Range(0, Channels).Select(_ => new float[decoder.MostFrames]).ToArray();
         var at = 0;
-        for (var i = FirstAudio; i < packets.Count && at < Frames; i++)
+        try
         {
-            var frames = Math.Min(decoder.Decode(packets[i], output), Frames - at);
-            for (var f = 0; f < frames; f++)
+            for (var i = FirstAudio; i < Packets.Count && at < Frames; i++)
             {
-                for (var c = 0; c < Channels; c++)
-                    put((at + f) * Channels + c, output[c][f]);
-            }
+                var frames = Math.Min(decoder.Decode(window[i], output), Frames - at);
+                for (var f = 0; f < frames; f++)
+                {
+                    for (var c = 0; c < Channels; c++)
+                        put((at + f) * Channels + c, output[c][f]);
+                }
 
-            at += frames;
+                at += frames;
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"it cannot be read: {fault.Message}");
         }
     }
 }
