@@ -97,6 +97,26 @@ public sealed class VorbisTests(ITestOutputHelper output)
         Assert.Equal(1, stream.ReadsOnTheSpot);
     }
 
+    /// <summary>A file taken away while it streams: silence from where the window read ahead ends, and no retrying.</summary>
+    [Fact]
+    public void A_stream_whose_file_goes_away_falls_silent_after_what_it_had_read()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("loop.ogg");
+        File.Copy(((AudioClip)"music_boss_late").File, path);
+        var file = VorbisFile.Read(path);
+        var stream = new MusicStream(file);
+        var heard = Enumerable.Range(0, 1000).Select(frame => stream.At(frame, 0)).ToList();
+        File.Delete(path);
+
+        var after = Enumerable.Range(1000, 400_000).Select(frame => stream.At(frame, 0)).ToList();
+
+        Assert.Contains(heard, sample => sample != 0);
+        Assert.Contains(after.Take(10_000), sample => sample != 0);
+        Assert.All(after.Skip(200_000), sample => Assert.Equal(0, sample));
+        Assert.InRange(stream.ReadsOnTheSpot, 1, 2);
+    }
+
     public static TheoryData<string, string> Damages => new()
     {
         { "empty", "is empty" },

@@ -23,6 +23,9 @@ sealed class MusicStream : IClipFrames
     int ringEnd;
     int nextPacket = -1;
 
+    /// <summary>The file could no longer be read: what is left of it is silent, and it is not tried again.</summary>
+    bool isGone;
+
     public MusicStream(VorbisFile file)
     {
         this.file = file;
@@ -93,7 +96,12 @@ sealed class MusicStream : IClipFrames
     public float Decoded(int frame, int channel)
     {
         if (frame < ringStart || frame >= ringEnd)
+        {
+            if (isGone)
+                return 0;
             Reach(frame);
+        }
+
         return ring[(frame % capacity) * Channels + channel] / SixteenBitFull;
     }
 
@@ -117,8 +125,7 @@ sealed class MusicStream : IClipFrames
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
-                // A file gone from the disk: what is left of it is silent.
-                nextPacket = file.PacketCount;
+                isGone = true;
                 break;
             }
 
@@ -138,11 +145,9 @@ sealed class MusicStream : IClipFrames
 
         if (frame >= ringEnd || frame < ringStart)
         {
-            // Past the packets' end: nothing there to play.
-            ringStart = ringEnd = frame;
-            nextPacket = -1;
-            Array.Clear(ring);
-            ringEnd = frame + 1;
+            // Past what the packets give, or the file is gone: silence there.
+            (ringStart, ringEnd, nextPacket) = (frame, frame + 1, -1);
+            ring.AsSpan((frame % capacity) * Channels, Channels).Clear();
         }
     }
 
