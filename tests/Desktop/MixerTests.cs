@@ -288,23 +288,26 @@ public class MixerTests
         Assert.Same(firstGot, bank.Get("music_1"));
     }
 
+    /// <summary>A long clip as streamed, a short one as kept whole: the library's 16 bits, or one step of them off.</summary>
     [Theory]
     [InlineData("music_chapter08")]
     [InlineData("ball_bounce")]
-    public unsafe void A_clip_kept_in_16_bits_reads_as_the_floats_that_the_library_gives(string clip)
+    public unsafe void A_clip_as_played_reads_as_the_floats_that_the_library_gives_within_a_16_bit_step(string clip)
     {
         var file = ((AudioClip)clip).File;
-        var samples = Samples.Decode(file);
+        var played = ClipBank.Load(file).Open(0);
         var wave = Raylib_cs.Raylib.LoadWave(file);
         var floats = Raylib_cs.Raylib.LoadWaveSamples(wave);
         try
         {
             Assert.Equal(16, (int)wave.SampleSize);
-            Assert.Equal((int)(wave.SampleCount * wave.Channels), samples.Length);
-            for (var i = 0; i < samples.Length; i++)
+            Assert.Equal((int)wave.SampleCount, played.Frames);
+            Assert.Equal((int)wave.Channels, played.Channels);
+            for (var i = 0; i < played.Frames * played.Channels; i++)
             {
-                if (samples[i] != floats[i])
-                    Assert.Fail($"Sample {i} reads {samples[i]}, the library gives {floats[i]}");
+                var sample = played.At(i / played.Channels, i % played.Channels);
+                if (Math.Abs(sample - floats[i]) > 1 / 32768f)
+                    Assert.Fail($"Sample {i} reads {sample}, the library gives {floats[i]}");
             }
         }
         finally

@@ -54,6 +54,8 @@ public sealed class Mixer : IAudioDevice
     readonly Dictionary<AudioClip, int> takesPlayed = [];
     readonly Limiter limiter = new();
     readonly float[][] buses = new float[Enum.GetValues<MixBus>().Length][];
+    readonly List<(MusicStream Stream, int Packet)> toReadAhead = [];
+    readonly List<(MusicStream Stream, (int Start, byte[] Bytes) Read)> readAhead = [];
     Task readied = Task.CompletedTask;
     long frame;
     bool isSuspended;
@@ -119,7 +121,7 @@ public sealed class Mixer : IAudioDevice
 
             // The takes in turn, so that a sound heard again and again never repeats its last.
             var take = takesPlayed.GetValueOrDefault(clip);
-            var voice = new Voice(clip, takes[take % takes.Count], frame);
+            var voice = new Voice(clip, takes[take % takes.Count].Open(0), frame);
             if (!MakeRoom(voice))
             {
                 VoicesRefused++;
@@ -164,12 +166,13 @@ public sealed class Mixer : IAudioDevice
             track.Gain = source.Volume * track.Role.Gain;
             tracks[source] = track;
             voices.Add(track);
+            var start = source.StartSeconds;
             if (bank.Ready(clip) is { } ready)
-                track.Samples = ready;
+                track.Samples = ready.Open(start);
             else if (decodesAside)
-                Task.Run(() => Arrive(track, bank.Get(clip)));
+                Task.Run(() => Arrive(track, bank.Get(clip)?.Open(start)));
             else
-                track.Samples = bank.Get(clip);
+                track.Samples = bank.Get(clip)?.Open(start);
         }
     }
 
@@ -211,7 +214,11 @@ public sealed class Mixer : IAudioDevice
             isSuspended = suspended;
     }
 
-    /// <summary>On the game's thread, once a frame: the tracks follow their sources' volumes and loop flags.</summary>
+    /// <summary>
+    /// On the game's thread, once a frame: the tracks follow their sources' volumes and loop flags, and the streams
+    /// whose packets run out have the next ones read from their files here, outside the lock, so that the sound card's
+    /// thread does not wait for the disk.
+    /// </summary>
     public void Update()
     {
         lock (gate)
@@ -221,7 +228,30 @@ public sealed class Mixer : IAudioDevice
                 track.Gain = source.Volume * track.Role.Gain;
                 track.Loop = source.Loop;
             }
+
+            foreach (var voice in voices)
+            {
+                if (voice.Samples is MusicStream { ToReadAhead: >= 0 and var packet } stream)
+                    toReadAhead.Add((stream, packet));
+            }
         }
+
+        if (toReadAhead.Count == 0)
+            return;
+        foreach (var (stream, packet) in toReadAhead)
+        {
+            if (stream.ReadAhead(packet) is { } read)
+                readAhead.Add((stream, read));
+        }
+
+        toReadAhead.Clear();
+        lock (gate)
+        {
+            foreach (var (stream, read) in readAhead)
+                stream.Take(read);
+        }
+
+        readAhead.Clear();
     }
 
     /// <summary>Fills interleaved stereo frames at <see cref="Rate"/>.</summary>
@@ -339,7 +369,7 @@ public sealed class Mixer : IAudioDevice
     internal static float RoomStep(float room, bool isHeld) =>
         isHeld ? MathF.Max(ImpactRoom, room - ImpactRoomFall) : MathF.Min(1, room + ImpactRoomRise);
 
-    void Arrive(Voice track, Samples? samples)
+    void Arrive(Voice track, IClipFrames? samples)
     {
         lock (gate)
             track.Samples = samples;

@@ -6,7 +6,7 @@ namespace Tornelo.Desktop;
 /// </summary>
 sealed class Voice
 {
-    Samples? samples;
+    IClipFrames? samples;
     double position;
     double step;
     float pitch = 1;
@@ -19,8 +19,8 @@ sealed class Voice
     float room = 1;
     int roomFrames;
 
-    /// <param name="samples">Null while a lasting clip is still being decoded: it waits silently at its start.</param>
-    public Voice(AudioClip clip, Samples? samples, long start)
+    /// <param name="samples">Null while a lasting clip is still being read: it waits silently at its start.</param>
+    public Voice(AudioClip clip, IClipFrames? samples, long start)
     {
         (Clip, Role, Start) = (clip, SoundRole.Of(clip.Id), start);
         Samples = samples;
@@ -41,7 +41,7 @@ sealed class Voice
 
     public bool Loop { get; set; }
 
-    public Samples? Samples
+    public IClipFrames? Samples
     {
         get => samples;
         set
@@ -177,6 +177,6 @@ sealed class Voice
             frame = (frame % frames + frames) % frames;
         else if (frame < 0 || frame >= frames)
             return 0;
-        return samples[frame * samples.Channels + channel];
+        return samples.At(frame, channel);
     }
 }
