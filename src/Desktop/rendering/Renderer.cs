@@ -73,6 +73,12 @@ public sealed class Renderer : IDisposable
         batch.Dispose();
     }
 
+    /// <summary>
+    /// Waits for the art being drawn in the background, and leaves what the drawing context holds to the end of the
+    /// process: for a window destroyed from outside, whose context can no longer be trusted to let go of it.
+    /// </summary>
+    public void Abandon() => sprites.Dispose();
+
     static Vertex PaintOf(in Quad quad)
     {
         var (red, green, blue, alpha) = quad.Color;

@@ -79,7 +79,11 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         icon?.ContinueWith(read => read.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        Raylib.CloseWindow();
+
+        // Closing the context of a window destroyed from outside makes the driver finish drawing that nothing can show,
+        // and that crashed it now and then. The process ends just after, and the system takes back all the window held.
+        if (!IsGone)
+            Raylib.CloseWindow();
     }
 
     unsafe void TakeIcon(Raster raster)

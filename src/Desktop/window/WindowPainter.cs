@@ -45,7 +45,14 @@ public sealed class WindowPainter(GameWindow window, Action<string> log, RasterC
         renderer?.LoadAhead();
     }
 
-    public void Dispose() => renderer?.Dispose();
+    public void Dispose()
+    {
+        // The window's context is left to the process's end, so its programs and textures are too.
+        if (window.IsGone)
+            renderer?.Abandon();
+        else
+            renderer?.Dispose();
+    }
 
     Renderer FittingRenderer()
     {
