@@ -9,9 +9,10 @@ static class Program
 {
     static int Main(string[] arguments) => Options.Run(arguments, options =>
     {
+        int code;
         try
         {
-            return Play(options);
+            code = Play(options);
         }
         catch (Exception fault) when (fault is StartupException or DataException)
         {
@@ -21,6 +22,10 @@ static class Program
         {
             ReadAhead.Settle();
         }
+
+        if (XConnection.IsWindowLost)
+            XConnection.EndAtOnce(code);
+        return code;
     });
 
     static int Play(Options options)

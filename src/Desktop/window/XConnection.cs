@@ -58,6 +58,20 @@ static unsafe partial class XConnection
         return 0;
     }
 
+    /// <summary>
+    /// Ends the process without the libraries' own clean-up at its end. After a window destroyed from outside, the
+    /// drawing driver's could find its memory spoilt and abort; by then the game has stored and closed all of its own.
+    /// </summary>
+    public static void EndAtOnce(int code)
+    {
+        Console.Out.Flush();
+        Console.Error.Flush();
+        QuitProcess(code);
+    }
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void QuitProcess(int code);
+
     [LibraryImport(Library)]
     private static partial nint XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> handler);
 
