@@ -165,6 +165,33 @@ public sealed class LoopTests : IDisposable
         Assert.Equal((5, 5), (napper.Frames, napper.LateFrames));
     }
 
+    [Theory]
+    [InlineData(new[] { 0 }, "1 2 3 4 0")]
+    [InlineData(new[] { 4 }, "0 1 2 3 4")]
+    [InlineData(new[] { 1, 3 }, "0 2 4 1 3")]
+    [InlineData(new[] { 0, 1, 2, 3, 4 }, "0 1 2 3 4")]
+    public void Components_that_stop_leave_the_others_in_their_order_and_come_back_after_them(
+        int[] stopped,
+        string order)
+    {
+        List<int> ran = [];
+        var nappers = Enumerable.Range(0, 5)
+            .Select(i => BareStage.Put(new Node($"Napper {i}")).Add(new Napper { Ran = () => ran.Add(i) }))
+            .ToList();
+        bare.Step();
+        foreach (var i in stopped)
+            nappers[i].Enabled = false;
+        ran.Clear();
+        bare.Step();
+        Assert.Equal(Enumerable.Range(0, 5).Except(stopped), ran);
+
+        foreach (var i in stopped)
+            nappers[i].Enabled = true;
+        ran.Clear();
+        bare.Step();
+        Assert.Equal(order, string.Join(' ', ran));
+    }
+
     [Fact]
     public void A_warm_step_with_a_thousand_moving_sprites_allocates_nothing()
     {
@@ -213,9 +240,16 @@ sealed class Napper : Component
 
     public int LateFrames { get; private set; }
 
+    /// <summary>Told at each frame.</summary>
+    public Action? Ran { get; init; }
+
     public void Rest(bool idle) => Idle = idle;
 
-    protected override void OnFrame() => Frames++;
+    protected override void OnFrame()
+    {
+        Frames++;
+        Ran?.Invoke();
+    }
 
     protected override void OnLateFrame() => LateFrames++;
 }

@@ -8,10 +8,9 @@ sealed class RunList<T>
 {
     readonly List<(T Component, int Era)> entries = [];
     readonly bool ofFrames;
-    readonly Predicate<(T Component, int Era)> isStale;
 
     /// <param name="ofFrames">A list of frames, which a component also leaves while it is idle.</param>
-    public RunList(bool ofFrames = false) => (this.ofFrames, isStale) = (ofFrames, IsStale);
+    public RunList(bool ofFrames = false) => this.ofFrames = ofFrames;
 
     public int Count => entries.Count;
 
@@ -33,13 +32,31 @@ sealed class RunList<T>
     /// </summary>
     public ReadOnlySpan<(T Component, int Era)> Entries => CollectionsMarshal.AsSpan(entries);
 
-    public void Sweep() => entries.RemoveAll(isStale);
+    /// <summary>Drops the entries of components that have stopped, keeping the others in their order.</summary>
+    /// <remarks>
+    /// Every list is swept at every step, and most steps find nothing or little to drop, so it is gone through once
+    /// without a call for each entry.
+    /// </remarks>
+    public void Sweep()
+    {
+        var all = CollectionsMarshal.AsSpan(entries);
+        var kept = 0;
+        while (kept < all.Length && IsCurrent(all[kept]))
+            kept++;
+        if (kept == all.Length)
+            return;
+        for (var i = kept + 1; i < all.Length; i++)
+        {
+            if (IsCurrent(all[i]))
+                all[kept++] = all[i];
+        }
+
+        entries.RemoveRange(kept, all.Length - kept);
+    }
 
     public bool IsCurrent(in (T Component, int Era) entry) => EraOf(entry.Component) == entry.Era;
 
     public void Clear() => entries.Clear();
 
     int EraOf(T component) => ofFrames ? component.FrameEra : component.RunEra;
-
-    bool IsStale((T Component, int Era) entry) => EraOf(entry.Component) != entry.Era;
 }
