@@ -62,18 +62,18 @@ public class RectPackerTests
     }
 
     [Theory]
-    [InlineData(10, "recently drawn")]
-    [InlineData(1, "in the way of something that stays")]
-    public void No_tenant_leaves_where_that_would_not_make_room(int lastDrawn, string why)
+    [InlineData(10, 50, "drawn in this frame")]
+    [InlineData(1, 100, "idle, but in the way of something that stays")]
+    public void No_tenant_leaves_where_that_would_not_make_room(int lastDrawn, int width, string why)
     {
         var page = new RectPacker(100, 50);
         var tenant = new Tenant(lastDrawn);
         Place(page, "", 50, 50, tenant);
         Place(page, "", 40, 50);
 
-        var width = lastDrawn == 10 ? 50 : 100;
         Assert.False(page.TryMakeRoom(width, 50, idleBefore: 10), why);
         Assert.False(tenant.HasLeft);
+        Assert.False(page.TryPlace("", width, 50, out _, out _));
     }
 
     [Fact]
