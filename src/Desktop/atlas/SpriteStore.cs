@@ -211,7 +211,9 @@ sealed class SpriteStore : IDisposable
     void Upload(Picture picture)
     {
         using var raster = picture.Raster.Value;
-        if (picture.Region == null && !picture.Folder.IsReleased)
+
+        // A picture that left was uploaded before, and its raster is gone: the frames that want it made another.
+        if (picture.Region == null && !picture.HasLeft && !picture.Folder.IsReleased)
         {
             // It counts as drawn from now, or it could leave before the frames that asked for it come to draw it.
             picture.LastDrawn = frame;
@@ -405,9 +407,12 @@ sealed class SpriteStore : IDisposable
 
         public long LastDrawn { get; set; }
 
+        public bool HasLeft { get; private set; }
+
         /// <summary>Its raster was let go once it was in the atlas, so a later frame has it read again.</summary>
         public void Leave()
         {
+            HasLeft = true;
             Region = null;
             entry.Levels[level] = null;
             entry.HasLeft[level] = true;
