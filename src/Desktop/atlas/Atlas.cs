@@ -5,13 +5,21 @@ namespace Tornelo.Desktop;
 /// <summary>
 /// The textures that hold every sprite and glyph. The first page is meant to hold what a scene draws, since each change
 /// of texture costs a draw call; what spills over goes to smaller pages. Only backdrops, which are drawn once a frame,
-/// and what is too tall for a smaller page get a texture to themselves.
+/// and what is too tall for a smaller page get a texture to themselves. Before a new texture is made for art that a page
+/// could hold, tenants of the pages that have been idle for a while leave one by one, as few as make room.
 /// </summary>
 /// <param name="pixelScale">Pixels of the window for one of the game's screen.</param>
-sealed class Atlas(float pixelScale) : IDisposable
+/// <param name="framesUntilIdle">How many frames a tenant must have gone undrawn before it may leave.</param>
+sealed class Atlas(float pixelScale, int framesUntilIdle) : IDisposable
 {
     /// <summary>The group of everything that stays for as long as the atlas does.</summary>
     public const string Lasting = "";
+
+    /// <summary>
+    /// A second of a game's frames, as long as a passing sprite waits before it leaves: what the scene before left behind
+    /// has been idle for longer, and what does come back after that is read again from the cache.
+    /// </summary>
+    public const int FramesUntilIdle = 60;
 
     /// <summary>What cards with OpenGL 3.3 allow for a texture.</summary>
     const int LongestSide = 8192;
@@ -33,9 +41,15 @@ sealed class Atlas(float pixelScale) : IDisposable
 
     readonly List<Page> pages = [];
 
-    public unsafe AtlasRegion Add(Raster raster, string group)
+    /// <summary>Counts the frames, by which the tenants tell when they were last drawn.</summary>
+    public long Frame { get; private set; }
+
+    public void NextFrame() => Frame++;
+
+    /// <param name="tenant">Told when the raster has to leave to make room; without one, it stays with its group.</param>
+    public unsafe AtlasRegion Add(Raster raster, string group, ITenant? tenant = null)
     {
-        var page = Place(raster, group, out var x, out var y);
+        var page = Place(raster, group, tenant, out var x, out var y);
         fixed (uint* pixels = raster.Pixels)
         {
             Rlgl.UpdateTexture(
@@ -69,7 +83,7 @@ sealed class Atlas(float pixelScale) : IDisposable
         pages.Clear();
     }
 
-    Page Place(Raster raster, string group, out int x, out int y)
+    Page Place(Raster raster, string group, ITenant? tenant, out int x, out int y)
     {
         var areaScale = pixelScale * pixelScale;
         var pageWidth = Math.Clamp((int)(PageArea * areaScale / PageHeight), NarrowestPage, LongestSide);
@@ -80,26 +94,37 @@ sealed class Atlas(float pixelScale) : IDisposable
         {
             foreach (var page in pages)
             {
-                if (page.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y))
+                if (page.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y, tenant))
                     return page;
+            }
+
+            foreach (var page in pages)
+            {
+                if (page.IsShared
+                    && page.Packer.TryMakeRoom(raster.Width, raster.Height, Frame - framesUntilIdle)
+                    && page.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y, tenant))
+                {
+                    return page;
+                }
             }
         }
 
         // What is too tall for a later page has a texture of its own, rather than a page that it would leave empty.
         var pageHeight = pages.Exists(page => page.Size.Y == PageHeight) ? PageHeight / SpillDivisor : PageHeight;
         var fresh = isBackdrop || raster.Height > pageHeight
-            ? new Page(raster.Width, raster.Height)
-            : new Page(pageWidth, pageHeight);
+            ? new Page(raster.Width, raster.Height, isShared: false)
+            : new Page(pageWidth, pageHeight, isShared: true);
         pages.Add(fresh);
-        fresh.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y);
+        fresh.Packer.TryPlace(group, raster.Width, raster.Height, out x, out y, tenant);
         return fresh;
     }
 
     sealed class Page : IDisposable
     {
-        public unsafe Page(int width, int height)
+        public unsafe Page(int width, int height, bool isShared)
         {
             Size = new Vector2(width, height);
+            IsShared = isShared;
             Packer = new RectPacker(width, height);
             Texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
             Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -111,6 +136,9 @@ sealed class Atlas(float pixelScale) : IDisposable
         public uint Texture { get; }
 
         public Vector2 Size { get; }
+
+        /// <summary>Whether it is a page for many rasters, not a texture of one's own.</summary>
+        public bool IsShared { get; }
 
         public RectPacker Packer { get; }
 

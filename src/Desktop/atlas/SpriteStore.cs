@@ -6,7 +6,9 @@ namespace Tornelo.Desktop;
 /// Brings sprites into the atlas, in the background where their need can be foreseen. A folder with a background is a
 /// scenery: it is loaded when that background is first drawn, and gives way to later ones. All other folders are
 /// loaded from the start and stay. With a cache on disk, loading ahead only makes sure that the cache holds the
-/// drawings, and a sprite takes room in the atlas once it is drawn: reading it from the cache is quick enough.
+/// drawings, and a sprite takes room in the atlas once it is drawn: reading it from the cache is quick enough. For the
+/// same reason a sprite that has not been drawn for a while may leave the atlas to make room, and is read again when it
+/// is next drawn, at once at the size at which it left.
 /// </summary>
 sealed class SpriteStore : IDisposable
 {
@@ -45,7 +47,6 @@ sealed class SpriteStore : IDisposable
     /// <summary>Long enough for the few drawings under way to end, each well under a second.</summary>
     static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(5);
 
-    long frame;
     int preparing;
     int hasDrawn;
 
@@ -54,6 +55,8 @@ sealed class SpriteStore : IDisposable
 
     public SpriteStore(Atlas atlas, float pixelScale, Action<string> log, RasterCache? cache) =>
         (this.atlas, this.pixelScale, this.log, this.cache) = (atlas, pixelScale, log, cache);
+
+    long frame => atlas.Frame;
 
     /// <summary>Whether a frame waits for each sprite's best size, rather than make do with the natural one.</summary>
     public bool Exact { get; init; }
@@ -66,7 +69,7 @@ sealed class SpriteStore : IDisposable
     /// <summary>Returns when every sprite among the quads has a region.</summary>
     public void Prepare(ReadOnlySpan<Quad> quads)
     {
-        frame++;
+        atlas.NextFrame();
         if (shown.Length < quads.Length)
             Array.Resize(ref shown, Math.Max(quads.Length, 2 * shown.Length));
 
@@ -80,6 +83,7 @@ sealed class SpriteStore : IDisposable
                 var level = LevelOf(quad, sprite);
                 shown[i] = new(entry, level);
                 Want(entry, level);
+                entry.Drawn(level, frame);
                 entry.Folder.LastDrawn = frame;
                 if (entry.IsBackground && !entry.Folder.IsLoaded)
                     newScenery = entry.Folder;
@@ -142,11 +146,14 @@ sealed class SpriteStore : IDisposable
         if (entry.Levels[level]?.Region != null)
             return;
 
-        // Meanwhile the natural raster is drawn at that size.
-        var isSteady = Exact || level == Detail.Natural || entry.Sizes.IsSteady(level, frame, FramesUntilSteady);
+        // Meanwhile the natural raster is drawn at that size. A size that the sprite had before it left is needed at once,
+        // as it would have been there still.
+        var isBack = entry.HasLeft[level];
+        var isSteady = Exact || isBack || level == Detail.Natural
+            || entry.Sizes.IsSteady(level, frame, FramesUntilSteady);
         if (isSteady)
             Schedule(entry, level);
-        var picture = Schedule(entry, Exact ? level : Detail.Natural);
+        var picture = Schedule(entry, Exact || isBack ? level : Detail.Natural);
         if (picture.Region == null && !needed.Contains(picture))
             needed.Add(picture);
     }
@@ -164,11 +171,11 @@ sealed class SpriteStore : IDisposable
         }
     }
 
-    Picture Schedule(Entry entry, int level) => entry.Levels[level] ??= Start(entry, Detail.Factor(level));
+    Picture Schedule(Entry entry, int level) => entry.Levels[level] ??= Start(entry, level);
 
-    Picture Start(Entry entry, float factor)
+    Picture Start(Entry entry, int level)
     {
-        var picture = new Picture(entry.Folder, new(() => Rasterise(entry.Sprite, factor)));
+        var picture = new Picture(entry, level, new(() => Rasterise(entry.Sprite, Detail.Factor(level))));
         InBackground(Make);
         return picture;
 
@@ -204,8 +211,14 @@ sealed class SpriteStore : IDisposable
     void Upload(Picture picture)
     {
         using var raster = picture.Raster.Value;
-        if (picture.Region == null && !picture.Folder.IsReleased)
-            picture.Region = atlas.Add(raster, picture.Folder.Group);
+
+        // A picture that left was uploaded before, and its raster is gone: the frames that want it made another.
+        if (picture.Region == null && !picture.HasLeft && !picture.Folder.IsReleased)
+        {
+            // It counts as drawn from now, or it could leave before the frames that asked for it come to draw it.
+            picture.LastDrawn = frame;
+            picture.Region = atlas.Add(raster, picture.Folder.Group, picture);
+        }
     }
 
     void LoadAhead(IEnumerable<Folder> wanted)
@@ -368,18 +381,41 @@ sealed class SpriteStore : IDisposable
 
         public Picture?[] Levels { get; } = new Picture?[Detail.Count];
 
+        /// <summary>For each level, whether its raster was in the atlas and left it to make room.</summary>
+        public bool[] HasLeft { get; } = new bool[Detail.Count];
+
         public SteadyDetail Sizes { get; } = new();
+
+        /// <summary>Marks the raster that a quad at the level is drawn from in this frame.</summary>
+        public void Drawn(int level, long frame)
+        {
+            var picture = Levels[level]?.Region != null ? Levels[level] : Levels[Detail.Natural];
+            picture?.LastDrawn = frame;
+        }
     }
 
     readonly record struct Shown(Entry Entry, int Level);
 
     /// <summary>A sprite at one size. Whichever thread asks for its raster first makes it.</summary>
-    sealed class Picture(Folder folder, Lazy<Raster> raster)
+    sealed class Picture(Entry entry, int level, Lazy<Raster> raster) : ITenant
     {
-        public Folder Folder => folder;
+        public Folder Folder => entry.Folder;
 
         public Lazy<Raster> Raster => raster;
 
         public AtlasRegion? Region { get; set; }
+
+        public long LastDrawn { get; set; }
+
+        public bool HasLeft { get; private set; }
+
+        /// <summary>Its raster was let go once it was in the atlas, so a later frame has it read again.</summary>
+        public void Leave()
+        {
+            HasLeft = true;
+            Region = null;
+            entry.Levels[level] = null;
+            entry.HasLeft[level] = true;
+        }
     }
 }

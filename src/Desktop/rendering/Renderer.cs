@@ -21,7 +21,8 @@ public sealed class Renderer : IDisposable
         float pixelScale, Action<string> log, bool exact = false, RasterCache? art = null, bool loadAhead = true)
     {
         PixelScale = pixelScale;
-        atlas = new Atlas(pixelScale);
+        // Exact frames are single pictures, with any amount of play between them.
+        atlas = new Atlas(pixelScale, exact ? 0 : Atlas.FramesUntilIdle);
         glyphs = new GlyphStore(atlas, pixelScale);
         sprites = new SpriteStore(atlas, pixelScale, log, art) { Exact = exact };
         if (loadAhead)

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tornelo.Desktop;
 
-/// <summary>Brings glyphs into the atlas, in white, at the size at which the window shows them.</summary>
+/// <summary>
+/// Brings glyphs into the atlas, in white, at the size at which the window shows them. A glyph that has not been drawn
+/// for a while may leave to make room, and is drawn again when it is next shown.
+/// </summary>
 sealed class GlyphStore(Atlas atlas, float pixelScale)
 {
     /// <summary>Sizes and outlines are rounded to this many pixels, so that near ones share a raster.</summary>
@@ -22,14 +25,15 @@ sealed class GlyphStore(Atlas atlas, float pixelScale)
             Math.Max(1, Rounded(quad.Glyph.Size * density)),
             Rounded(quad.Glyph.Outline * density));
         if (!entries.TryGetValue((inPixels, language), out var entry))
-            entries[(inPixels, language)] = entry = Add(inPixels, language);
+            entry = Add(inPixels, language);
+        entry.LastDrawn = atlas.Frame;
 
         // A level baseline between two rows of pixels would blur every horizontal stroke.
         if (right.Y == 0)
             pen.Y = MathF.Round(pen.Y * pixelScale) / pixelScale;
 
         place = entry.Ems.Through(new Matrix3x2(right.X, right.Y, down.X, down.Y, pen.X, pen.Y));
-        return entry.Region;
+        return entry.Region!.Value;
     }
 
     static float Rounded(float pixels) => MathF.Round(pixels / Grain) * Grain;
@@ -58,9 +62,24 @@ sealed class GlyphStore(Atlas atlas, float pixelScale)
             canvas.DrawPath(shape, paint);
         });
         var ems = Corners.Of(box.Left, box.Top, box.Right, box.Bottom).Through(Matrix3x2.CreateScale(1 / glyph.Size));
-        return new Entry(atlas.Add(raster, Atlas.Lasting), ems);
+        var entry = entries[(glyph, language)] = new Entry(this, (glyph, language), ems) { LastDrawn = atlas.Frame };
+        entry.Region = atlas.Add(raster, Atlas.Lasting, entry);
+        return entry;
     }
 
-    /// <param name="Ems">The raster's corners as seen from the pen, y down.</param>
-    readonly record struct Entry(AtlasRegion Region, Corners Ems);
+    /// <param name="ems">The raster's corners as seen from the pen, y down.</param>
+    sealed class Entry(GlyphStore store, (Glyph, string Language) key, Corners ems) : ITenant
+    {
+        public Corners Ems => ems;
+
+        public AtlasRegion? Region { get; set; }
+
+        public long LastDrawn { get; set; }
+
+        public void Leave()
+        {
+            Region = null;
+            store.entries.Remove(key);
+        }
+    }
 }
