@@ -103,4 +103,20 @@ public sealed class NavigatorTests
         Assert.True(game.Menu.cannonPopup.isOpened);
         Assert.False(game.Menu.arenaPopup.isOpened);
     }
+
+    [Fact]
+    public void A_battle_fought_on_the_way_home_leaves_the_seconds_for_the_way_to_the_way()
+    {
+        using var game = TestGame.InMenu(new() { Chapter = 3 });
+        var navigator = new Navigator(game);
+        navigator.GoHome();
+
+        // A battle that a click on the field began, already under way, so not taken for a new one.
+        game.Tap(GameDriver.Field);
+        Assert.True(navigator.TryUntil(() => navigator.InBattle() && !navigator.InNewBattle(), 20));
+        var begun = game.SecondsPlayed;
+
+        Assert.False(navigator.GoHome(seconds: 20));
+        Assert.True(game.SecondsPlayed - begun > 20);
+    }
 }

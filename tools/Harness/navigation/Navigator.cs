@@ -29,6 +29,9 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     /// <summary>How long the menu is given to make way for a battle after a touch of the field.</summary>
     const float MakeWaySeconds = 3;
 
+    /// <summary>How long a battle on the way home is fought before it is left: as long as a campaign gives its own.</summary>
+    static readonly TimeSpan LongestFight = TimeSpan.FromSeconds(Campaign.LongestBattleSeconds);
+
     readonly Player player = new(game, style, reflexes);
     Area? aimedAt;
     (Area Place, DateTimeOffset Time)? clicked;
@@ -119,11 +122,36 @@ public sealed class Navigator(GameDriver game, PlayStyle style = PlayStyle.Skill
     /// Until the home screen would take a touch, or a battle has begun there, as one does when a click lands on the
     /// field beside a button or after what it was aimed at went away. Throws a <see cref="TimeoutException"/> when stuck.
     /// </summary>
+    /// <remarks>
+    /// A battle on the way that is not taken for a new one is fought out, and the seconds are the way's alone: the
+    /// battle's own time is added, up to what a campaign gives a battle, after which it is left as a campaign leaves one.
+    /// </remarks>
     /// <returns>Whether a battle has begun.</returns>
     public bool GoHome(float seconds = 180)
     {
         (calmLooks, looksOutOfBattle) = (0, 0);
-        Until(() => IsHome || looksOutOfBattle >= OutOfBattleLooks && InNewBattle(), seconds, "the home screen");
+        var leaves = LeavesBattles;
+        var (start, inBattle) = (game.Time.Now, TimeSpan.Zero);
+        bool There() => IsHome || looksOutOfBattle >= OutOfBattleLooks && InNewBattle();
+        try
+        {
+            while (!There() && game.Time.Now < start.AddSeconds(seconds) + inBattle)
+            {
+                var before = game.Time.Now;
+                Advance();
+                if (InBattle() && inBattle < LongestFight)
+                    inBattle += game.Time.Now - before;
+                LeavesBattles = leaves || inBattle >= LongestFight;
+            }
+        }
+        finally
+        {
+            LeavesBattles = leaves;
+            player.LetGo();
+        }
+
+        if (!There())
+            throw new TimeoutException($"Not within {seconds} s: the home screen. {Whereabouts()}");
         return !IsHome;
     }
 
