@@ -27,9 +27,9 @@ static class Bench
     static void Run(int seed, Report report)
     {
         // First, while the pilot's own window does not yet compete with the game's.
-        using (var starts = new StartBench())
+        using (var starts = new StartBench(HeaviestBattle.Save))
         {
-            starts.Run(HeaviestBattle.Save, report);
+            starts.Run(report);
             starts.Battle(report);
         }
 

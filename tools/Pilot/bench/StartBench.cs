@@ -10,7 +10,7 @@ namespace Tornelo.Pilot;
 /// first frame on which the home screen takes a click, as the game logs it. The first start finds a new data folder.
 /// Last, a start goes on into the save's battle, which a hand on the window plays, and its peak is measured there.
 /// </summary>
-sealed class StartBench : IDisposable
+sealed class StartBench(PreparedSave save) : IDisposable
 {
     const int WarmStarts = 10;
     const int PollMilliseconds = 2;
@@ -46,11 +46,8 @@ sealed class StartBench : IDisposable
 
     string LogFile => Path.Combine(dataFolder, "logs", "tornelo.log");
 
-    public void Run(PreparedSave save, Report report)
+    public void Run(Report report)
     {
-        using (var platform = LocalPlatform.Open(new(dataFolder, Assets.Shipped, TimeProvider.System, new())))
-            save.WriteTo(platform.Services.Settings, DateTime.Now);
-
         var first = Start();
         var warm = Enumerable.Range(0, WarmStarts).Select(_ => Start()).ToList();
         var homeScreen = warm.Select(start => start.HomeScreenMs).Order().ToList();
@@ -127,6 +124,16 @@ sealed class StartBench : IDisposable
     [DllImport("libc", SetLastError = true)]
     static extern int kill(int process, int signal);
 
+    /// <summary>
+    /// Before every start, since a run may go past midnight: the save of the day before would then bring the daily
+    /// reward up over the home screen, which a player sees only once a day.
+    /// </summary>
+    void WriteSave()
+    {
+        using var platform = LocalPlatform.Open(new(dataFolder, Assets.Shipped, TimeProvider.System, new()));
+        save.WriteTo(platform.Services.Settings, DateTime.Now);
+    }
+
     Figures Start()
     {
         using var game = new Game(this);
@@ -158,6 +165,7 @@ sealed class StartBench : IDisposable
                 throw new FileNotFoundException("Build the game first: ./run.sh --help", Program);
 
             this.bench = bench;
+            bench.WriteSave();
             logged = File.Exists(bench.LogFile) ? new FileInfo(bench.LogFile).Length : 0;
             var start = new ProcessStartInfo("dotnet", [Program, "--data-dir", bench.dataFolder])
             {
