@@ -25,7 +25,7 @@ static partial class Heaps
     /// <summary>
     /// Enough that the threads which draw the art in the background seldom wait for one another. Set here, the limit
     /// only keeps later threads from adding arenas: the runtime's own threads have made theirs before the game starts,
-    /// five or six, which the later ones then share. So ./run.sh sets the same limit for the whole process.
+    /// half a dozen, which the later ones then share. So ./run.sh sets the same limit for the whole process.
     /// </summary>
     const int Arenas = 2;
 
