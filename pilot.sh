@@ -22,4 +22,5 @@ pilot=$PWD/tools/Pilot/bin/Release/net10.0/Tornelo.Pilot.dll
 cd "$caller"
 # The game's runtime as ./run.sh sets it, for the game that the pilot plays in its own process.
 export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x200000}
+export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 ${screen[@]+"${screen[@]}"} dotnet "$pilot" "$@"

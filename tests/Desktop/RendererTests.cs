@@ -172,6 +172,20 @@ public class RendererTests
             QuadOf("balls/normal_solid", 300, 600));
     }
 
+    [ScreenFact]
+    public void A_backdrop_given_back_while_it_was_not_drawn_comes_back_whole()
+    {
+        var backdrop = QuadOf("chapter01/background", 0, 0);
+        var ball = QuadOf("balls/normal_solid", 300, 600);
+        using var before = Studio.Take(Navy, backdrop, ball);
+        Studio.Take(Navy, ball).Dispose();
+        Studio.Take(Navy, ball).Dispose();
+        using var after = Studio.Take(Navy, backdrop, ball);
+
+        foreach (var (x, y) in Points(before, step: 3))
+            AssertNear(before.GetPixel(x, y), after.GetPixel(x, y));
+    }
+
     [Fact]
     public void Every_drawing_comes_out_at_its_size_and_shows_something()
     {

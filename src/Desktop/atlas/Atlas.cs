@@ -6,7 +6,8 @@ namespace Tornelo.Desktop;
 /// The textures that hold every sprite and glyph. The first page is meant to hold what a scene draws, since each change
 /// of texture costs a draw call; what spills over goes to smaller pages. Only backdrops, which are drawn once a frame,
 /// and what is too tall for a smaller page get a texture to themselves. Before a new texture is made for art that a page
-/// could hold, tenants of the pages that have been idle for a while leave one by one, as few as make room.
+/// could hold, tenants of the pages that have been idle for a while leave one by one, as few as make room; a page or
+/// texture whose tenants have all been idle for as long goes back whole.
 /// </summary>
 /// <param name="pixelScale">Pixels of the window for one of the game's screen.</param>
 /// <param name="framesUntilIdle">How many frames a tenant must have gone undrawn before it may leave.</param>
@@ -44,7 +45,24 @@ sealed class Atlas(float pixelScale, int framesUntilIdle) : IDisposable
     /// <summary>Counts the frames, by which the tenants tell when they were last drawn.</summary>
     public long Frame { get; private set; }
 
-    public void NextFrame() => Frame++;
+    /// <summary>
+    /// Begins the next frame. First a page or texture goes back whole once all of its art has gone idle, as a spill page
+    /// that a boss's banner opened does after it: the art is read again from the cache should it be drawn again.
+    /// </summary>
+    public void NextFrame()
+    {
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            var page = pages[i];
+            if (page.Packer.TryVacate(Frame - framesUntilIdle))
+            {
+                page.Dispose();
+                pages.RemoveAt(i);
+            }
+        }
+
+        Frame++;
+    }
 
     /// <param name="tenant">Told when the raster has to leave to make room; without one, it stays with its group.</param>
     public unsafe AtlasRegion Add(Raster raster, string group, ITenant? tenant = null)

@@ -66,6 +66,29 @@ sealed class RectPacker(int width, int height)
         placed.RemoveAll(item => item.Group == group);
     }
 
+    /// <summary>Sends every tenant away where all of them are idle and nothing else is placed, leaving the page empty.</summary>
+    /// <param name="idleBefore">The frame before which every tenant must last have been drawn.</param>
+    public bool TryVacate(long idleBefore)
+    {
+        if (placed.Count == 0)
+            return false;
+
+        foreach (var item in placed)
+        {
+            if (item.Tenant is not { } tenant || tenant.LastDrawn >= idleBefore)
+                return false;
+        }
+
+        foreach (var item in placed)
+        {
+            Vacate(item.Area);
+            item.Tenant!.Leave();
+        }
+
+        placed.Clear();
+        return true;
+    }
+
     /// <summary>
     /// Sends idle tenants away, those drawn longest ago and then as few pixels of them as will do, until a rectangle of
     /// the size fits. Sends none away where even all of them together would leave no room for it.

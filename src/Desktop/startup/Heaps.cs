@@ -22,10 +22,14 @@ static partial class Heaps
     /// </summary>
     const int MapThreshold = 128 * 1024;
 
-    /// <summary>Enough that the threads which draw the art in the background seldom wait for one another.</summary>
+    /// <summary>
+    /// Enough that the threads which draw the art in the background seldom wait for one another. Set here, the limit
+    /// only keeps later threads from adding arenas: the runtime's own threads have made theirs before the game starts,
+    /// half a dozen, which the later ones then share. So ./run.sh sets the same limit for the whole process.
+    /// </summary>
     const int Arenas = 2;
 
-    /// <summary>Call before any thread but the first has started.</summary>
+    /// <summary>Call as the game starts, before it starts threads of its own.</summary>
     public static void Limit()
     {
         Call(() => mallopt(ArenaMaxOption, Arenas));

@@ -20,6 +20,10 @@ sealed class StartBench(PreparedSave save) : IDisposable
     const string Gen0Budget = "DOTNET_GCgen0size";
     const string GameGen0Budget = "0x200000";
 
+    /// <summary>The C library's arenas, as many as ./run.sh gives the game.</summary>
+    const string ArenaLimit = "MALLOC_ARENA_MAX";
+    const string GameArenaLimit = "2";
+
     /// <summary>What the game logs as a story battle starts, and as the cannon is hit in one.</summary>
     const string BattleStarts = "LogPlay: ";
     const string CannonHit = "Gun collide enemy";
@@ -171,7 +175,7 @@ sealed class StartBench(PreparedSave save) : IDisposable
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-                Environment = { [Gen0Budget] = GameGen0Budget },
+                Environment = { [Gen0Budget] = GameGen0Budget, [ArenaLimit] = GameArenaLimit },
             };
             if (bench.nullSoundCard is { } card)
                 start.Environment[NullSoundCard.Setting] = card.Configuration;
