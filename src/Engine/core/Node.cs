@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tornelo.Engine;
 
 /// <summary>An object of a scene: a place in the tree, with components and children.</summary>
@@ -114,6 +116,19 @@ public partial class Node : SceneObject
     public T? Get<T>()
         where T : class
     {
+        // Shared generic code tests a component against an unknown type through the runtime's cast cache; a sealed
+        // type is matched by its exact type alone, which is the one question that needs no lookup.
+        if (Sealed<T>.Is)
+        {
+            foreach (var component in components)
+            {
+                if (component.GetType() == typeof(T))
+                    return Unsafe.As<T>(component);
+            }
+
+            return null;
+        }
+
         foreach (var component in components)
         {
             if (component is T found)
@@ -128,7 +143,16 @@ public partial class Node : SceneObject
 
     /// <summary>On this node or its nearest ancestor that has one.</summary>
     public T? GetAbove<T>()
-        where T : class => Get<T>() ?? Parent?.GetAbove<T>();
+        where T : class
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node.Get<T>() is { } found)
+                return found;
+        }
+
+        return null;
+    }
 
     /// <summary>On this node and below it, in tree order, inactive nodes included.</summary>
     public IEnumerable<T> AllBelow<T>() => Tree().SelectMany(node => node.components).OfType<T>();
@@ -192,5 +216,10 @@ public partial class Node : SceneObject
         foreach (var child in children.ToArray())
             child.End();
         IsDestroyed = true;
+    }
+
+    static class Sealed<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed;
     }
 }
