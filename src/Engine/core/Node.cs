@@ -5,8 +5,9 @@ namespace Tornelo.Engine;
 /// <summary>An object of a scene: a place in the tree, with components and children.</summary>
 public partial class Node : SceneObject
 {
-    // Life-cycle steps may change the tree, so they walk a snapshot. Nested changes stack theirs on top.
-    static readonly List<Component> Snapshot = [];
+    // Life-cycle steps may change the tree, so they walk a snapshot. Nested changes stack theirs on top. Each entry is
+    // wrapped, since storing a bare component into an array of an open type checks the store at every add.
+    static readonly List<Held> Snapshot = [];
 
     readonly List<Node> children = [];
     readonly List<Component> components = [];
@@ -185,9 +186,9 @@ public partial class Node : SceneObject
         Spread();
         var to = Snapshot.Count;
         for (var i = from; i < to; i++)
-            Snapshot[i].Create();
+            Snapshot[i].Component.Create();
         for (var i = from; i < to; i++)
-            Snapshot[i].MatchRunning();
+            Snapshot[i].Component.MatchRunning();
         Snapshot.RemoveRange(from, to - from);
     }
 
@@ -201,7 +202,7 @@ public partial class Node : SceneObject
         {
             if (!active)
                 component.StopRoutines();
-            Snapshot.Add(component);
+            Snapshot.Add(new(component));
         }
 
         foreach (var child in children)
@@ -217,6 +218,8 @@ public partial class Node : SceneObject
             child.End();
         IsDestroyed = true;
     }
+
+    readonly record struct Held(Component Component);
 
     static class Sealed<T>
     {
