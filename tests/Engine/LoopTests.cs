@@ -193,6 +193,27 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
+    public void A_lookup_finds_the_first_component_of_the_type_asked_for_here_or_on_the_nearest_ancestor()
+    {
+        var (first, second, napper) = (new Script(), new Script(), new Napper());
+        var leaf = new Node("Leaf").With(new SpriteRenderer());
+        var middle = new Node("Middle", leaf).With(napper, first);
+        var top = new Node("Top", middle).With(second);
+
+        // Script is sealed, Component is not, and the ancestor's own comes only after the nearer one.
+        Assert.Same(first, middle.Get<Script>());
+        Assert.Same(napper, middle.Get<Component>());
+        Assert.Null(leaf.Get<Script>());
+        Assert.Null(leaf.Get<Napper>());
+        Assert.Same(first, leaf.GetAbove<Script>());
+        Assert.Same(second, top.GetAbove<Script>());
+        Assert.IsType<SpriteRenderer>(leaf.GetAbove<Drawable>());
+        Assert.Same(napper, leaf.GetAbove<Napper>());
+        Assert.Null(top.GetAbove<Napper>());
+        Assert.Null(leaf.GetAbove<IDisposable>());
+    }
+
+    [Fact]
     public void A_warm_step_with_a_thousand_moving_sprites_allocates_nothing()
     {
         BareStage.Put(new Node("Camera").With(new Camera()));

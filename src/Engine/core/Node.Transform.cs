@@ -142,8 +142,8 @@ public partial class Node
         if (stale)
             return;
         stale = true;
-        foreach (var child in children)
-            child.Invalidate();
+        for (var i = 0; i < children.Count; i++)
+            children[i].Invalidate();
     }
 
     void Recompute()

@@ -1,10 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Tornelo.Engine;
 
 /// <summary>An object of a scene: a place in the tree, with components and children.</summary>
 public partial class Node : SceneObject
 {
-    // Life-cycle steps may change the tree, so they walk a snapshot. Nested changes stack theirs on top.
-    static readonly List<Component> Snapshot = [];
+    // Life-cycle steps may change the tree, so they walk a snapshot. Nested changes stack theirs on top. Each entry is
+    // wrapped, since storing a bare component into an array of an open type checks the store at every add.
+    static readonly List<Held> Snapshot = [];
 
     readonly List<Node> children = [];
     readonly List<Component> components = [];
@@ -114,6 +117,19 @@ public partial class Node : SceneObject
     public T? Get<T>()
         where T : class
     {
+        // Shared generic code tests a component against an unknown type through the runtime's cast cache; a sealed
+        // type is matched by its exact type alone, which is the one question that needs no lookup.
+        if (Sealed<T>.Is)
+        {
+            foreach (var component in components)
+            {
+                if (component.GetType() == typeof(T))
+                    return Unsafe.As<T>(component);
+            }
+
+            return null;
+        }
+
         foreach (var component in components)
         {
             if (component is T found)
@@ -128,7 +144,16 @@ public partial class Node : SceneObject
 
     /// <summary>On this node or its nearest ancestor that has one.</summary>
     public T? GetAbove<T>()
-        where T : class => Get<T>() ?? Parent?.GetAbove<T>();
+        where T : class
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node.Get<T>() is { } found)
+                return found;
+        }
+
+        return null;
+    }
 
     /// <summary>On this node and below it, in tree order, inactive nodes included.</summary>
     public IEnumerable<T> AllBelow<T>() => Tree().SelectMany(node => node.components).OfType<T>();
@@ -161,9 +186,9 @@ public partial class Node : SceneObject
         Spread();
         var to = Snapshot.Count;
         for (var i = from; i < to; i++)
-            Snapshot[i].Create();
+            Snapshot[i].Component.Create();
         for (var i = from; i < to; i++)
-            Snapshot[i].MatchRunning();
+            Snapshot[i].Component.MatchRunning();
         Snapshot.RemoveRange(from, to - from);
     }
 
@@ -177,7 +202,7 @@ public partial class Node : SceneObject
         {
             if (!active)
                 component.StopRoutines();
-            Snapshot.Add(component);
+            Snapshot.Add(new(component));
         }
 
         foreach (var child in children)
@@ -192,5 +217,12 @@ public partial class Node : SceneObject
         foreach (var child in children.ToArray())
             child.End();
         IsDestroyed = true;
+    }
+
+    readonly record struct Held(Component Component);
+
+    static class Sealed<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed;
     }
 }

@@ -7,8 +7,10 @@ public static class Pooling
     public static T? Reuse<T>(this List<T> made)
         where T : Component
     {
-        foreach (var entry in made)
+        // By index, since shared generic code would call the list's enumerator for each entry it passes.
+        for (var i = 0; i < made.Count; i++)
         {
+            var entry = made[i];
             if (entry.Node.IsActiveSelf)
                 continue;
             entry.Node.SetActive(true);
