@@ -50,6 +50,39 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_box_that_slid_meets_what_its_turn_then_brings_it_to()
+    {
+        List<string> told = [];
+        var sensor = new CircleCollider { IsTrigger = true };
+        BareStage.Put(new Node("Sensor").At(0, 2).With(sensor, new Script { Told = told.Add }));
+        var bar = BareStage.Put(new Node("Bar").At(-3, 0).With(new BoxCollider()));
+        bar.LocalScale = new(5, 0.2f, 1);
+        bare.Step();
+        bar.X = 0;
+        bare.Step(2);
+        Assert.DoesNotContain("trigger", told);
+
+        bar.Angle = 90;
+        bare.Step();
+        Assert.Single(told, "trigger");
+    }
+
+    [Fact]
+    public void A_contact_handler_that_throws_is_reported_and_its_node_still_tells_the_others()
+    {
+        List<string> told = [];
+        BareStage.Put(new Node("Sensor").With(
+            new CircleCollider { IsTrigger = true },
+            new Script { Told = step => _ = step == "trigger" ? throw new InvalidOperationException() : step },
+            new Script { Told = told.Add }));
+        BareStage.Put(new Node("Wall").With(new BoxCollider()));
+        bare.Step();
+        Assert.Single(told, "trigger");
+        Assert.IsType<InvalidOperationException>(Assert.Single(bare.Faults));
+        bare.Faults.Clear();
+    }
+
+    [Fact]
     public void A_pooled_object_that_is_reused_within_the_step_inherits_no_contacts()
     {
         var hits = 0;

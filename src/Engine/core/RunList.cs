@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tornelo.Engine;
@@ -19,6 +20,7 @@ sealed class RunList<T>
     /// <summary>None where the component has stopped since.</summary>
     public T? this[int index]
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var (component, era) = entries[index];
@@ -54,9 +56,13 @@ sealed class RunList<T>
         entries.RemoveRange(kept, all.Length - kept);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsCurrent(in (T Component, int Era) entry) => EraOf(entry.Component) == entry.Era;
 
     public void Clear() => entries.Clear();
 
+    // Code shared by every list of reference types is not inlined on its own, and this is asked of every entry in
+    // every step.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     int EraOf(T component) => ofFrames ? component.FrameEra : component.RunEra;
 }

@@ -10,7 +10,8 @@ public sealed class Camera : Component
 
     public Area ViewArea => Area.Around(Node.XY, Display.Size / PixelsPerUnit);
 
-    internal Matrix3x2 ToScreen => Matrix3x2.CreateTranslation(-Node.XY)
+    /// <summary>From the world to screen pixels, as <see cref="WorldToScreen"/> maps a point.</summary>
+    public Matrix3x2 ToScreen => Matrix3x2.CreateTranslation(-Node.XY)
         * Matrix3x2.CreateScale(PixelsPerUnit)
         * Matrix3x2.CreateTranslation(Display.Size / 2);
 

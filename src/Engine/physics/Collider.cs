@@ -16,6 +16,9 @@ public abstract class Collider : Component
     Vector2 followedSize;
     bool shaped;
 
+    /// <summary>The turn of <see cref="followed"/>, which only a box takes, in radians.</summary>
+    float angle;
+
     /// <summary>The node's place as it was when <see cref="followed"/> was last found to match it.</summary>
     int followedEra = -1;
     Vector2 followedOffset;
@@ -151,9 +154,12 @@ public abstract class Collider : Component
         var reshaped = !shaped || Extent != followedSize || !SameLinear(place, followed);
         (followed, followedSize, shaped) = (place, Extent, true);
         if (reshaped)
+        {
             Resize(sim.FixtureList[0].Shape, WorldSize);
+            angle = this is BoxCollider ? MathF.Atan2(place.M12, place.M11) : 0;
+        }
+
         var position = place.Translation.ToSim();
-        var angle = this is BoxCollider ? MathF.Atan2(place.M12, place.M11) : 0;
         using (physics.InLibrary())
         {
             sim.SetTransformIgnoreContacts(ref position, angle);

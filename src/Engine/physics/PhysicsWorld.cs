@@ -160,11 +160,21 @@ public sealed class PhysicsWorld
 
     static void Tell(Collider collider, ContactKind kind, Contact contact)
     {
-        var components = collider.Node.Components;
+        // A step delivers many contacts, so each is told directly and not through a guarded delegate.
+        var components = collider.Node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].IsRunning && components[i].Hears(kind))
-                Log.Guard((to: components[i], kind, contact), static news => news.to.Touch(news.kind, news.contact));
+            var to = components[i];
+            if (!to.IsRunning || !to.Hears(kind))
+                continue;
+            try
+            {
+                to.Touch(kind, contact);
+            }
+            catch (Exception exception)
+            {
+                Log.Fault(exception);
+            }
         }
     }
 

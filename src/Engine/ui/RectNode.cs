@@ -3,6 +3,9 @@ namespace Tornelo.Engine;
 /// <summary>A rectangle of the interface, placed by anchors in its parent's rectangle; y is up.</summary>
 public sealed class RectNode(string name, params IEnumerable<Node> children) : Node(name, children)
 {
+    Area worldArea;
+    int worldAreaEra = -1;
+
     public Vector2 AnchorMin { get; set => Change(ref field, value); } = Anchor.Centre;
 
     public Vector2 AnchorMax { get; set => Change(ref field, value); } = Anchor.Centre;
@@ -51,7 +54,20 @@ public sealed class RectNode(string name, params IEnumerable<Node> children) : N
     public Area LocalArea => new(-Pivot * Size, (Vector2.One - Pivot) * Size);
 
     /// <summary>Screen pixels from the bottom left.</summary>
-    public Area WorldArea => LocalArea.Through(ToWorld);
+    /// <remarks>
+    /// Kept until the node's place is worked out anew, which any change to its rectangle or to one above it brings
+    /// about; parts of the display that give way to the balls ask for theirs in every step.
+    /// </remarks>
+    public Area WorldArea
+    {
+        get
+        {
+            var toWorld = ToWorld;
+            if (worldAreaEra != PlaceEra)
+                (worldArea, worldAreaEra) = (LocalArea.Through(toWorld), PlaceEra);
+            return worldArea;
+        }
+    }
 
     public override Vector3 LocalPosition
     {

@@ -76,6 +76,7 @@ public sealed class BallsShowThrough : Component
             return read.Boxes;
         (read.Step, read.Factory, read.Camera) = (Clock.Step, factory, camera);
         read.Boxes.Clear();
+        var toScreen = camera.ToScreen;
         foreach (var pair in factory.ballPoolPairs)
         {
             var made = pair.pool.Made;
@@ -84,8 +85,9 @@ public sealed class BallsShowThrough : Component
                 var ball = made[k];
                 if (!ball.Node.IsActiveSelf || !ball.IsDangerous())
                     continue;
-                var centre = camera.WorldToScreen(ball.Node.XY);
-                var edge = camera.WorldToScreen(ball.Node.XY + new Vector2(WorldConst.Size.BallSize(ball.sizeType), 0));
+                var at = ball.Node.XY;
+                var centre = Vector2.Transform(at, toScreen);
+                var edge = Vector2.Transform(at + new Vector2(WorldConst.Size.BallSize(ball.sizeType), 0), toScreen);
                 var reach = new Vector2(Vector2.Distance(centre, edge) + Lead);
                 read.Boxes.Add(new Area(centre - reach, centre + reach));
             }

@@ -150,16 +150,22 @@ public sealed class BallNumberSpacing : Component
         var (widest, farthest) = (0f, 0f);
         for (var i = 0; i < centres.Length; i++)
         {
-            var at = byX.Count;
-            while (at > 0 && centres[byX[at - 1]].X > centres[i].X)
-                at--;
-            byX.Insert(at, i);
+            byX.Add(i);
             widest = MathF.Max(widest, sizes[i].X);
             farthest = MathF.Max(farthest, leans[i]);
         }
 
-        near.Clear();
+        // Sorted in place, with balls that stand level kept in their order.
         var sorted = Span(byX);
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var (ball, at) = (sorted[i], i);
+            for (; at > 0 && centres[sorted[at - 1]].X > centres[ball].X; at--)
+                sorted[at] = sorted[at - 1];
+            sorted[at] = ball;
+        }
+
+        near.Clear();
         for (var a = 0; a < sorted.Length; a++)
         {
             var i = sorted[a];
@@ -175,7 +181,8 @@ public sealed class BallNumberSpacing : Component
             }
         }
 
-        Span(near).Sort();
+        if (near.Count > 1)
+            Span(near).Sort();
         reaches.Clear();
         foreach (var pair in Span(near))
         {

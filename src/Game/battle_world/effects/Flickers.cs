@@ -13,10 +13,11 @@ static class Flickers
     }
 
     /// <summary>Every hidden animation draws in turn; the first to win is started and returned.</summary>
-    public static BaseSpriteAnimation? StartOne(
-        IReadOnlyList<BaseSpriteAnimation> animations, float probability, Vector2 spread)
+    /// <remarks>Asked in every step, so it reads the animations as a span and not through an interface.</remarks>
+    public static T? StartOne<T>(ReadOnlySpan<T> animations, float probability, Vector2 spread)
+        where T : BaseSpriteAnimation
     {
-        for (var i = 0; i < animations.Count; i++)
+        for (var i = 0; i < animations.Length; i++)
         {
             var animation = animations[i];
             if (animation.Node.IsActiveSelf || URandUtils.R_0_1 >= probability)

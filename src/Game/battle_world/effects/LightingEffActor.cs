@@ -27,7 +27,7 @@ public sealed class LightingEffActor : Component
         Flickers.HideAtEnd(lightingAnis);
     }
 
-    protected override void OnFrame() => Flickers.StartOne(lightingAnis, probability, randomPos);
+    protected override void OnFrame() => Flickers.StartOne<BaseSpriteAnimation>(lightingAnis, probability, randomPos);
 
     void HideAll()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mirkan.Render2D;
 using Tornelo.Foundation;
 
@@ -89,7 +90,8 @@ public sealed class ShieldItemUpdater : ItemUpdater
 
     protected override void OnFrame()
     {
-        if (nLife > 0 && Flickers.StartOne(lightings, FlickerChance, FlickerSpread) is { Node: var flicker })
+        var flickers = CollectionsMarshal.AsSpan(lightings);
+        if (nLife > 0 && Flickers.StartOne<SpriteAnimation>(flickers, FlickerChance, FlickerSpread) is { Node: var flicker })
             flicker.LocalMoveY(flicker.LocalY + FlickerRise, FlickerRiseSeconds).Ease(Ease.InSine);
     }
 
