@@ -90,8 +90,10 @@ public sealed class ShieldItemUpdater : ItemUpdater
 
     protected override void OnFrame()
     {
+        if (nLife <= 0)
+            return;
         var flickers = CollectionsMarshal.AsSpan(lightings);
-        if (nLife > 0 && Flickers.StartOne<SpriteAnimation>(flickers, FlickerChance, FlickerSpread) is { Node: var flicker })
+        if (Flickers.StartOne<SpriteAnimation>(flickers, FlickerChance, FlickerSpread) is { Node: var flicker })
             flicker.LocalMoveY(flicker.LocalY + FlickerRise, FlickerRiseSeconds).Ease(Ease.InSine);
     }
 
