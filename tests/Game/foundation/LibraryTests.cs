@@ -64,6 +64,17 @@ public sealed class LibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_number_makes_anew_a_character_that_was_destroyed_from_outside()
+    {
+        BareStage.Put(Kit.Canvas("Canvas", 0, Kit.Digits(40, out var number)));
+        number.numberValue = 123;
+        number.digitContainer.Children[1].DestroyNow();
+        number.numberValue = 456;
+        var quads = bare.Draw();
+        Assert.Equal("4 5 6", string.Join(' ', quads.Select(quad => Path.GetFileName(quad.Sprite!.Id))));
+    }
+
+    [Fact]
     public void A_running_blink_only_has_its_count_raised_and_leaves_the_scale_as_it_was()
     {
         var blink = BareStage.Put(new Node("Counter")).Add(new BlinkScale());

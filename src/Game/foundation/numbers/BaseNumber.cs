@@ -128,14 +128,17 @@ public abstract partial class BaseNumber : Component
 
     protected virtual void UpdateDigits()
     {
+        // Gathered from the least significant up, then turned round once.
         digits.Clear();
         digits.Add(_number % 10);
         for (int rest = _number / 10, place = 1; rest > 0; rest /= 10, place++)
         {
             if (place % 3 == 0 && _useDot && !metricPrefixSetup.useMetricPrefix)
-                digits.Insert(0, SeparatorCode);
-            digits.Insert(0, rest % 10);
+                digits.Add(SeparatorCode);
+            digits.Add(rest % 10);
         }
+
+        digits.Reverse();
     }
 
     protected virtual void UpdateDigitImages()
@@ -152,7 +155,16 @@ public abstract partial class BaseNumber : Component
     /// <summary>Drops the renders that were destroyed from outside, and adopts those that were put in.</summary>
     protected virtual void CheckDigitImagePointer()
     {
-        digitImages.RemoveAll(static render => render.Node.IsDestroyed);
+        // A render is rarely destroyed from outside, so the list is only rebuilt when one is found.
+        for (var i = 0; i < digitImages.Count; i++)
+        {
+            if (digitImages[i].Node.IsDestroyed)
+            {
+                digitImages.RemoveAll(static render => render.Node.IsDestroyed);
+                break;
+            }
+        }
+
         if (digitContainer.Children.Count > digitImages.Count)
             Adopt();
     }
