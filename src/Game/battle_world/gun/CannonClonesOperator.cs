@@ -43,7 +43,15 @@ public class CannonClonesOperator : Component
     {
         clone.Node.SetActive(false);
         unuseClones.Add(clone);
-        cloneSlots.Find(slot => slot.clone == clone)?.clone = null;
+        // A loop rather than a search with a lambda, which would capture the clone anew at each loss.
+        foreach (var slot in cloneSlots)
+        {
+            if (slot.clone == clone)
+            {
+                slot.clone = null;
+                break;
+            }
+        }
     }
 
     public void Reset()
