@@ -160,16 +160,19 @@ public abstract class Component : SceneObject
         Log.Guard(this, static c => c.OnStart());
     }
 
+    // Asked first here, since a frame comes at every step and a start only once.
     internal void Frame()
     {
-        Start();
+        if (!started)
+            Start();
         if (IsRunning)
             OnFrame();
     }
 
     internal void LateFrame()
     {
-        Start();
+        if (!started)
+            Start();
         if (IsRunning)
             OnLateFrame();
     }
