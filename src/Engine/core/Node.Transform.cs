@@ -11,6 +11,9 @@ public partial class Node
     float worldZ;
     bool stale = true;
 
+    /// <summary>The children whose place stands as it was last worked out.</summary>
+    int placedChildren;
+
     /// <summary>The inverse of <see cref="toWorld"/> as it was at <see cref="toLocalEra"/>.</summary>
     Matrix3x2 toLocal;
     int toLocalEra = -1;
@@ -156,13 +159,24 @@ public partial class Node
         if (stale)
             return;
         stale = true;
+        Parent?.placedChildren -= 1;
 
-        // All below a stale child is stale too, so it is passed by without a call.
+        // Most of what moves has children that nobody asked where they stand since it last moved: those are stale
+        // already, and so is all below them.
+        if (placedChildren == 0)
+            return;
         foreach (var child in CollectionsMarshal.AsSpan(children))
         {
             if (!child.stale)
                 child.Invalidate();
         }
+    }
+
+    /// <summary>Takes a child that is placed into the count of the parent it now has, or out of it.</summary>
+    void CountPlaced(int change)
+    {
+        if (!stale && Parent is not null)
+            Parent.placedChildren += change;
     }
 
     void Recompute()
@@ -180,6 +194,7 @@ public partial class Node
         }
 
         stale = false;
+        Parent?.placedChildren += 1;
         PlaceEra++;
     }
 }

@@ -79,6 +79,7 @@ public partial class Node : SceneObject
         var position = keepWorldPosition ? Position : default;
         Unlink();
         Parent = parent;
+        CountPlaced(1);
         parent.children.Add(this);
         Invalidate();
         if (keepWorldPosition)
@@ -175,6 +176,7 @@ public partial class Node : SceneObject
     void Unlink()
     {
         Parent?.children.Remove(this);
+        CountPlaced(-1);
         if (IsRoot)
             Stage.Current.RootList.Remove(this);
         (Parent, IsRoot) = (null, false);
