@@ -128,9 +128,19 @@ public abstract class Component : SceneObject
         IsRunning = running;
         RunEra++;
         FrameEra++;
+        // Pools switch many components on and off in a step, so these two are guarded here and not through a
+        // delegate.
         if (!running)
         {
-            Log.Guard(this, static c => c.OnDisable());
+            try
+            {
+                OnDisable();
+            }
+            catch (Exception exception)
+            {
+                Log.Fault(exception);
+            }
+
             return;
         }
 
@@ -141,7 +151,14 @@ public abstract class Component : SceneObject
             stage.Starting.Add(this);
         if (!Idle)
             AddFrames(stage);
-        Log.Guard(this, static c => c.OnEnable());
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+        }
     }
 
     void AddFrames(Stage stage)
@@ -160,16 +177,19 @@ public abstract class Component : SceneObject
         Log.Guard(this, static c => c.OnStart());
     }
 
+    // Asked first here, since a frame comes at every step and a start only once.
     internal void Frame()
     {
-        Start();
+        if (!started)
+            Start();
         if (IsRunning)
             OnFrame();
     }
 
     internal void LateFrame()
     {
-        Start();
+        if (!started)
+            Start();
         if (IsRunning)
             OnLateFrame();
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tornelo.Engine;
 
 // Where a node stands. In the world the unit is 100 px of art; under a canvas it is the screen pixel, from the
@@ -8,6 +10,14 @@ public partial class Node
     Matrix3x2 toWorld;
     float worldZ;
     bool stale = true;
+
+    /// <summary>The children whose place stands as it was last worked out.</summary>
+    int placedChildren;
+
+    /// <summary>The inverse of <see cref="toWorld"/> as it was at <see cref="toLocalEra"/>.</summary>
+    Matrix3x2 toLocal;
+    int toLocalEra = -1;
+    bool invertible;
 
     /// <summary>Counts the times that the place in the world was worked out, so that a follower can tell it moved.</summary>
     internal int PlaceEra { get; private set; }
@@ -134,16 +144,39 @@ public partial class Node
     public Vector2 ToWorldPoint(Vector2 local) => Vector2.Transform(local, ToWorld);
 
     /// <summary>A node scaled to nothing maps every point to its origin.</summary>
-    public Vector2 ToLocalPoint(Vector2 world) =>
-        Matrix3x2.Invert(ToWorld, out var toLocal) ? Vector2.Transform(world, toLocal) : default;
+    public Vector2 ToLocalPoint(Vector2 world)
+    {
+        // Every body that physics moved is placed anew through its parent's inverse, and most share a parent that
+        // stands still: the inverse is kept until the place is worked out again.
+        var m = ToWorld;
+        if (toLocalEra != PlaceEra)
+            (invertible, toLocalEra) = (Matrix3x2.Invert(m, out toLocal), PlaceEra);
+        return invertible ? Vector2.Transform(world, toLocal) : default;
+    }
 
     private protected void Invalidate()
     {
         if (stale)
             return;
         stale = true;
-        for (var i = 0; i < children.Count; i++)
-            children[i].Invalidate();
+        Parent?.placedChildren -= 1;
+
+        // Most of what moves has children that nobody asked where they stand since it last moved: those are stale
+        // already, and so is all below them.
+        if (placedChildren == 0)
+            return;
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+        {
+            if (!child.stale)
+                child.Invalidate();
+        }
+    }
+
+    /// <summary>Takes a child that is placed into the count of the parent it now has, or out of it.</summary>
+    void CountPlaced(int change)
+    {
+        if (!stale && Parent is not null)
+            Parent.placedChildren += change;
     }
 
     void Recompute()
@@ -161,6 +194,7 @@ public partial class Node
         }
 
         stale = false;
+        Parent?.placedChildren += 1;
         PlaceEra++;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tornelo.Engine;
 
@@ -79,6 +80,7 @@ public partial class Node : SceneObject
         var position = keepWorldPosition ? Position : default;
         Unlink();
         Parent = parent;
+        CountPlaced(1);
         parent.children.Add(this);
         Invalidate();
         if (keepWorldPosition)
@@ -121,7 +123,7 @@ public partial class Node : SceneObject
         // type is matched by its exact type alone, which is the one question that needs no lookup.
         if (Sealed<T>.Is)
         {
-            foreach (var component in components)
+            foreach (var component in CollectionsMarshal.AsSpan(components))
             {
                 if (component.GetType() == typeof(T))
                     return Unsafe.As<T>(component);
@@ -130,7 +132,7 @@ public partial class Node : SceneObject
             return null;
         }
 
-        foreach (var component in components)
+        foreach (var component in CollectionsMarshal.AsSpan(components))
         {
             if (component is T found)
                 return found;
@@ -175,6 +177,7 @@ public partial class Node : SceneObject
     void Unlink()
     {
         Parent?.children.Remove(this);
+        CountPlaced(-1);
         if (IsRoot)
             Stage.Current.RootList.Remove(this);
         (Parent, IsRoot) = (null, false);
@@ -198,14 +201,16 @@ public partial class Node : SceneObject
         if (active == IsActive)
             return;
         IsActive = active;
-        foreach (var component in components)
+
+        // Nothing here changes a node's lists, so they are gone through as they stand.
+        foreach (var component in CollectionsMarshal.AsSpan(components))
         {
             if (!active)
                 component.StopRoutines();
             Snapshot.Add(new(component));
         }
 
-        foreach (var child in children)
+        foreach (var child in CollectionsMarshal.AsSpan(children))
             child.Spread();
     }
 

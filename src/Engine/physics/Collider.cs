@@ -99,7 +99,9 @@ public abstract class Collider : Component
         // The library reports a pair only when one body is dynamic, so a trigger always is, without weight.
         var type = IsTrigger || mover is { IsKinematic: false } ? BodyType.Dynamic
             : body is null ? BodyType.Static : BodyType.Kinematic;
-        var (place, still) = (followed, sim.Enabled && Extent == followedSize);
+        // Asked once: it is a virtual call, and nothing in here changes it.
+        var extent = Extent;
+        var (place, still) = (followed, sim.Enabled && extent == followedSize);
 
         // Most colliders stand where they stood: a node whose place has not been worked out anew needs no comparing.
         if (!still || !Node.IsPlaced || Node.PlaceEra != followedEra || Offset != followedOffset)
@@ -151,8 +153,8 @@ public abstract class Collider : Component
         if (still)
             return null;
         // A node that only moved keeps its shape: most of what moves each step is slid, not turned or scaled.
-        var reshaped = !shaped || Extent != followedSize || !SameLinear(place, followed);
-        (followed, followedSize, shaped) = (place, Extent, true);
+        var reshaped = !shaped || extent != followedSize || !SameLinear(place, followed);
+        (followed, followedSize, shaped) = (place, extent, true);
         if (reshaped)
         {
             Resize(sim.FixtureList[0].Shape, WorldSize);
