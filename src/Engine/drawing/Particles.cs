@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tornelo.Engine;
 
 /// <summary>
@@ -77,7 +79,12 @@ public sealed class Particles : Drawable
 
     public bool IsEmitting { get; private set; }
 
-    public bool IsPlaying => IsEmitting || Count > 0;
+    /// <remarks>Asked of every system in every step, by its own late frame and by the effects that wait for it.</remarks>
+    public bool IsPlaying
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => IsEmitting || Count > 0;
+    }
 
     public void Play()
     {
@@ -100,8 +107,11 @@ public sealed class Particles : Drawable
 
     protected override void OnLateFrame()
     {
+        // The clock is read only by a system that has something to move.
+        if (!IsPlaying)
+            return;
         var delta = Clock.Delta(OnRealTime);
-        if (!IsPlaying || delta == 0)
+        if (delta == 0)
             return;
         var kept = 0;
         var speedKept = MathF.Max(0, 1 - Drag * delta);

@@ -59,6 +59,10 @@ public class HudTests
         using var game = TestGame.InBattle(chapter: 0, level: 1);
         var bar = game.Battle.ui.stateUI.levelPercent;
         var glaze = bar.Node.Require<Group>();
+
+        // A ball elsewhere on the field leaves the bar as it is, and does not hide one that then comes behind it.
+        var elsewhere = WorldRig.Drop(BallSizeType.Small, 50, new(0, 2));
+        elsewhere.m_rigidbody.IsKinematic = true;
         game.Wait(0.5f);
         Assert.Equal(1, glaze.Alpha, 2);
 

@@ -130,6 +130,24 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
+    public void Numbers_lean_apart_behind_a_crowd_of_more_than_sixty_four_balls()
+    {
+        var crowd = Enumerable.Range(0, 70).Select(k => WorldRig.Drop(BallSizeType.Small, 5, new(-3 + k % 2, 5)));
+        List<BaseBall> balls =
+        [
+            .. crowd,
+            WorldRig.Drop(BallSizeType.Medium, 15, new(3, 5)),
+            WorldRig.Drop(BallSizeType.Medium, 199, new(3, 5)),
+        ];
+        balls.ForEach(ball => ball.m_rigidbody.IsKinematic = true);
+        Game.Step(20);
+
+        var (left, right) = (balls[^2].hpNumber, balls[^1].hpNumber);
+        var gap = Vector2.Distance(left.Node.XY, right.Node.XY);
+        Assert.True(gap > 0.3f, $"the numbers stand {gap} apart");
+    }
+
+    [Fact]
     public void Balls_split_in_halves_down_to_coins_and_then_wait_to_be_reused()
     {
         var big = WorldRig.Drop(BallSizeType.Big, 9, new(0, 6));

@@ -57,25 +57,38 @@ public sealed class BallsShowThrough : Component
         }
 
         var inner = band > 0 ? new Area(area.Min + new Vector2(band), area.Max - new Vector2(band)) : default;
-        var reaches = Reaches(factory, camera);
-        for (var i = 0; i < reaches.Count; i++)
+        var read = Reaches(factory, camera);
+
+        // Most parts stand clear of all the balls, and so of the box that holds all of theirs.
+        if (!Overlap(read.Bound, area))
+            return false;
+        var boxes = read.Boxes;
+        for (var i = 0; i < boxes.Count; i++)
         {
-            var box = reaches[i];
-            if (box.Overlaps(area) && (band <= 0 || !box.Within(inner).Equals(box)))
+            var box = boxes[i];
+            if (Overlap(box, area) && (band <= 0 || !box.Within(inner).Equals(box)))
                 return true;
         }
 
         return false;
     }
 
+    /// <summary>
+    /// As <see cref="Area.Overlaps"/>, with one test in place of four: a ball's box lies clear of a part on any side, in
+    /// no order that the processor could learn.
+    /// </summary>
+    static bool Overlap(Area a, Area b) =>
+        (a.Min.X < b.Max.X) & (a.Max.X > b.Min.X) & (a.Min.Y < b.Max.Y) & (a.Max.Y > b.Min.Y);
+
     /// <summary>The screen box of each dangerous ball, with the lead around it, as it stands in this step.</summary>
-    static List<Area> Reaches(WorldEntityFactory factory, Camera camera)
+    static BallReaches Reaches(WorldEntityFactory factory, Camera camera)
     {
         var read = Read.Value;
         if (read.Step == Clock.Step && read.Factory == factory && read.Camera == camera)
-            return read.Boxes;
+            return read;
         (read.Step, read.Factory, read.Camera) = (Clock.Step, factory, camera);
         read.Boxes.Clear();
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         var toScreen = camera.ToScreen;
         foreach (var pair in factory.ballPoolPairs)
         {
@@ -89,11 +102,17 @@ public sealed class BallsShowThrough : Component
                 var centre = Vector2.Transform(at, toScreen);
                 var edge = Vector2.Transform(at + new Vector2(WorldConst.Size.BallSize(ball.sizeType), 0), toScreen);
                 var reach = new Vector2(Vector2.Distance(centre, edge) + Lead);
-                read.Boxes.Add(new Area(centre - reach, centre + reach));
+                var box = new Area(centre - reach, centre + reach);
+                read.Boxes.Add(box);
+
+                // Compared one by one, so that a side that is not a number, which meets nothing, is left out.
+                low = new(box.Min.X < low.X ? box.Min.X : low.X, box.Min.Y < low.Y ? box.Min.Y : low.Y);
+                high = new(box.Max.X > high.X ? box.Max.X : high.X, box.Max.Y > high.Y ? box.Max.Y : high.Y);
             }
         }
 
-        return read.Boxes;
+        read.Bound = new(low, high);
+        return read;
     }
 
     sealed class BallReaches
@@ -102,5 +121,8 @@ public sealed class BallsShowThrough : Component
         public WorldEntityFactory? Factory;
         public Camera? Camera;
         public readonly List<Area> Boxes = [];
+
+        /// <summary>The least area that holds all the boxes; none at all while there are none.</summary>
+        public Area Bound;
     }
 }

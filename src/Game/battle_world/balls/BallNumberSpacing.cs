@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tornelo.BattleWorld;
@@ -52,6 +53,12 @@ public sealed class BallNumberSpacing : Component
     readonly List<float> scales = [];
 
     /// <summary>
+    /// The near pairs found in a step, a row of bits for each ball with a bit for each later ball, so that they come
+    /// out in the order of the balls without sorting.
+    /// </summary>
+    readonly List<ulong> nearRows = [];
+
+    /// <summary>
     /// Where each of two numbers should stand, from its ball's centre, so that they do not touch.
     /// </summary>
     /// <param name="centres">The two balls' centres.</param>
@@ -64,6 +71,8 @@ public sealed class BallNumberSpacing : Component
     /// <summary>How far apart the middles of two numbers of these sizes must stand, across and up.</summary>
     static Vector2 ReachOf(Vector2 a, Vector2 b) => (a + b) / 2 + GapOf(a, b);
 
+    /// <remarks>Every round works it out for every near pair, so it is written into the round.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector2 Apart(Vector2 apart, Vector2 reach, int tie = -1)
     {
         var overlap = reach - new Vector2(MathF.Abs(apart.X), MathF.Abs(apart.Y));
@@ -165,7 +174,12 @@ public sealed class BallNumberSpacing : Component
             sorted[at] = ball;
         }
 
-        near.Clear();
+        var words = (sorted.Length + 63) / 64;
+        nearRows.Clear();
+        for (var k = 0; k < sorted.Length * words; k++)
+            nearRows.Add(0);
+        var rows = Span(nearRows);
+        var found = false;
         for (var a = 0; a < sorted.Length; a++)
         {
             var i = sorted[a];
@@ -177,17 +191,29 @@ public sealed class BallNumberSpacing : Component
                 var reach = (sizes[i] + sizes[j]) / 2 + GapOf(sizes[i], sizes[j]) + new Vector2(most + leans[j]);
                 var apart = centres[i] - centres[j];
                 if (MathF.Abs(apart.X) < reach.X && MathF.Abs(apart.Y) < reach.Y)
-                    near.Add(((long)Math.Min(i, j) << 32) | (uint)Math.Max(i, j));
+                {
+                    var (first, second) = (Math.Min(i, j), Math.Max(i, j));
+                    rows[first * words + second / 64] |= 1UL << (second % 64);
+                    found = true;
+                }
             }
         }
 
-        if (near.Count > 1)
-            Span(near).Sort();
+        near.Clear();
         reaches.Clear();
-        foreach (var pair in Span(near))
+        if (!found)
+            return;
+        for (var i = 0; i < sorted.Length; i++)
         {
-            var (i, j) = Pair(pair);
-            reaches.Add(ReachOf(sizes[i], sizes[j]));
+            for (var w = 0; w < words; w++)
+            {
+                for (var bits = rows[i * words + w]; bits != 0; bits &= bits - 1)
+                {
+                    var j = w * 64 + BitOperations.TrailingZeroCount(bits);
+                    near.Add(((long)i << 32) | (uint)j);
+                    reaches.Add(ReachOf(sizes[i], sizes[j]));
+                }
+            }
         }
     }
 

@@ -87,6 +87,11 @@ public sealed class SaveNotice : Service<SaveNotice>
         if (!isBoardsCounted && (Platform.Backend.RenewedIn ?? (object?)Platform.Backend.Refusal) is not null)
             (isBoardsCounted, boardsLeft) = (true, RestoredSeconds);
 
+        // With nothing left to count down, a count that went on below zero would change nothing: the notice only
+        // asks whether one is still above zero.
+        if (restoredLeft <= 0 && boardsLeft <= 0)
+            return;
+
         var settled = Stage.Current.Scenes.Current != SceneConst.S0_FIRST_LOAD
             && GameLoadManager.Instance is { sceneLoadManager.onChangingScene: false };
         if (!settled)
