@@ -86,6 +86,9 @@ public sealed class Particles : Drawable
         get => IsEmitting || Count > 0;
     }
 
+    /// <summary>Told in the late frame in which the last particle is gone after the emission ended.</summary>
+    public Action? Ended { get; set; }
+
     public void Play()
     {
         if (IsEmitting)
@@ -136,6 +139,8 @@ public sealed class Particles : Drawable
         Count = kept;
         if (IsEmitting)
             Emit(delta);
+        if (!IsPlaying)
+            Ended?.Invoke();
     }
 
     internal override void Draw(DrawList list, in View view)

@@ -84,6 +84,22 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
+    public void A_spark_goes_out_in_the_step_after_its_last_particle_each_time_the_pool_hands_it_out()
+    {
+        BallGetHitEffect? first = null;
+        for (var round = 0; round < 2; round++)
+        {
+            WorldEntityFactory.GenBallHitEffect(new(0, 3, 0), 200);
+            var spark = Game.Find<BallGetHitEffect>();
+            Assert.Same(first ??= spark, spark);
+            Game.WaitUntil(() => !spark.m_particleSystem.IsPlaying, 5);
+            Assert.True(spark.Node.IsActive);
+            Game.Step();
+            Assert.False(spark.Node.IsActive);
+        }
+    }
+
+    [Fact]
     public void A_number_is_drawn_over_the_machine_behind_it_a_burst_its_spark_and_any_ball()
     {
         rig.Play(chapter: 7, level: 1);
